@@ -1,0 +1,53 @@
+namespace Dirad.Engine;
+
+/// <summary>The world's time: one simulation step at a time, scaled by the global time scale.</summary>
+public sealed class Clock
+{
+    float timeScale = 1f;
+
+    /// <summary>The global time scale (the game uses 1.4, 0.1 and 0).</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 ? 0 : value;
+    }
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since the world started.</summary>
+    public double Elapsed { get; private set; }
+    /// <summary>Real seconds since the world started.</summary>
+    public double UnscaledElapsed { get; private set; }
+    public long FrameCount { get; private set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    internal void BeginStep(float realDt)
+    {
+        UnscaledDeltaTime = realDt;
+        DeltaTime = realDt * timeScale;
+        Elapsed += DeltaTime;
+        UnscaledElapsed += realDt;
+        FrameCount++;
+    }
+}
+
+/// <summary>The running world's clock.</summary>
+public static class Time
+{
+    static Clock C => World.Current.Clock;
+    public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
+    public static float DeltaTime => C.DeltaTime;
+    public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
+    public static double Elapsed => C.Elapsed;
+    public static double UnscaledElapsed => C.UnscaledElapsed;
+    public static long FrameCount => C.FrameCount;
+    public static float FixedDeltaTime => C.FixedDeltaTime;
+}
+
+/// <summary>The play stream of the running world: everything that changes play draws from it.</summary>
+public static class Rng
+{
+    public static int Range(int minInclusive, int maxExclusive) => World.Current.Random.Range(minInclusive, maxExclusive);
+    public static float Range(float min, float max) => World.Current.Random.Range(min, max);
+    public static float Value => World.Current.Random.Value;
+}

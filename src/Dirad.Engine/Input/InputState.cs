@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Dirad.Engine;
+
+/// <summary>What an input source reports for one frame: the one finger and the back key.</summary>
+public struct InputSample
+{
+    public bool FingerDown;
+    /// <summary>Virtual-screen pixels, origin at the lower left.</summary>
+    public Vector2 Position;
+    public bool BackReleased;
+}
+
+/// <summary>Feeds the world's input: the desktop backend, the autopilot, or a test script.</summary>
+public interface IInputSource
+{
+    InputSample Poll();
+}
+
+/// <summary>
+/// One touch and the back key, as seen by this frame: down, held and up edges are derived
+/// from the source's samples.
+/// </summary>
+public sealed class InputState
+{
+    bool wasDown;
+
+    public IInputSource? Source { get; set; }
+    public bool TouchDown { get; private set; }
+    public bool TouchHeld { get; private set; }
+    public bool TouchUp { get; private set; }
+    public Vector2 TouchPosition { get; private set; }
+    public bool BackReleased { get; private set; }
+
+    internal void BeginFrame()
+    {
+        var s = Source?.Poll() ?? default;
+        TouchDown = s.FingerDown && !wasDown;
+        TouchUp = !s.FingerDown && wasDown;
+        TouchHeld = s.FingerDown;
+        if (s.FingerDown || TouchUp) TouchPosition = s.FingerDown ? s.Position : TouchPosition;
+        BackReleased = s.BackReleased;
+        wasDown = s.FingerDown;
+    }
+}
+
+/// <summary>A script of touches for tests: set the state, then step the world.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    InputSample state;
+
+    public void Press(float x, float y) { state.FingerDown = true; state.Position = new Vector2(x, y); }
+    public void Move(float x, float y) => state.Position = new Vector2(x, y);
+    public void Release() => state.FingerDown = false;
+    /// <summary>The back key is released in the next frame only.</summary>
+    public void Back() => state.BackReleased = true;
+
+    public InputSample Poll()
+    {
+        var s = state;
+        state.BackReleased = false;
+        return s;
+    }
+}
+
+/// <summary>The running world's touch and back key.</summary>
+public static class Input
+{
+    static InputState I => World.Current.Input;
+    public static bool TouchDown => I.TouchDown;
+    public static bool TouchHeld => I.TouchHeld;
+    public static bool TouchUp => I.TouchUp;
+    public static Vector2 TouchPosition => I.TouchPosition;
+    public static bool BackReleased => I.BackReleased;
+}
+
+/// <summary>The virtual screen the game is laid out for.</summary>
+public static class Screen
+{
+    public const int Width = 540;
+    public const int Height = 960;
+}

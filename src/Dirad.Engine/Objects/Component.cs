@@ -1,0 +1,193 @@
+using System.Collections;
+
+namespace Dirad.Engine;
+
+/// <summary>
+/// A behaviour on a scene object. The lifecycle, in the order the world calls it:
+/// <list type="number">
+/// <item>Awake — when the component is added or its object copied in, if the object is active;
+/// otherwise on the object's first activation.</item>
+/// <item>OnEnable — after Awake, and whenever the component or its object comes back on.</item>
+/// <item>Start — once, at the start of the frame after it was enabled, before its first Update.</item>
+/// <item>FixedUpdate, trigger contacts, Update, sequences and delayed calls, animation events,
+/// LateUpdate, visibility — every frame, in that order.</item>
+/// <item>OnDisable — when the component or its object goes off; sequences stop with the object.</item>
+/// <item>OnDestroy — at the end of the frame it was destroyed in.</item>
+/// </list>
+/// Update, LateUpdate and FixedUpdate are only called for types that override them.
+/// </summary>
+public abstract class Component
+{
+    SceneObject? gameObject;
+    bool enabled = true;
+    internal bool awoken, onEnabled, started, queuedForStart;
+    internal List<Sequence>? sequences;
+
+    public SceneObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
+    public World World => GameObject.World;
+    public bool IsDestroyed { get; private set; }
+    internal ComponentTypeInfo TypeInfo { get; private set; } = null!;
+    internal bool HasStarted => started;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value || IsDestroyed) return;
+            enabled = value;
+            if (gameObject == null || !gameObject.ActiveInHierarchy || !awoken) return;
+            if (value) Enable(); else Disable();
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => onEnabled;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    public virtual void OnTriggerEnter(Collider other) { }
+    public virtual void OnTriggerExit(Collider other) { }
+    public virtual void OnBecameVisible() { }
+    public virtual void OnBecameInvisible() { }
+    public virtual void OnApplicationPause(bool paused) { }
+    public virtual void OnApplicationQuit() { }
+
+    // ---- attachment and lifecycle, driven by SceneObject and World ----
+
+    internal void Attach(SceneObject owner)
+    {
+        gameObject = owner;
+        TypeInfo = ComponentTypeInfo.Of(GetType());
+    }
+
+    internal void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            World.Registry.Add(this);
+            Awake();
+            if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        }
+        if (enabled && !onEnabled) Enable();
+    }
+
+    void Enable()
+    {
+        onEnabled = true;
+        if (!started && !queuedForStart)
+        {
+            queuedForStart = true;
+            World.Registry.QueueStart(this);
+        }
+        OnEnable();
+    }
+
+    void Disable()
+    {
+        onEnabled = false;
+        OnDisable();
+    }
+
+    internal void Deactivate()
+    {
+        if (onEnabled) Disable();
+        StopAllSequences();
+    }
+
+    internal void RunStart()
+    {
+        queuedForStart = false;
+        if (started || IsDestroyed) return;
+        if (!onEnabled) return; // comes back to the queue when it is enabled again
+        started = true;
+        Start();
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        if (onEnabled) Disable();
+        StopAllSequences();
+        World.Delayed.CancelAll(this);
+        if (awoken) OnDestroy();
+        IsDestroyed = true;
+        World.Registry.Remove(this);
+    }
+
+    /// <summary>Removes this component at the end of the frame.</summary>
+    public static void Destroy(Component? c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        c.World.Destroyer.Queue(c);
+    }
+
+    internal void DetachFromObject() => gameObject?.RemoveComponent(this);
+
+    // ---- conveniences of the same names as the object's ----
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public void SendMessage(string method, object? argument = null) => GameObject.SendMessage(method, argument);
+
+    // ---- timed sequences ----
+
+    /// <summary>
+    /// Starts a timed sequence: it runs at once up to its first wait, then resumes in the
+    /// sequence pass of the frame its wait ends. It stops when this object is deactivated or
+    /// destroyed.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine)
+    {
+        var s = new Sequence(this, routine);
+        if (IsDestroyed || !GameObject.ActiveInHierarchy)
+        {
+            s.Stop();
+            return s;
+        }
+        (sequences ??= []).Add(s);
+        World.Sequences.Add(s);
+        s.Advance();
+        return s;
+    }
+
+    public void StopSequence(Sequence? sequence) => sequence?.Stop();
+
+    public void StopAllSequences()
+    {
+        if (sequences == null) return;
+        for (int i = 0; i < sequences.Count; i++) sequences[i].Stop();
+        sequences.Clear();
+    }
+
+    internal void ForgetSequence(Sequence s) => sequences?.Remove(s);
+
+    // ---- delayed calls by method ----
+
+    /// <summary>Calls the method after a delay in scaled seconds; it survives deactivation.</summary>
+    public void Invoke(Action method, float delay) => World.Delayed.Add(this, method, delay, -1);
+
+    public void InvokeRepeating(Action method, float delay, float interval) => World.Delayed.Add(this, method, delay, interval);
+
+    public void CancelInvoke(Action method) => World.Delayed.Cancel(this, method);
+
+    public void CancelInvoke() => World.Delayed.CancelAll(this);
+
+    public bool IsInvoking(Action method) => World.Delayed.IsPending(this, method);
+
+    public bool IsInvoking() => World.Delayed.IsPending(this, null);
+
+    public override string ToString() => $"{GetType().Name} on {gameObject?.Name}";
+}

@@ -1,0 +1,72 @@
+namespace Dirad.Engine;
+
+/// <summary>
+/// The world's awake components, in the lists each frame pass walks. A pass walks the entries
+/// that were there when it began; removals leave a gap that is closed between passes.
+/// </summary>
+internal sealed class ComponentRegistry
+{
+    readonly List<Component?> updates = [], lateUpdates = [], fixedUpdates = [];
+    readonly List<Component> startQueue = [], starting = [];
+    bool hasGaps;
+
+    public int Count { get; private set; }
+
+    public void Add(Component c)
+    {
+        Count++;
+        var info = c.TypeInfo;
+        if (info.HasUpdate) updates.Add(c);
+        if (info.HasLateUpdate) lateUpdates.Add(c);
+        if (info.HasFixedUpdate) fixedUpdates.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        Count--;
+        var info = c.TypeInfo;
+        if (info.HasUpdate) Blank(updates, c);
+        if (info.HasLateUpdate) Blank(lateUpdates, c);
+        if (info.HasFixedUpdate) Blank(fixedUpdates, c);
+    }
+
+    void Blank(List<Component?> list, Component c)
+    {
+        int i = list.LastIndexOf(c);
+        if (i >= 0) { list[i] = null; hasGaps = true; }
+    }
+
+    public void QueueStart(Component c) => startQueue.Add(c);
+
+    public void RunStarts()
+    {
+        // Components enabled during a Start begin next frame.
+        starting.AddRange(startQueue);
+        startQueue.Clear();
+        foreach (var c in starting) c.RunStart();
+        starting.Clear();
+    }
+
+    public void RunFixedUpdates() => Run(fixedUpdates, static c => c.FixedUpdate());
+    public void RunUpdates() => Run(updates, static c => c.Update());
+    public void RunLateUpdates() => Run(lateUpdates, static c => c.LateUpdate());
+
+    static void Run(List<Component?> list, Action<Component> call)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c != null && c.IsActiveAndEnabled && c.HasStarted) call(c);
+        }
+    }
+
+    public void CloseGaps()
+    {
+        if (!hasGaps) return;
+        updates.RemoveAll(static c => c == null);
+        lateUpdates.RemoveAll(static c => c == null);
+        fixedUpdates.RemoveAll(static c => c == null);
+        hasGaps = false;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Dirad.Engine;
+
+/// <summary>The world's cameras and renderers, and the visibility pass over them.</summary>
+public sealed class RenderRegistry
+{
+    readonly List<Renderer?> renderers = [];
+    readonly List<Camera> cameras = [];
+    readonly List<Component> scratch = [];
+    bool hasGaps;
+
+    public IReadOnlyList<Renderer?> Renderers => renderers;
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in cameras)
+                if (c.IsActiveAndEnabled && c.GameObject.Tag == "MainCamera") return c;
+            return null;
+        }
+    }
+
+    public Camera? FindCamera(string name)
+    {
+        foreach (var c in cameras)
+            if (c.IsActiveAndEnabled && c.GameObject.Name == name) return c;
+        return null;
+    }
+
+    internal void Register(Renderer r) => renderers.Add(r);
+
+    internal void Unregister(Renderer r)
+    {
+        int i = renderers.IndexOf(r);
+        if (i >= 0) { renderers[i] = null; hasGaps = true; }
+    }
+
+    internal void Register(Camera c) => cameras.Add(c);
+    internal void Unregister(Camera c) => cameras.Remove(c);
+
+    /// <summary>Tells objects when one of their renderers comes into or leaves the main camera's view.</summary>
+    internal void UpdateVisibility()
+    {
+        var cam = MainCamera;
+        var view = cam?.ViewBounds ?? default;
+        int n = renderers.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = renderers[i];
+            if (r == null || r.IsDestroyed) continue;
+            bool visible = cam != null && r.IsActiveAndEnabled && cam.Shows(r.GameObject.Layer) && r.WorldBounds().Overlaps(view);
+            if (visible == r.isVisible) continue;
+            r.isVisible = visible;
+            var comps = r.GameObject.Components;
+            scratch.Clear();
+            for (int k = 0; k < comps.Count; k++) scratch.Add(comps[k]);
+            foreach (var c in scratch)
+            {
+                if (c.IsDestroyed) continue;
+                if (visible) c.OnBecameVisible(); else c.OnBecameInvisible();
+            }
+        }
+        if (hasGaps)
+        {
+            renderers.RemoveAll(static r => r == null);
+            hasGaps = false;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Dirad.Engine;
+
+/// <summary>
+/// Something the backend draws. Renderers only hold data; drawing reads them and changes
+/// nothing. The visibility callbacks compare their bounds with the main camera's view.
+/// </summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Drawn after everything of a lower order; equal orders draw far (larger z) first.</summary>
+    public int SortingOrder;
+    [RuntimeOnly] internal bool isVisible;
+
+    public bool IsVisible => isVisible;
+
+    /// <summary>The axis-aligned box the renderer covers in the world (x, y).</summary>
+    public abstract Rect WorldBounds();
+
+    protected override void Awake() => World.Rendering.Register(this);
+    protected override void OnDestroy() => World.Rendering.Unregister(this);
+
+    /// <summary>The alpha of every fade group above, multiplied.</summary>
+    public float GroupAlpha()
+    {
+        float a = 1f;
+        for (var o = GameObject; o != null; o = o.Parent)
+        {
+            var g = o.GetComponent<FadeGroup>();
+            if (g != null && g.Enabled) a *= g.Alpha;
+        }
+        return a;
+    }
+
+    /// <summary>The world corners of a local rectangle, counter-clockwise from the lower left.</summary>
+    protected Rect BoundsOfLocalRect(Vector2 min, Vector2 max)
+    {
+        var t = Transform;
+        var a = t.TransformPoint(new Vector3(min.X, min.Y, 0));
+        var r = Rect.FromMinMax(new Vector2(a.X, a.Y), new Vector2(a.X, a.Y));
+        var b = t.TransformPoint(new Vector3(max.X, min.Y, 0));
+        var c = t.TransformPoint(new Vector3(max.X, max.Y, 0));
+        var d = t.TransformPoint(new Vector3(min.X, max.Y, 0));
+        return r.Encapsulate(new(b.X, b.Y)).Encapsulate(new(c.X, c.Y)).Encapsulate(new(d.X, d.Y));
+    }
+}
+
+/// <summary>Draws a sprite with a tint, mirrored if asked, at its transform (3-D rotations included).</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+    public bool FlipX, FlipY;
+    /// <summary>Additive blending, for glows and fire.</summary>
+    public bool Additive;
+    /// <summary>Stretches the sprite to this size in local units instead of its own size.</summary>
+    public Vector2? Size;
+
+    public Vector2 LocalSize => Size ?? Sprite?.Size ?? Vector2.Zero;
+
+    /// <summary>Lower-left and upper-right corners in local units, around the pivot.</summary>
+    public (Vector2 min, Vector2 max) LocalRect()
+    {
+        var size = LocalSize;
+        var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var min = -pivot * size;
+        return (min, min + size);
+    }
+
+    public override Rect WorldBounds()
+    {
+        var (min, max) = LocalRect();
+        return BoundsOfLocalRect(min, max);
+    }
+}
+
+/// <summary>A strip through points, with a width and colour from start to end.</summary>
+public sealed class LineRenderer : Renderer
+{
+    public List<Vector3> Positions = [];
+    public bool UseWorldSpace = true;
+    public float StartWidth = 0.1f, EndWidth = 0.1f;
+    public Color StartColor = Color.White, EndColor = Color.White;
+    public bool Additive;
+    public Sprite? Texture;
+
+    public int PositionCount => Positions.Count;
+
+    public void SetPosition(int index, Vector3 p)
+    {
+        while (Positions.Count <= index) Positions.Add(Vector3.Zero);
+        Positions[index] = p;
+    }
+
+    public Vector3 GetPosition(int index) => Positions[index];
+
+    public Vector3 WorldPoint(int index) => UseWorldSpace ? Positions[index] : Transform.TransformPoint(Positions[index]);
+
+    public override Rect WorldBounds()
+    {
+        if (Positions.Count == 0) return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
+        var p0 = WorldPoint(0);
+        var r = new Rect(p0.X, p0.Y, 0, 0);
+        for (int i = 1; i < Positions.Count; i++)
+        {
+            var p = WorldPoint(i);
+            r = r.Encapsulate(new Vector2(p.X, p.Y));
+        }
+        float w = Math.Max(StartWidth, EndWidth) / 2;
+        return new Rect(r.X - w, r.Y - w, r.Width + 2 * w, r.Height + 2 * w);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Dirad.Engine;
+
+/// <summary>A picture in memory: straight-alpha RGBA pixels, rows from the top.</summary>
+public sealed class SpriteImage(string name, int width, int height, byte[] pixels)
+{
+    public string Name { get; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Pixels { get; } = pixels.Length == width * height * 4
+        ? pixels
+        : throw new ArgumentException($"{name}: {pixels.Length} bytes for {width}×{height} pixels");
+
+    /// <summary>The backend's own handle (a texture or an atlas place).</summary>
+    public object? BackendData { get; set; }
+}
+
+/// <summary>
+/// A part of an image shown in the world: its pixel rectangle (from the image's top left), its
+/// pivot (0..1 from the lower left) and how many pixels make one world unit.
+/// </summary>
+public sealed class Sprite(SpriteImage image, Rect pixelRect, Vector2 pivot, float pixelsPerUnit = 100f)
+{
+    public Sprite(SpriteImage image, float pixelsPerUnit = 100f)
+        : this(image, new Rect(0, 0, image.Width, image.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit) { }
+
+    public SpriteImage Image { get; } = image;
+    public Rect PixelRect { get; } = pixelRect;
+    public Vector2 Pivot { get; } = pivot;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    public string Name => Image.Name;
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(PixelRect.Width / PixelsPerUnit, PixelRect.Height / PixelsPerUnit);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,5 @@
+namespace Dirad.Engine;
+
+/// <summary>A component field that holds runtime state: copies of a template start it fresh.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RuntimeOnlyAttribute : Attribute;

@@ -1,0 +1,40 @@
+namespace Dirad.Engine;
+
+/// <summary>
+/// A touch target on the screen: pressed when the finger goes down on it, clicked when it comes
+/// up on it again. Its rectangle is the <see cref="Graphic"/> on the same object.
+/// </summary>
+public sealed class Button : Component
+{
+    public bool Interactable = true;
+    /// <summary>The tint of the graphic while pressed.</summary>
+    public Color PressedColor = new(0.78f, 0.78f, 0.78f);
+    /// <summary>The tint while not interactable.</summary>
+    public Color DisabledColor = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    /// <summary>Calls made on a click, in order.</summary>
+    [RuntimeOnly] public Action? OnClick;
+    /// <summary>Methods called by name on a click, in order; copies of a template keep them pointing into the copy.</summary>
+    public List<SceneObject> MessageTargets = [];
+    public List<string> MessageNames = [];
+
+    [RuntimeOnly] internal bool pressed;
+
+    public bool IsPressed => pressed;
+
+    /// <summary>Adds a method called by name on the target when the button is clicked.</summary>
+    public Button Calls(SceneObject target, string method)
+    {
+        MessageTargets.Add(target);
+        MessageNames.Add(method);
+        return this;
+    }
+
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        OnClick?.Invoke();
+        for (int i = 0; i < MessageTargets.Count && i < MessageNames.Count; i++)
+            if (MessageTargets[i].IsAlive()) MessageTargets[i].SendMessage(MessageNames[i]);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Dirad.Engine;
+
+/// <summary>A user-interface element with a size in local units, drawn around its pivot.</summary>
+public abstract class Graphic : Renderer
+{
+    public Color Color = Color.White;
+    /// <summary>Width and height in local units.</summary>
+    public Vector2 Size = new(100, 100);
+    /// <summary>0..1 from the lower left: (0.5, 0.5) centres the element on its transform.</summary>
+    public Vector2 Pivot = new(0.5f, 0.5f);
+
+    public (Vector2 min, Vector2 max) LocalRect()
+    {
+        var min = -Pivot * Size;
+        return (min, min + Size);
+    }
+
+    public override Rect WorldBounds()
+    {
+        var (min, max) = LocalRect();
+        return BoundsOfLocalRect(min, max);
+    }
+
+    /// <summary>Whether a world point lies on the element's rectangle.</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(world, Transform.Position.Z));
+        var (min, max) = LocalRect();
+        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
+    }
+}
+
+public enum FillMethod { Horizontal, Vertical, Radial }
+
+/// <summary>A sprite on the screen (or a plain tinted rectangle), optionally filled only in part.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite;
+    /// <summary>0..1: how much of the image shows, from the left (or bottom, or clockwise from the top).</summary>
+    public float FillAmount = 1f;
+    public FillMethod FillMethod = FillMethod.Horizontal;
+    public bool Additive;
+}
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>
+/// A line (or lines) of text. The text may colour parts of itself with
+/// &lt;color=#RRGGBB&gt;…&lt;/color&gt;; the parsed runs are kept until the text changes.
+/// </summary>
+public sealed class Label : Graphic
+{
+    string text = "";
+    [RuntimeOnly] List<TextRun>? runs;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (value == text) return;
+            text = value;
+            runs = null;
+        }
+    }
+
+    /// <summary>Height of one line in local units.</summary>
+    public float FontSize = 32;
+    public TextAlign Align = TextAlign.Center;
+    public bool Bold = true;
+    public Color OutlineColor = Color.Clear;
+    /// <summary>Wrap to the element's width.</summary>
+    public bool Wrap;
+
+    /// <summary>The text as runs of one colour each, tags removed.</summary>
+    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(text, Color);
+
+    /// <summary>The text without colour tags.</summary>
+    public string PlainText => RichText.Strip(text);
+}
+
+/// <summary>A piece of text in one colour; a null colour means the label's own.</summary>
+public readonly record struct TextRun(string Text, Color? Color);
+
+/// <summary>The colour tag the shop's labels use.</summary>
+public static class RichText
+{
+    const string Open = "<color=";
+    const string Close = "</color>";
+
+    public static List<TextRun> Parse(string text, Color baseColor)
+    {
+        var runs = new List<TextRun>();
+        var stack = new Stack<Color>();
+        int i = 0, start = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<')
+            {
+                if (string.CompareOrdinal(text, i, Close, 0, Close.Length) == 0 && stack.Count > 0)
+                {
+                    Flush(runs, text, start, i, stack);
+                    stack.Pop();
+                    i += Close.Length;
+                    start = i;
+                    continue;
+                }
+                if (string.CompareOrdinal(text, i, Open, 0, Open.Length) == 0)
+                {
+                    int end = text.IndexOf('>', i);
+                    if (end > 0 && TryColor(text.AsSpan(i + Open.Length, end - i - Open.Length), out var c))
+                    {
+                        Flush(runs, text, start, i, stack);
+                        stack.Push(c);
+                        i = end + 1;
+                        start = i;
+                        continue;
+                    }
+                }
+            }
+            i++;
+        }
+        Flush(runs, text, start, text.Length, stack);
+        return runs;
+    }
+
+    static void Flush(List<TextRun> runs, string text, int from, int to, Stack<Color> stack)
+    {
+        if (to > from) runs.Add(new TextRun(text[from..to], stack.Count > 0 ? stack.Peek() : null));
+    }
+
+    static bool TryColor(ReadOnlySpan<char> value, out Color c)
+    {
+        value = value.Trim().Trim('"');
+        if (Color.TryParseHex(value, out c)) return true;
+        switch (value)
+        {
+            case "red": c = Color.Red; return true;
+            case "green": c = Color.Green; return true;
+            case "blue": c = Color.Blue; return true;
+            case "white": c = Color.White; return true;
+            case "black": c = Color.Black; return true;
+            case "yellow": c = Color.Yellow; return true;
+            default: return false;
+        }
+    }
+
+    public static string Strip(string text)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var r in Parse(text, Color.White)) sb.Append(r.Text);
+        return sb.ToString();
+    }
+}
+
+/// <summary>Fades everything below it together, and can make its buttons ignore touches.</summary>
+public sealed class FadeGroup : Component
+{
+    public float Alpha = 1f;
+    public bool Interactable = true;
+    public bool BlocksTouches = true;
+}
