@@ -58,6 +58,7 @@ public sealed class World : IDisposable
         Rendering = new RenderRegistry();
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem(this);
+        Particles = new ParticleRunner(this);
         Ui = new UiSystem(this);
     }
 
@@ -75,6 +76,7 @@ public sealed class World : IDisposable
     public RenderRegistry Rendering { get; }
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }
+    public ParticleRunner Particles { get; }
     public UiSystem Ui { get; }
     internal ComponentRegistry Registry { get; }
     internal SequenceRunner Sequences { get; }
@@ -124,6 +126,7 @@ public sealed class World : IDisposable
 
         Observe(FramePhase.Animation);
         Animation.Step(Clock.DeltaTime);
+        Particles.Step(Clock.DeltaTime);
 
         Observe(FramePhase.LateUpdate);
         Registry.RunLateUpdates();
