@@ -1,6 +1,42 @@
+using System.Diagnostics;
+
 namespace Dirad.Bench;
 
+/// <summary>A measured workload: set up once, then one simulated frame per call.</summary>
+public interface IFrameBench
+{
+    string Name { get; }
+    void Setup();
+    void Frame();
+}
+
+/// <summary>Runs every frame benchmark (or those named on the command line) and prints ms and bytes per frame.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var all = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IFrameBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .OrderBy(t => t.Name)
+            .Select(t => (IFrameBench)Activator.CreateInstance(t)!);
+        foreach (var b in all)
+        {
+            if (args.Length > 0 && !args.Contains(b.Name)) continue;
+            Measure(b);
+        }
+        return 0;
+    }
+
+    static void Measure(IFrameBench b)
+    {
+        b.Setup();
+        for (int i = 0; i < 300; i++) b.Frame(); // warm up: JIT, pools, first contacts
+        const int frames = 1000;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) b.Frame();
+        sw.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {bytes / (double)frames,10:F1} bytes/frame");
+    }
 }

@@ -1,0 +1,15 @@
+using Dirad.Engine;
+
+namespace Dirad.Content;
+
+/// <summary>Puts every scene and template of the game into a world.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the program starts in (build index 0).</summary>
+    public const string StartScene = "SplashScene";
+
+    public static void Install(World world)
+    {
+        foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
+    }
+}
