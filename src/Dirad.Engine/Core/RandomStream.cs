@@ -56,5 +56,8 @@ public sealed class RandomStream
     public float Range(float min, float max) => min + (max - min) * Value;
 
     /// <summary>A real number from 0 to 1, both included.</summary>
-    public float Value => (NextUInt() >> 8) / 16777215f;
+    public float Value => Unit(NextUInt());
+
+    /// <summary>The top 24 bits of a draw as a real from 0 to 1, both reachable.</summary>
+    internal static float Unit(uint bits) => (bits >> 8) / 16777215f;
 }

@@ -149,7 +149,8 @@ public sealed class SceneObject
     // ---- static helpers in the style the components are written in ----
 
     /// <summary>
-    /// Finds an active object by name, or by path from a root ("A/B/C"), in the loaded scenes.
+    /// Finds an active object by name in the loaded scenes, or any object by its full path from
+    /// a root ("A/B/C").
     /// </summary>
     public static SceneObject? Find(string nameOrPath, bool includeInactive = false) =>
         World.Current.Scenes.FindObject(nameOrPath, includeInactive);

@@ -122,7 +122,8 @@ public sealed class SceneManager
                     found = root.Find(nameOrPath[(slash + 1)..]);
                 }
                 else found = FindByName(root, nameOrPath, includeInactive);
-                if (found != null && (includeInactive || found.ActiveInHierarchy)) return found;
+                // a full path names its object exactly, so it is found even while switched off
+                if (found != null && (includeInactive || slash >= 0 || found.ActiveInHierarchy)) return found;
             }
         }
         return null;

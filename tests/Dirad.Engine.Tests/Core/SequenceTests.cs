@@ -1,0 +1,130 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Engine.Tests.Core;
+
+public class SequenceTests
+{
+    sealed class Host : Component;
+
+    static (TestWorld t, Host host) Setup()
+    {
+        var t = new TestWorld();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        return (t, host);
+    }
+
+    [Theory]
+    [InlineData(1.4f, 43)] // 1 s / (1.4 / 60 s) = 42.86 steps
+    [InlineData(1.0f, 60)]
+    [InlineData(0.1f, 600)]
+    public void A_one_second_scaled_wait_ends_after_the_scaled_steps(float scale, int steps)
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        t.World.Clock.TimeScale = scale;
+        bool done = false;
+        host.StartSequence(WaitThen(Wait.Seconds(1f), () => done = true));
+        Assert.Equal(steps, t.StepUntil(() => done));
+    }
+
+    [Fact]
+    public void A_scaled_wait_stands_still_at_time_scale_zero_while_a_real_wait_goes_on()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        t.World.Clock.TimeScale = 0;
+        bool scaled = false, real = false;
+        host.StartSequence(WaitThen(Wait.Seconds(1f), () => scaled = true));
+        host.StartSequence(WaitThen(Wait.RealSeconds(1f), () => real = true));
+        Assert.Equal(60, t.StepUntil(() => real));
+        t.Step(600);
+        Assert.False(scaled);
+    }
+
+    [Fact]
+    public void Sequences_run_at_once_to_the_first_wait_nest_and_wait_for_each_other()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        var log = new List<string>();
+        int flag = 0;
+        IEnumerator Inner() { log.Add("inner"); yield return null; log.Add("inner2"); }
+        IEnumerator Outer()
+        {
+            log.Add("outer");
+            yield return Inner();
+            log.Add("after inner");
+            yield return Wait.Until(() => flag == 1);
+            log.Add("until");
+        }
+        var s = host.StartSequence(Outer());
+        Assert.Equal(["outer", "inner"], log);
+        bool waiterDone = false;
+        host.StartSequence(WaitFor(s, () => waiterDone = true));
+        t.Step();
+        Assert.Equal(["outer", "inner", "inner2", "after inner"], log);
+        t.Step(3);
+        Assert.True(s.IsRunning);
+        flag = 1;
+        t.Step();
+        Assert.Equal("until", log[^1]);
+        Assert.False(s.IsRunning);
+        t.Step();
+        Assert.True(waiterDone);
+    }
+
+    [Fact]
+    public void Deactivating_or_destroying_the_object_stops_its_sequences()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        int ticks = 0;
+        IEnumerator Tick() { while (true) { ticks++; yield return null; } }
+        var s = host.StartSequence(Tick());
+        t.Step(2);
+        host.GameObject.SetActive(false);
+        Assert.False(s.IsRunning);
+        int at = ticks;
+        host.GameObject.SetActive(true);
+        t.Step(2);
+        Assert.Equal(at, ticks);
+
+        var s2 = host.StartSequence(Tick());
+        SceneObject.Destroy(host.GameObject);
+        t.Step();
+        Assert.False(s2.IsRunning);
+        // a sequence started on an inactive object never runs
+        var other = new SceneObject("Off");
+        var h2 = other.AddComponent<Host>();
+        other.SetActive(false);
+        Assert.False(h2.StartSequence(Tick()).IsRunning);
+    }
+
+    [Fact]
+    public void StopSequence_ends_just_that_one()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        int a = 0, b = 0;
+        IEnumerator Count(Action inc) { while (true) { inc(); yield return null; } }
+        var sa = host.StartSequence(Count(() => a++));
+        host.StartSequence(Count(() => b++));
+        host.StopSequence(sa);
+        t.Step(3);
+        Assert.Equal(1, a);
+        Assert.Equal(4, b);
+    }
+
+    static IEnumerator WaitThen(Wait w, Action then)
+    {
+        yield return w;
+        then();
+    }
+
+    static IEnumerator WaitFor(Sequence s, Action then)
+    {
+        yield return s;
+        then();
+    }
+}
