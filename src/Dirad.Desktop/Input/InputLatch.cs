@@ -1,0 +1,42 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Desktop.Input;
+
+/// <summary>
+/// Keeps short presses between the window's frames and the world's steps. A frame may run no
+/// step (a fast monitor) or several; a press seen in any frame is reported down to the next
+/// step even if the button is already up, and up at the step after. The back key works the same.
+/// </summary>
+public sealed class InputLatch
+{
+    bool held, pressPending, backPending, escapeGoingDown;
+    Vector2 position;
+
+    /// <summary>What the window saw this frame.</summary>
+    /// <param name="pressed">The button went down since the last frame.</param>
+    /// <param name="down">The button is down now.</param>
+    /// <param name="backPressed">The back key went down since the last frame.</param>
+    /// <param name="backDown">The back key is down now.</param>
+    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown)
+    {
+        position = virtualPosition;
+        held = down;
+        if (pressed) pressPending = true;
+        if (backPressed) escapeGoingDown = true;
+        if (escapeGoingDown && !backDown)
+        {
+            backPending = true; // the back key counts when it comes up again
+            escapeGoingDown = false;
+        }
+    }
+
+    /// <summary>One step's sample; pending presses are used up.</summary>
+    public InputSample Take()
+    {
+        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending };
+        pressPending = false;
+        backPending = false;
+        return s;
+    }
+}

@@ -1,0 +1,40 @@
+using Dirad.Content;
+using Dirad.Engine;
+
+namespace Dirad.Desktop;
+
+/// <summary>
+/// One launch's world: the store and log in the data folder, the seed, the game's content, and
+/// the scene it starts in.
+/// </summary>
+public static class GameSession
+{
+    /// <summary>Builds the world and loads its first scene; null (with the reason) for a scene that does not exist.</summary>
+    public static World? Start(LaunchOptions options, IInputSource? input, Func<Clock, IAudioBackend>? audio, out string? problem)
+    {
+        int seed = options.Seed ?? Environment.TickCount;
+        var scene = options.Scene ?? GameContent.StartScene;
+        var world = new World(new WorldOptions
+        {
+            Store = new FileKeyValueStore(options.StorePath),
+            Input = input,
+            Audio = audio,
+            Platform = new DesktopPlatform(),
+            Seed = seed,
+        });
+        GameContent.Install(world);
+        if (!world.Scenes.Exists(scene))
+        {
+            var names = string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));
+            problem = $"There is no scene named \"{scene}\". The scenes are: {names}.";
+            (world.Audio.Backend as IDisposable)?.Dispose();
+            world.Dispose();
+            return null;
+        }
+        Log.Info($"Dirad starting in {scene}: seed {seed}{(options.Seed == null ? " (from the clock)" : "")}, " +
+                 $"sound {(options.Mute ? "muted" : "on")}, data in {Path.GetFullPath(options.DataDir)}");
+        world.Scenes.LoadNow(scene);
+        problem = null;
+        return world;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Dirad.Desktop;
+
+/// <summary>Everything the command line decides about one launch of the game.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Where the save file and the log live.</summary>
+    public required string DataDir { get; init; }
+    /// <summary>Seed of the play random stream; null means one taken from the clock.</summary>
+    public int? Seed { get; init; }
+    /// <summary>The scene to start in; null means the start-up scene.</summary>
+    public string? Scene { get; init; }
+    /// <summary>Sound and music off for this launch; the audio component reads it.</summary>
+    public bool Mute { get; init; }
+    public bool Fullscreen { get; init; }
+    /// <summary>Run exactly this many steps of 1/60 s, one per drawn frame, then exit.</summary>
+    public int? Frames { get; init; }
+    /// <summary>With <see cref="Frames"/>: where the last frame's picture goes.</summary>
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+
+    public string StorePath => Path.Combine(DataDir, "save.json");
+    public string LogPath => Path.Combine(DataDir, "dirad.log");
+}

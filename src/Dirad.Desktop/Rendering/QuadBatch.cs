@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Dirad.Desktop.Rendering;
+
+/// <summary>One corner of a quad: where it lands on the screen, its texture point and colour.</summary>
+public readonly record struct Corner(Vector2 Position, Vector2 Uv, Rgba Color);
+
+/// <summary>
+/// Feeds raylib's batch with textured quads through Rlgl. The batch only breaks when the atlas
+/// page or the blend changes, so sprites of one page in a row cost one draw call.
+/// </summary>
+public sealed class QuadBatch
+{
+    // OpenGL blend factors: colour blends as usual, while the target's alpha only ever grows,
+    // so the virtual screen stays opaque for the window and for screenshots.
+    const int One = 1, Zero = 0, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
+    const int Quads = 0x0007;
+
+    uint texture;
+    bool additive;
+
+    public void Begin()
+    {
+        Rlgl.DisableBackfaceCulling(); // a mirrored or banked object turns its quads around
+        additive = true;
+        UseBlend(false);
+        texture = 0;
+    }
+
+    public void End()
+    {
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Use(uint textureId, bool useAdditive)
+    {
+        UseBlend(useAdditive);
+        texture = textureId;
+    }
+
+    void UseBlend(bool useAdditive)
+    {
+        if (useAdditive == additive) return;
+        additive = useAdditive;
+        if (additive) Rlgl.SetBlendFactorsSeparate(SrcAlpha, One, Zero, One, Add, Add);
+        else Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Draws everything queued so far (before clearing the screen, say).</summary>
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
+
+    public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Emit(a); Emit(b); Emit(c); Emit(d);
+        Rlgl.End();
+    }
+
+    public void Triangle(in Corner a, in Corner b, in Corner c) => Quad(a, b, c, c);
+
+    /// <summary>
+    /// A rectangle of an object's local plane, from <paramref name="min"/> (lower left) to
+    /// <paramref name="max"/>, showing the texture from <paramref name="uvTopLeft"/> to
+    /// <paramref name="uvBottomRight"/>.
+    /// </summary>
+    public void Rect(in PlaneToScreen map, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, Rgba color)
+    {
+        Quad(
+            new Corner(map.Map(min.X, max.Y), uvTopLeft, color),
+            new Corner(map.Map(min.X, min.Y), new Vector2(uvTopLeft.X, uvBottomRight.Y), color),
+            new Corner(map.Map(max.X, min.Y), uvBottomRight, color),
+            new Corner(map.Map(max.X, max.Y), new Vector2(uvBottomRight.X, uvTopLeft.Y), color));
+    }
+
+    static void Emit(in Corner v)
+    {
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+}

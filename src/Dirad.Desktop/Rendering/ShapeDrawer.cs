@@ -1,0 +1,128 @@
+using System.Numerics;
+using Dirad.Engine;
+using EngineImage = Dirad.Engine.Image;
+
+namespace Dirad.Desktop.Rendering;
+
+/// <summary>Turns sprites, UI images and lines into quads on the batch.</summary>
+public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
+{
+    public void Draw(SpriteRenderer r, in ViewTransform view)
+    {
+        var sprite = r.Sprite;
+        if (sprite == null) return;
+        var color = Rgba.From(r.Color, r.GroupAlpha());
+        if (color.A == 0) return;
+        var region = atlas.RegionOf(sprite.Image);
+        var (topLeft, bottomRight) = UvOf(region, sprite);
+        if (r.FlipX) (topLeft.X, bottomRight.X) = (bottomRight.X, topLeft.X);
+        if (r.FlipY) (topLeft.Y, bottomRight.Y) = (bottomRight.Y, topLeft.Y);
+        var (min, max) = r.LocalRect();
+        batch.Use(region.TextureId, r.Additive);
+        batch.Rect(view.Through(r.Transform.LocalToWorld), min, max, topLeft, bottomRight, color);
+    }
+
+    /// <summary>A UI picture or a plain rectangle, filled in part from the left, the bottom, or clockwise from the top.</summary>
+    public void Draw(EngineImage image, in ViewTransform view, Color tint)
+    {
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        var color = Rgba.From(image.Color * tint, image.GroupAlpha());
+        if (fill <= 0 || color.A == 0) return;
+
+        AtlasRegion region;
+        Vector2 topLeft, bottomRight;
+        if (image.Sprite != null)
+        {
+            region = atlas.RegionOf(image.Sprite.Image);
+            (topLeft, bottomRight) = UvOf(region, image.Sprite);
+        }
+        else
+        {
+            region = atlas.White;
+            topLeft = bottomRight = region.CentreUv;
+        }
+
+        var (min, max) = image.LocalRect();
+        var map = view.Through(image.Transform.LocalToWorld);
+        batch.Use(region.TextureId, image.Additive);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                batch.Rect(map, min, new Vector2(Lerp(min.X, max.X, fill), max.Y),
+                    topLeft, new Vector2(Lerp(topLeft.X, bottomRight.X, fill), bottomRight.Y), color);
+                break;
+            case FillMethod.Vertical:
+                batch.Rect(map, min, new Vector2(max.X, Lerp(min.Y, max.Y, fill)),
+                    new Vector2(topLeft.X, Lerp(bottomRight.Y, topLeft.Y, fill)), bottomRight, color);
+                break;
+            case FillMethod.Radial:
+                Span<Vector2> unit = stackalloc Vector2[RadialFill.MaxTriangles * 3];
+                int triangles = RadialFill.Triangles(fill, unit);
+                for (int t = 0; t < triangles; t++)
+                    batch.Triangle(
+                        InRect(unit[t * 3], min, max, topLeft, bottomRight, map, color),
+                        InRect(unit[t * 3 + 1], min, max, topLeft, bottomRight, map, color),
+                        InRect(unit[t * 3 + 2], min, max, topLeft, bottomRight, map, color));
+                break;
+        }
+    }
+
+    /// <summary>A strip through the line's points, its width and colour running from start to end.</summary>
+    public void Draw(LineRenderer line, in ViewTransform view)
+    {
+        int n = line.PositionCount;
+        if (n < 2) return;
+        float alpha = line.GroupAlpha();
+        AtlasRegion region;
+        Vector2 topLeft, bottomRight;
+        if (line.Texture != null)
+        {
+            region = atlas.RegionOf(line.Texture.Image);
+            (topLeft, bottomRight) = UvOf(region, line.Texture);
+        }
+        else
+        {
+            region = atlas.White;
+            topLeft = bottomRight = region.CentreUv;
+        }
+        batch.Use(region.TextureId, line.Additive);
+
+        Vector2 previous = Flat(line.WorldPoint(0)), current = previous, next = Flat(line.WorldPoint(1));
+        Vector2 direction = Vector2.UnitX;
+        Corner lastLeft = default, lastRight = default;
+        for (int i = 0; i < n; i++)
+        {
+            var along = next - previous;
+            if (along.LengthSquared() > 1e-12f) direction = Vector2.Normalize(along);
+            var side = new Vector2(-direction.Y, direction.X);
+            float t = i / (float)(n - 1);
+            float half = Lerp(line.StartWidth, line.EndWidth, t) / 2;
+            var color = Rgba.From(Color.Lerp(line.StartColor, line.EndColor, t), alpha);
+            float u = Lerp(topLeft.X, bottomRight.X, t);
+            var left = new Corner(view.ToScreen(current.X + side.X * half, current.Y + side.Y * half), new Vector2(u, topLeft.Y), color);
+            var right = new Corner(view.ToScreen(current.X - side.X * half, current.Y - side.Y * half), new Vector2(u, bottomRight.Y), color);
+            if (i > 0) batch.Quad(lastLeft, lastRight, right, left);
+            lastLeft = left;
+            lastRight = right;
+
+            previous = current;
+            current = next;
+            if (i + 2 < n) next = Flat(line.WorldPoint(i + 2));
+        }
+    }
+
+    static Corner InRect(Vector2 unit, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, in PlaneToScreen map, Rgba color) =>
+        new(map.Map(Lerp(min.X, max.X, unit.X), Lerp(min.Y, max.Y, unit.Y)),
+            new Vector2(Lerp(uvTopLeft.X, uvBottomRight.X, unit.X), Lerp(uvBottomRight.Y, uvTopLeft.Y, unit.Y)),
+            color);
+
+    /// <summary>The sprite's pixel rectangle (from the picture's top left) as texture corners.</summary>
+    static (Vector2 topLeft, Vector2 bottomRight) UvOf(AtlasRegion region, Sprite sprite)
+    {
+        var r = sprite.PixelRect;
+        return (region.Uv(r.X, r.Y), region.Uv(r.X + r.Width, r.Y + r.Height));
+    }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

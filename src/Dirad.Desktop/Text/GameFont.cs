@@ -1,0 +1,117 @@
+using Dirad.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
+
+namespace Dirad.Desktop.Text;
+
+/// <summary>
+/// The labels' font: a bold sans TTF found on the system, else raylib's built-in font. Its glyphs
+/// are kept as white pictures with coverage in alpha, so the renderer packs them into the same
+/// atlas as the sprites and text does not break the batch.
+/// </summary>
+public sealed class GameFont : IGlyphMetrics
+{
+    /// <summary>Glyph height in pixels the TTF is rasterised at; labels scale from it.</summary>
+    public const int LoadSize = 64;
+
+    readonly Glyph[] table = new Glyph[256];
+
+    /// <summary>One character: its picture (null for blanks), where it sits and how far the pen moves.</summary>
+    public readonly record struct Glyph(SpriteImage? Image, float OffsetX, float OffsetY, float Advance);
+
+    GameFont(float baseSize, float spacing, string source)
+    {
+        BaseSize = baseSize;
+        Spacing = spacing;
+        Source = source;
+    }
+
+    /// <summary>The height of one line in the font's pixels.</summary>
+    public float BaseSize { get; }
+    public float Spacing { get; }
+    /// <summary>Where the font came from, for the log.</summary>
+    public string Source { get; }
+
+    /// <summary>The glyph of a character; characters the font lacks show as '?'.</summary>
+    public ref readonly Glyph this[char c] => ref table[c < table.Length ? c : '?'];
+
+    public float Advance(char c) => this[c].Advance;
+
+    /// <summary>ASCII and Latin-1: every character the game's texts use.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        return [.. list];
+    }
+
+    /// <summary>Loads the font; needs an open window (the built-in font comes with it).</summary>
+    public static GameFont Load()
+    {
+        var path = FontLocator.FindBoldSans();
+        if (path != null)
+        {
+            var codepoints = Codepoints();
+            var type = Path.GetExtension(path).ToLowerInvariant(); // ".ttf": without the dot raylib quietly gives its own font
+            Font ttf = LoadFontFromMemory(type, File.ReadAllBytes(path), LoadSize, codepoints, codepoints.Length);
+            if (ttf.GlyphCount == codepoints.Length)
+            {
+                var font = From(ttf, spacing: 0, path);
+                UnloadFont(ttf);
+                return font;
+            }
+            if (ttf.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(ttf);
+        }
+        var builtIn = GetFontDefault();
+        // raylib spaces its own font by a tenth of the size
+        return From(builtIn, spacing: builtIn.BaseSize / 10f, "raylib's built-in font");
+    }
+
+    static unsafe GameFont From(Font font, float spacing, string source)
+    {
+        var result = new GameFont(font.BaseSize, spacing, source);
+        int fallback = -1;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            GlyphInfo g = font.Glyphs[i];
+            if (g.Value < 0 || g.Value >= result.table.Length) continue;
+            var image = g.Image.Width > 0 && g.Image.Height > 0 ? WhiteWithCoverage(g.Image, g.Value) : null;
+            float advance = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+            result.table[g.Value] = new Glyph(image, g.OffsetX, g.OffsetY, advance);
+            if (g.Value == '?') fallback = g.Value;
+        }
+        for (int c = 0; c < result.table.Length; c++)
+            if (result.table[c].Advance == 0 && fallback >= 0 && c != ' ') result.table[c] = result.table[fallback];
+        return result;
+    }
+
+    /// <summary>A glyph bitmap as straight-alpha RGBA: white, with the glyph's coverage as alpha.</summary>
+    static unsafe SpriteImage WhiteWithCoverage(RlImage source, int codepoint)
+    {
+        int n = source.Width * source.Height;
+        var pixels = new byte[n * 4];
+        RlImage rgba = source;
+        bool converted = source.Format is not (PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedGrayAlpha);
+        if (converted)
+        {
+            rgba = ImageCopy(source);
+            ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
+        }
+        var data = (byte*)rgba.Data;
+        for (int p = 0; p < n; p++)
+        {
+            byte coverage = rgba.Format switch
+            {
+                PixelFormat.UncompressedGrayscale => data[p],
+                PixelFormat.UncompressedGrayAlpha => data[p * 2 + 1],
+                _ => data[p * 4 + 3],
+            };
+            pixels[p * 4] = pixels[p * 4 + 1] = pixels[p * 4 + 2] = 255;
+            pixels[p * 4 + 3] = coverage;
+        }
+        if (converted) UnloadImage(rgba);
+        return new SpriteImage($"glyph {codepoint}", source.Width, source.Height, pixels);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using Dirad.Desktop.Input;
+using Dirad.Desktop.Rendering;
+using Dirad.Desktop.Text;
+using Dirad.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Dirad.Desktop.Window;
+
+/// <summary>How the window runs: fullscreen or not, and a fixed number of frames with a picture of the last.</summary>
+public sealed record WindowSettings(bool Fullscreen = false, int? Frames = null, string? Screenshot = null);
+
+/// <summary>
+/// The game in a resizable window. Each frame: read the input, run the steps due, draw the world
+/// into the 540×960 virtual screen, and show that letterboxed in the window. With a frame count
+/// every drawn frame runs exactly one step, unpaced, so frame N looks the same on every machine.
+/// </summary>
+public static class GameWindow
+{
+    const string Title = "Dirad";
+
+    /// <summary>Runs until the window closes, the game quits, or the frames are done; returns the exit code.</summary>
+    public static int Run(World world, WindowInput input, WindowSettings settings)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        InitWindow(Screen.Width, Screen.Height, Title);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        Place();
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        if (settings.Fullscreen) ToggleBorderlessWindowed();
+        SetTargetFPS(settings.Frames == null ? 60 : 0);
+
+        var target = LoadRenderTexture(Screen.Width, Screen.Height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var font = GameFont.Load();
+        Log.Info($"Labels use {font.Source}");
+        var renderer = new SceneRenderer(font);
+        int exitCode = ExitCodes.Ok;
+        try
+        {
+            exitCode = Loop(world, input, settings, renderer, target);
+        }
+        finally
+        {
+            world.NotifyApplicationQuit();
+            renderer.Dispose();
+            UnloadRenderTexture(target);
+            CloseWindow();
+        }
+        return exitCode;
+    }
+
+    static int Loop(World world, WindowInput input, WindowSettings settings, SceneRenderer renderer, RenderTexture2D target)
+    {
+        var pacer = new StepPacer();
+        var pause = new PauseWatcher(world);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int drawn = 0;
+        while (!WindowShouldClose())
+        {
+            var letterbox = Letterbox.For(GetScreenWidth(), GetScreenHeight());
+            input.Sample(letterbox);
+            pause.Observe(IsWindowFocused(), IsWindowMinimized());
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+
+            double now = clock.Elapsed.TotalSeconds;
+            int steps = settings.Frames != null ? 1 : pacer.Advance(now - last);
+            last = now;
+            for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
+            if (world.App.QuitRequested) break;
+
+            BeginTextureMode(target);
+            renderer.Draw(world);
+            EndTextureMode();
+            Present(target, letterbox);
+            if (++drawn == 1) LogFirstFrame();
+            if (drawn == settings.Frames) break;
+        }
+        if (settings.Screenshot != null && drawn > 0 && !SaveScreenshot(target, settings.Screenshot)) return ExitCodes.Failed;
+        return ExitCodes.Ok;
+    }
+
+    static void Present(RenderTexture2D target, in Letterbox box)
+    {
+        BeginDrawing();
+        ClearBackground(RlColor.Black); // the bars
+        // a render texture is stored upside down: a negative height turns it back
+        DrawTexturePro(target.Texture, new Rectangle(0, 0, Screen.Width, -Screen.Height),
+            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0, RlColor.White);
+        EndDrawing();
+    }
+
+    static void Place()
+    {
+        int m = GetCurrentMonitor();
+        var origin = GetMonitorPosition(m);
+        var place = WindowPlacement.OnMonitor((int)origin.X, (int)origin.Y, GetMonitorWidth(m), GetMonitorHeight(m));
+        if (place is not { } p) return;
+        SetWindowSize(p.Width, p.Height);
+        SetWindowPosition(p.X, p.Y);
+    }
+
+    static bool SaveScreenshot(RenderTexture2D target, string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = LoadImageFromTexture(target.Texture);
+        ImageFlipVertical(ref image);
+        bool ok = ExportImage(image, full);
+        UnloadImage(image);
+        if (ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Info($"Screenshot could not be written to {full}");
+        return ok;
+    }
+
+    static void LogFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame drawn {since.TotalMilliseconds:F0} ms after start");
+    }
+}
