@@ -25,6 +25,7 @@ public static class GameWindow
     /// <summary>Runs until the window closes, the game quits, or the frames are done; returns the exit code.</summary>
     public static int Run(World world, WindowInput input, WindowSettings settings)
     {
+        SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(Screen.Width, Screen.Height, Title);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key

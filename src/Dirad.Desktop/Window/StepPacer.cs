@@ -8,6 +8,9 @@ public sealed class StepPacer
 {
     public const float StepSeconds = 1f / 60f;
     public const int MaxStepsPerFrame = 4;
+    const double Step = 1.0 / 60.0;
+    // a frame of exactly a sixtieth must not come out a hair short of one step
+    const double Slack = 1e-9;
 
     double owed;
 
@@ -15,13 +18,13 @@ public sealed class StepPacer
     public int Advance(double realSeconds)
     {
         owed += Math.Max(0, realSeconds);
-        int due = (int)(owed / StepSeconds);
+        int due = (int)((owed + Slack) / Step);
         if (due > MaxStepsPerFrame)
         {
             owed = 0;
             return MaxStepsPerFrame;
         }
-        owed -= due * (double)StepSeconds;
+        owed = Math.Max(0, owed - due * Step);
         return due;
     }
 }

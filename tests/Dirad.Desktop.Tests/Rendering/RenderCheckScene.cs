@@ -1,0 +1,115 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Desktop.Tests.Rendering;
+
+/// <summary>
+/// A scene that shows one drawing feature in each place, so a screenshot can be checked pixel
+/// by pixel: rotation, banking, sorting by order and by depth, fills, text runs with an outline,
+/// a line, a fade group, additive blending and a second camera for the UI layer. The main camera
+/// sees 22.5 × 40 units at 24 pixels a unit, with the world origin at pixel (270, 480).
+/// </summary>
+public static class RenderCheckScene
+{
+    public const string Name = "RenderCheck";
+    public static readonly Color Background = new(0.1f, 0.1f, 0.1f);
+
+    public static readonly Vector2 Rotated = new(-6, 14);     // red 4×4, turned 45° about z
+    public static readonly Vector2 Banked = new(6, 14);       // green 4×4, turned 60° about y
+    public static readonly Vector2 ByOrder = new(-6, 6);      // blue (order 1) over yellow (order 0), yellow made later
+    public static readonly Vector2 ByDepth = new(6, 6);       // magenta (near) over cyan (far), cyan made later
+    public static readonly Vector2 Radial = new(-6, -3);      // white 6×6, a quarter filled
+    public static readonly Vector2 Horizontal = new(6, -3);   // white 6×2, half filled from the left
+    public static readonly Vector2 Text = new(0, -10);        // "GO" green then " STOP" red, black outline, 20×4
+    public static readonly float LineY = -15;                 // white line, 1 unit wide, x −8..8
+    public static readonly Vector2 Faded = new(-6, -18);      // white 2×2 under a fade group of alpha ½
+    public static readonly Vector2 Additive = new(6, -18);    // red ½ added over blue ½
+    public static readonly Vector2 Ui = new(8, 16);           // orange 2×2 on the UI layer
+    public const float UiCameraSize = 40;                     // the UI camera shows twice as much
+
+    public static void Define(World world) => world.Scenes.Define(new SceneDefinition(Name, 0, Build));
+
+    static void Build(Scene scene)
+    {
+        var main = new SceneObject("Main Camera").WithTag("MainCamera").At(0, 0, -10);
+        var cam = main.AddComponent<Camera>();
+        cam.OrthographicSize = 20;
+        cam.BackgroundColor = Background;
+        cam.HiddenLayers.Add("UI");
+
+        var ui = new SceneObject("GUICamera").At(0, 0, -10);
+        var uiCam = ui.AddComponent<Camera>();
+        uiCam.OrthographicSize = UiCameraSize;
+        uiCam.Depth = 1;
+        uiCam.ClearsScreen = false;
+        uiCam.OnlyLayers.Add("UI");
+
+        var square = Square();
+        Sprite("Rotated", square, Rotated, new Color(1, 0, 0)).Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        Sprite("Banked", square, Banked, new Color(0, 1, 0)).Transform.LocalEulerAngles = new Vector3(0, 60, 0);
+
+        Sprite("Blue", square, ByOrder, new Color(0, 0, 1)).GetComponent<SpriteRenderer>()!.SortingOrder = 1;
+        Sprite("Yellow", square, ByOrder + new Vector2(1, 0), new Color(1, 1, 0));
+
+        Sprite("Magenta", square, ByDepth, new Color(1, 0, 1));
+        Sprite("Cyan", square, ByDepth + new Vector2(1, 0), new Color(0, 1, 1)).Transform.LocalPosition += new Vector3(0, 0, 5);
+
+        var radial = Panel("Radial", Radial, new Vector2(6, 6));
+        radial.FillMethod = FillMethod.Radial;
+        radial.FillAmount = 0.25f;
+        var horizontal = Panel("Horizontal", Horizontal, new Vector2(6, 2));
+        horizontal.FillMethod = FillMethod.Horizontal;
+        horizontal.FillAmount = 0.5f;
+
+        var text = new SceneObject("Text").At(Text.X, Text.Y);
+        var label = text.AddComponent<Label>();
+        label.Size = new Vector2(20, 4);
+        label.FontSize = 3;
+        label.Color = new Color(1, 0, 0);
+        label.OutlineColor = Color.Black;
+        label.Text = "<color=#00FF00>GO</color> STOP";
+
+        var line = new SceneObject("Line").AddComponent<LineRenderer>();
+        line.SetPosition(0, new Vector3(-8, LineY, 0));
+        line.SetPosition(1, new Vector3(0, LineY, 0));
+        line.SetPosition(2, new Vector3(8, LineY, 0));
+        line.StartWidth = line.EndWidth = 1;
+
+        var fade = new SceneObject("Fade");
+        fade.AddComponent<FadeGroup>().Alpha = 0.5f;
+        var faded = Panel("Faded", Faded, new Vector2(2, 2));
+        faded.GameObject.Transform.SetParent(fade.Transform);
+
+        Panel("Blue half", Additive, new Vector2(2, 2)).Color = new Color(0, 0, 0.5f);
+        var glow = Panel("Red glow", Additive, new Vector2(2, 2));
+        glow.Color = new Color(0.5f, 0, 0);
+        glow.Additive = true;
+        glow.SortingOrder = 1;
+
+        Panel("Ui", Ui, new Vector2(2, 2)).Color = new Color(1, 0.5f, 0);
+        SceneObject.Find("Ui")!.Layer = "UI";
+    }
+
+    static Sprite Square()
+    {
+        var pixels = new byte[40 * 40 * 4];
+        Array.Fill(pixels, (byte)255);
+        return new Sprite(new SpriteImage("square", 40, 40, pixels), pixelsPerUnit: 10); // 4 × 4 units
+    }
+
+    static SceneObject Sprite(string name, Sprite sprite, Vector2 at, Color color)
+    {
+        var o = new SceneObject(name).At(at.X, at.Y);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = color;
+        return o;
+    }
+
+    static Image Panel(string name, Vector2 at, Vector2 size)
+    {
+        var image = new SceneObject(name).At(at.X, at.Y).AddComponent<Image>();
+        image.Size = size;
+        return image;
+    }
+}

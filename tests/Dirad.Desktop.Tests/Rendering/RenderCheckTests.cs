@@ -1,0 +1,121 @@
+using System.Numerics;
+using Dirad.Desktop.Tests.Program;
+
+namespace Dirad.Desktop.Tests.Rendering;
+
+/// <summary>Draws the render-check scene once, in a real window on a virtual display, for the checks below.</summary>
+public sealed class RenderCheckPicture : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Lazy<(ProcessResult run, Picture? picture)> drawn;
+
+    public RenderCheckPicture()
+    {
+        drawn = new(() =>
+        {
+            var path = folder.File("check.png");
+            var run = ChildProcess.RunDll(ChildProcess.TestsDll, [RenderCheckProgram.Command, path], underXvfb: true);
+            return (run, run.ExitCode == 0 && File.Exists(path) ? new Picture(path) : null);
+        });
+    }
+
+    /// <summary>The picture, or a skip when no virtual display can be had here.</summary>
+    public Picture Get()
+    {
+        Skip.IfNot(ChildProcess.HasXvfbRun, "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri), so no window can be opened");
+        var (run, picture) = drawn.Value;
+        Assert.True(picture != null, $"the render check drew nothing: {run}");
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        if (drawn.IsValueCreated) drawn.Value.picture?.Dispose();
+        folder.Dispose();
+    }
+}
+
+public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCheckPicture>
+{
+    static readonly Vector4 Background = new(0.1f, 0.1f, 0.1f, 1);
+    static readonly Vector4 Red = new(1, 0, 0, 1), Green = new(0, 1, 0, 1), Blue = new(0, 0, 1, 1), Black = new(0, 0, 0, 1);
+    static readonly Vector4 Yellow = new(1, 1, 0, 1), Magenta = new(1, 0, 1, 1), Cyan = new(0, 1, 1, 1), White = Vector4.One;
+
+    public static TheoryData<string, float, float, Vector4> Points()
+    {
+        var s = typeof(RenderCheckScene);
+        var r = RenderCheckScene.Rotated;
+        var b = RenderCheckScene.Banked;
+        var o = RenderCheckScene.ByOrder;
+        var d = RenderCheckScene.ByDepth;
+        var q = RenderCheckScene.Radial;
+        var h = RenderCheckScene.Horizontal;
+        var y = RenderCheckScene.LineY;
+        return new()
+        {
+            { "rotated: centre", r.X, r.Y, Red },
+            { "rotated: past the unturned edge, inside the diamond", r.X + 2.5f, r.Y, Red },
+            { "rotated: the unturned corner is empty", r.X + 1.8f, r.Y + 1.8f, Background },
+            { "banked: centre", b.X, b.Y, Green },
+            { "banked: half as wide", b.X + 1.5f, b.Y, Background },
+            { "banked: as tall as before", b.X, b.Y + 1.7f, Green },
+            { "higher order drawn over, though made first", o.X + 1.5f, o.Y, Blue },
+            { "lower order where uncovered", o.X + 2.5f, o.Y, Yellow },
+            { "nearer drawn over the farther one", d.X + 1.5f, d.Y, Magenta },
+            { "farther where uncovered", d.X + 2.5f, d.Y, Cyan },
+            { "radial quarter: upper right shown", q.X + 1.5f, q.Y + 1.5f, White },
+            { "radial quarter: upper left hidden", q.X - 1.5f, q.Y + 1.5f, Background },
+            { "radial quarter: lower right hidden", q.X + 1.5f, q.Y - 1.5f, Background },
+            { "horizontal half: left shown", h.X - 1.5f, h.Y, White },
+            { "horizontal half: right hidden", h.X + 1.5f, h.Y, Background },
+            { "line: middle", 0, y, White },
+            { "line: near its start", -7.5f, y, White },
+            { "line: one unit wide", 0, y + 0.8f, Background },
+            { "line: ends at its last point", 8.6f, y, Background },
+            { "fade group of one half over the background", RenderCheckScene.Faded.X, RenderCheckScene.Faded.Y, new Vector4(0.55f, 0.55f, 0.55f, 1) },
+            { "additive red over blue", RenderCheckScene.Additive.X, RenderCheckScene.Additive.Y, new Vector4(0.5f, 0, 0.5f, 1) },
+            { "the main camera leaves out the UI layer", RenderCheckScene.Ui.X, RenderCheckScene.Ui.Y, Background },
+            { s.Name + ": background", 0, 18, Background },
+        };
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Points))]
+    public void Each_feature_shows_where_it_should(string what, float x, float y, Vector4 expected)
+    {
+        var picture = check.Get();
+
+        var got = picture.AtWorld(x, y);
+
+        Assert.True(Picture.Close(got, expected), $"{what}: expected {expected}, got {got}");
+    }
+
+    [SkippableFact]
+    public void The_UI_camera_draws_its_layer_at_its_own_scale_over_the_main_view()
+    {
+        var picture = check.Get();
+        var ui = RenderCheckScene.Ui;
+        float half = RenderCheckScene.UiCameraSize;
+        int px = (int)((ui.X + half * 9 / 16) / (2 * half * 9 / 16) * 540);
+        int py = (int)(960 - (ui.Y + half) / (2 * half) * 960);
+
+        Assert.True(Picture.Close(picture.At(px, py), new Vector4(1, 0.5f, 0, 1)), $"got {picture.At(px, py)} at ({px}, {py})");
+    }
+
+    [SkippableFact]
+    public void Text_runs_keep_their_colours_inside_a_black_outline()
+    {
+        var picture = check.Get();
+        var t = RenderCheckScene.Text;
+        int top = (int)(480 - (t.Y + 2) * 24), bottom = (int)(480 - (t.Y - 2) * 24);
+        int left = (int)(270 + (t.X - 10) * 24), right = (int)(270 + (t.X + 10) * 24);
+        int split = 235; // "GO" lies left of here, "STOP" right of it
+
+        Assert.True(picture.Count(left, top, split, bottom, Green) > 300, "the green run is missing");
+        Assert.Equal(0, picture.Count(left, top, split, bottom, Red));
+        Assert.True(picture.Count(split, top, right, bottom, Red) > 600, "the red run is missing");
+        Assert.Equal(0, picture.Count(split, top, right, bottom, Green));
+        Assert.True(picture.Count(left, top, right, bottom, Black, tolerance: 0.04f) > 300, "the outline is missing");
+        Assert.Equal(0, picture.Count(0, top - 40, 540, top - 10, Green) + picture.Count(0, top - 40, 540, top - 10, Red));
+    }
+}
