@@ -10,11 +10,12 @@ public interface IFrameBench
     void Frame();
 }
 
-/// <summary>Runs every frame benchmark (or those named on the command line) and prints ms and bytes per frame.</summary>
+/// <summary>Runs every frame benchmark (or those named on the command line) and prints ms and bytes per frame; "startup" times the program's start instead.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["startup"]) return StartupBench.Run();
         var all = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IFrameBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .OrderBy(t => t.Name)
@@ -22,7 +23,8 @@ public static class Program
         foreach (var b in all)
         {
             if (args.Length > 0 && !args.Contains(b.Name)) continue;
-            Measure(b);
+            try { Measure(b); }
+            catch (BenchUnavailableException e) { Console.WriteLine($"{b.Name,-40} skipped: {e.Message}"); }
         }
         return 0;
     }

@@ -20,18 +20,14 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly List<DrawItem> items = [];
 
-    readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index);
-
     /// <summary>Sorting order first, then far before near, then the order they were made in.</summary>
-    sealed class DrawOrder : IComparer<DrawItem>
+    readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index) : IComparable<DrawItem>
     {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
+        public int CompareTo(DrawItem other)
         {
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            return a.Index.CompareTo(b.Index);
+            if (Order != other.Order) return Order.CompareTo(other.Order);
+            if (Z != other.Z) return other.Z.CompareTo(Z);
+            return Index.CompareTo(other.Index);
         }
     }
 
@@ -90,7 +86,7 @@ public sealed class SceneRenderer : IDisposable
             if (r is not Label && !r.WorldBounds().Overlaps(view)) continue;
             items.Add(new DrawItem(r, r.SortingOrder, r.Transform.Position.Z, i));
         }
-        items.Sort(DrawOrder.Instance);
+        items.Sort(); // through IComparable: no comparer delegate made per frame
     }
 
     void DrawOne(Renderer r, in ViewTransform view)
