@@ -67,7 +67,7 @@ public static class GameWindow
             var letterbox = Letterbox.For(GetScreenWidth(), GetScreenHeight());
             input.Sample(letterbox);
             pause.Observe(IsWindowFocused(), IsWindowMinimized());
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (input.FullscreenToggled) ToggleBorderlessWindowed();
 
             double now = clock.Elapsed.TotalSeconds;
             int steps = settings.Frames != null ? 1 : pacer.Advance(now - last);
