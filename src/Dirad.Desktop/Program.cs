@@ -27,6 +27,11 @@ public static class Program
         {
             return options.Headless ? RunHeadless(options) : RunWindowed(options);
         }
+        catch (Exception e)
+        {
+            Log.Info($"Dirad stopped on an error: {e}");
+            return ExitCodes.Failed;
+        }
         finally
         {
             Log.CloseFile();

@@ -12,6 +12,8 @@ public sealed record ProcessResult(int ExitCode, string Output, string Error)
 public static class ChildProcess
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    // xvfb-run -a picks a free display by looking for one; two starting at once can pick the same
+    static readonly Lock OneVirtualDisplayAtATime = new();
 
     /// <summary>The game next to the test assembly.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Dirad.dll");
@@ -26,6 +28,12 @@ public static class ChildProcess
     public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
 
     public static ProcessResult RunDll(string dll, IEnumerable<string> args, bool underXvfb = false, Action<IDictionary<string, string?>>? environment = null)
+    {
+        if (!underXvfb) return Run(dll, args, underXvfb, environment);
+        lock (OneVirtualDisplayAtATime) return Run(dll, args, underXvfb, environment);
+    }
+
+    static ProcessResult Run(string dll, IEnumerable<string> args, bool underXvfb, Action<IDictionary<string, string?>>? environment)
     {
         var psi = new ProcessStartInfo(underXvfb ? FindOnPath("xvfb-run")! : DotnetHost)
         {

@@ -16,6 +16,9 @@ public static class RenderCheckScene
 
     public static readonly Vector2 Rotated = new(-6, 14);     // red 4×4, turned 45° about z
     public static readonly Vector2 Banked = new(6, 14);       // green 4×4, turned 60° about y
+    public static readonly Vector2 Flipped = new(0, 14);      // 4×2, red left and blue right in the picture, mirrored
+    public static readonly Vector2 Cut = new(0, 6);           // 2×2 from the lower half (yellow) of a green-over-yellow picture, pivot at its lower left
+    public static readonly Vector2 Vertical = new(0, -3);     // white 2×6, half filled from the bottom
     public static readonly Vector2 ByOrder = new(-6, 6);      // blue (order 1) over yellow (order 0), yellow made later
     public static readonly Vector2 ByDepth = new(6, 6);       // magenta (near) over cyan (far), cyan made later
     public static readonly Vector2 Radial = new(-6, -3);      // white 6×6, a quarter filled
@@ -48,6 +51,11 @@ public static class RenderCheckScene
         Sprite("Rotated", square, Rotated, new Color(1, 0, 0)).Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         Sprite("Banked", square, Banked, new Color(0, 1, 0)).Transform.LocalEulerAngles = new Vector3(0, 60, 0);
 
+        var twoTone = Picture(40, 20, (x, y) => x < 20 ? (255, 0, 0) : (0, 0, 255));
+        Sprite("Flipped", new Sprite(twoTone, 10), Flipped, Color.White).GetComponent<SpriteRenderer>()!.FlipX = true;
+        var stacked = Picture(20, 40, (x, y) => y < 20 ? (0, 255, 0) : (255, 255, 0));
+        Sprite("Cut", new Sprite(stacked, new Rect(0, 20, 20, 20), Vector2.Zero, 10), Cut, Color.White);
+
         Sprite("Blue", square, ByOrder, new Color(0, 0, 1)).GetComponent<SpriteRenderer>()!.SortingOrder = 1;
         Sprite("Yellow", square, ByOrder + new Vector2(1, 0), new Color(1, 1, 0));
 
@@ -60,6 +68,10 @@ public static class RenderCheckScene
         var horizontal = Panel("Horizontal", Horizontal, new Vector2(6, 2));
         horizontal.FillMethod = FillMethod.Horizontal;
         horizontal.FillAmount = 0.5f;
+
+        var vertical = Panel("Vertical", Vertical, new Vector2(2, 6));
+        vertical.FillMethod = FillMethod.Vertical;
+        vertical.FillAmount = 0.5f;
 
         var text = new SceneObject("Text").At(Text.X, Text.Y);
         var label = text.AddComponent<Label>();
@@ -90,11 +102,20 @@ public static class RenderCheckScene
         SceneObject.Find("Ui")!.Layer = "UI";
     }
 
-    static Sprite Square()
+    static Sprite Square() => new(Picture(40, 40, (_, _) => (255, 255, 255)), pixelsPerUnit: 10); // 4 × 4 units
+
+    /// <summary>An opaque picture, its colour chosen per pixel (x, y from the top left).</summary>
+    static SpriteImage Picture(int w, int h, Func<int, int, (int r, int g, int b)> color)
     {
-        var pixels = new byte[40 * 40 * 4];
-        Array.Fill(pixels, (byte)255);
-        return new Sprite(new SpriteImage("square", 40, 40, pixels), pixelsPerUnit: 10); // 4 × 4 units
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b) = color(x, y);
+                int i = (y * w + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)r, (byte)g, (byte)b, 255);
+            }
+        return new SpriteImage($"picture {w}x{h}", w, h, pixels);
     }
 
     static SceneObject Sprite(string name, Sprite sprite, Vector2 at, Color color)

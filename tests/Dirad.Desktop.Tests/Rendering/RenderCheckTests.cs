@@ -43,7 +43,9 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
 
     public static TheoryData<string, float, float, Vector4> Points()
     {
-        var s = typeof(RenderCheckScene);
+        var f = RenderCheckScene.Flipped;
+        var c = RenderCheckScene.Cut;
+        var v = RenderCheckScene.Vertical;
         var r = RenderCheckScene.Rotated;
         var b = RenderCheckScene.Banked;
         var o = RenderCheckScene.ByOrder;
@@ -75,7 +77,14 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
             { "fade group of one half over the background", RenderCheckScene.Faded.X, RenderCheckScene.Faded.Y, new Vector4(0.55f, 0.55f, 0.55f, 1) },
             { "additive red over blue", RenderCheckScene.Additive.X, RenderCheckScene.Additive.Y, new Vector4(0.5f, 0, 0.5f, 1) },
             { "the main camera leaves out the UI layer", RenderCheckScene.Ui.X, RenderCheckScene.Ui.Y, Background },
-            { s.Name + ": background", 0, 18, Background },
+            { "mirrored: the picture's right half on the left", f.X - 1, f.Y, Blue },
+            { "mirrored: the picture's left half on the right", f.X + 1, f.Y, Red },
+            { "cut: only the lower half of the picture", c.X + 1, c.Y + 1, Yellow },
+            { "cut: the pivot at the lower left puts nothing left of it", c.X - 1, c.Y + 1, Background },
+            { "cut: nothing below the pivot", c.X + 1, c.Y - 1, Background },
+            { "vertical half: bottom shown", v.X, v.Y - 1.5f, White },
+            { "vertical half: top hidden", v.X, v.Y + 1.5f, Background },
+            { "background", 0, 18, Background },
         };
     }
 
