@@ -30,7 +30,8 @@ public sealed class WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
-    static World? current;
+    // One per thread, so test worlds on parallel threads never see each other.
+    [ThreadStatic] static World? current;
     float fixedAccumulator;
 
     /// <summary>The world the static facades (Time, Input, Scenes, …) reach.</summary>
