@@ -30,7 +30,8 @@ public sealed class WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
-    static World? current;
+    // one world per thread: tests run side by side, each with its own
+    [ThreadStatic] static World? current;
     float fixedAccumulator;
 
     /// <summary>The world the static facades (Time, Input, Scenes, …) reach.</summary>
