@@ -63,7 +63,7 @@ public class TriggerContactTests
     sealed class Drift : Component
     {
         public Vector2 Velocity;
-        protected internal override void Update() => Transform.Position += new Vector3(Velocity * Time.DeltaTime, 0);
+        protected override void Update() => Transform.Position += new Vector3(Velocity * Time.DeltaTime, 0);
     }
 
     [Fact]
