@@ -30,7 +30,14 @@ public sealed class WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
-    static World? current;
+    // One per flow of execution, so tests running side by side each reach their own world.
+    // Set only on change: every set of an AsyncLocal allocates.
+    static readonly AsyncLocal<World?> currentWorld = new();
+    static World? current
+    {
+        get => currentWorld.Value;
+        set { if (currentWorld.Value != value) currentWorld.Value = value; }
+    }
     float fixedAccumulator;
 
     /// <summary>The world the static facades (Time, Input, Scenes, …) reach.</summary>
