@@ -51,6 +51,13 @@ public static class Shapes
         return paint.GetFillPath(path) ?? new SKPath(path);
     }
 
+    /// <summary>A polygon with its corners rounded off.</summary>
+    public static SKPath RoundedPolygon(float radius, params SKPoint[] points)
+    {
+        using var sharp = Polygon(points);
+        return Rounded(sharp, radius);
+    }
+
     /// <summary>A star with rounded tips, first point straight up.</summary>
     public static SKPath Star(float cx, float cy, float outer, float innerRatio = 0.5f, int points = 5, float roundness = 0.12f)
     {
@@ -61,8 +68,7 @@ public static class Shapes
             float a = -MathF.PI / 2 + i * MathF.PI / points;
             pts[i] = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
-        using var sharp = Polygon(pts);
-        return Rounded(sharp, outer * roundness);
+        return RoundedPolygon(outer * roundness, pts);
     }
 
     public static SKPath Union(params SKPath[] parts) => Combine(SKPathOp.Union, parts);

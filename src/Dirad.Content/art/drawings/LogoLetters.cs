@@ -34,16 +34,16 @@ public static class LogoLetters
         using var stem = Shapes.RoundRect(new SKRect(0, 0, Stroke + 2, 100), 10, 0, 10, 10);
         using var bowl = Shapes.RoundRect(new SKRect(0, 0, 78, 63), 10, 31, 31, 0);
         using var counter = Shapes.RoundRect(new SKRect(Stroke, 23, 78 - 27, 40), 3, 8, 8, 3);
-        using var leg = Shapes.Rounded(Shapes.Polygon(new(30, 48), new(60, 48), new(86, 100), new(53, 100)), 7);
+        using var leg = Shapes.RoundedPolygon(7, new(30, 48), new(60, 48), new(86, 100), new(53, 100));
         using var open = Shapes.Subtract(bowl, counter);
         return Shapes.Union(stem, open, leg);
     }
 
     static SKPath A()
     {
-        using var outer = Shapes.Rounded(Shapes.Polygon(new(0, 100), new(31, 0), new(63, 0), new(94, 100)), 9);
-        using var notch = Shapes.Rounded(Shapes.Polygon(new(32, 101), new(47, 66), new(62, 101)), 3);
-        using var counter = Shapes.Rounded(Shapes.Polygon(new(39.5f, 43), new(47, 18), new(54.5f, 43)), 2);
+        using var outer = Shapes.RoundedPolygon(9, new(0, 100), new(31, 0), new(63, 0), new(94, 100));
+        using var notch = Shapes.RoundedPolygon(3, new(32, 101), new(47, 66), new(62, 101));
+        using var counter = Shapes.RoundedPolygon(2, new(39.5f, 43), new(47, 18), new(54.5f, 43));
         return Shapes.Subtract(outer, notch, counter);
     }
 }

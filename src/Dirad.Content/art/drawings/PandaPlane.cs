@@ -93,7 +93,7 @@ public static class PandaPlane
         var rim = gold ? Palette.GoldInk : Palette.Ink;
         foreach (var mirror in new[] { false, true })
         {
-            using var half = Shapes.Rounded(Shapes.Polygon(new(59, 39.5f), new(72, 41), new(72, 53.5f), new(59, 55)), 2.2f);
+            using var half = Shapes.RoundedPolygon(2.2f, new(59, 39.5f), new(72, 41), new(72, 53.5f), new(59, 55));
             using var plate = mirror ? Shapes.MirrorX(half, CenterX) : new SKPath(half);
             if (gold) art.Outline(plate, seam * 1.6f, Palette.Gold);
             art.Shape(plate, Fill.Lit(Palette.Steel, 1.2f), seam * 0.8f, rim);
@@ -204,8 +204,7 @@ public static class PandaPlane
 
         static SKPath Mirrored(SKPoint root, SKPoint lead, SKPoint tip, SKPoint trail, SKPoint rootBack, float round)
         {
-            using var sharp = Shapes.Polygon(root, lead, tip, trail, rootBack);
-            using var half = Shapes.Rounded(sharp, round);
+            using var half = Shapes.RoundedPolygon(round, root, lead, tip, trail, rootBack);
             return Shapes.Symmetric(half, CenterX);
         }
 

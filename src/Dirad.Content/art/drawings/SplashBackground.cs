@@ -23,16 +23,19 @@ public static class SplashBackground
         Cloud.Draw(art, new SKRect(260, 860, 660, 1060), 3.5f, 1f, flip: true);
     }
 
+    static readonly SKPoint Sun = new(40, 60);
+
     static void Sky(ArtCanvas art)
     {
         using var sky = Shapes.RoundRect(new SKRect(0, 0, art.Width, art.Height), 0);
         art.Paint(sky, Fill.Vertical(Palette.SkyHigh, Palette.SkyMid, Palette.SkyLow, Tone.Lighter(Palette.SkyLow, 0.4f)));
+        // The sun's halo fades through the sky's own pale blue, so it brightens the sky instead of greying it.
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(40, 60), 520,
-                [SKColors.White, Tone.Alpha(new SKColor(0xFF, 0xFB, 0xE6), 0.7f), Tone.Alpha(new SKColor(0xFF, 0xF6, 0xD8), 0.18f), SKColors.Transparent],
-                [0f, 0.1f, 0.4f, 1f], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(Sun, 520,
+                [SKColors.White, Tone.Alpha(new SKColor(0xFF, 0xFD, 0xF0), 0.95f), Tone.Alpha(new SKColor(0xDC, 0xF4, 0xFF), 0.6f), Tone.Alpha(Palette.SkyMid, 0.25f), Tone.Alpha(Palette.SkyMid, 0f)],
+                [0f, 0.07f, 0.22f, 0.55f, 1f], SKShaderTileMode.Clamp),
         };
         art.Canvas.DrawRect(0, 0, art.Width, art.Height, paint);
     }
@@ -40,7 +43,7 @@ public static class SplashBackground
     /// <summary>Broad faint beams of light fanning out from the sun, fading with distance.</summary>
     static void SunRays(ArtCanvas art)
     {
-        var sun = new SKPoint(40, 60);
+        var sun = Sun;
         var beams = new[] { 14f, 31f, 47f, 63f, 79f };
         var colors = new List<SKColor>();
         var stops = new List<float>();
