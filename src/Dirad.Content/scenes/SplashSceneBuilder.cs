@@ -1,4 +1,4 @@
-using System.Numerics;
+using Dirad.Content.Art;
 using Dirad.Engine;
 using Dirad.Game;
 
@@ -18,11 +18,10 @@ public static class SplashSceneBuilder
         TitleArt.Add(canvas);
 
         var bar = Ui.Node("ProgressBarHolder", canvas, 0, -300);
-        Ui.Image("ProgressBarFrame", bar, 0, 0, 400, 44, new Color(0.1f, 0.12f, 0.2f), order: 2);
-        var fill = Ui.Image("ProgressBar", bar, -190, 0, 380, 28, new Color(1f, 0.78f, 0.2f), order: 3);
-        fill.Pivot = new Vector2(0, 0.5f);
+        Ui.Image("ProgressBarFrame", bar, 0, 0, 400, 56, Color.White, Sprites.Get("UI/ProgressBarFrame"), order: 2);
+        var fill = Ui.Image("ProgressBar", bar, 0, 0, 400, 56, Color.White, Sprites.Get("UI/ProgressBarFill"), order: 3);
         fill.FillAmount = 0;
-        Ui.Label("LoadingText", bar, 0, -56, "Loading…", 30, Color.White);
+        Ui.Label("LoadingText", bar, 0, -62, "Loading…", 30, Color.White);
 
         new SceneObject("LanguageManager").AddComponent<LanguageManager>();
         new SceneObject("SplashScene").AddComponent<SplashScene>();
