@@ -8,7 +8,7 @@ public sealed class UpdateBench : IFrameBench
     sealed class Spinner : Component
     {
         float angle;
-        protected internal override void Update() => angle += Time.DeltaTime;
+        protected override void Update() => angle += Time.DeltaTime;
     }
 
     World world = null!;

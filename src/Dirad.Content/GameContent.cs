@@ -10,6 +10,7 @@ public static class GameContent
 
     public static void Install(World world)
     {
+        TextResources.Install(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }
 }

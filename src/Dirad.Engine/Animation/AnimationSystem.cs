@@ -1,10 +1,54 @@
 namespace Dirad.Engine;
 
-/// <summary>Plays the world's animations once a frame and fires their events.</summary>
+/// <summary>A component the animation pass steps: it moves its clip, sets its curves, then fires its events.</summary>
+internal interface IAnimationPlayer
+{
+    bool IsActiveAndEnabled { get; }
+    void Step(float deltaTime);
+}
+
+/// <summary>
+/// Plays the world's animations once a frame and fires their events. Animations and animators
+/// join when they wake and leave when destroyed; those switched off are passed over.
+/// </summary>
 public sealed class AnimationSystem
 {
-    internal AnimationSystem(World world) => this.world = world;
-    readonly World world;
+    readonly List<IAnimationPlayer?> players = [];
+    bool hasGaps;
 
-    internal void Step(float deltaTime) { _ = world; _ = deltaTime; }
+    internal AnimationSystem(World world) { }
+
+    /// <summary>Animations and animators in the world; for tests and benchmarks.</summary>
+    public int Count { get; private set; }
+
+    internal void Register(IAnimationPlayer player)
+    {
+        players.Add(player);
+        Count++;
+    }
+
+    internal void Unregister(IAnimationPlayer player)
+    {
+        int i = players.LastIndexOf(player);
+        if (i < 0) return;
+        players[i] = null;
+        hasGaps = true;
+        Count--;
+    }
+
+    internal void Step(float deltaTime)
+    {
+        if (hasGaps)
+        {
+            players.RemoveAll(static p => p == null);
+            hasGaps = false;
+        }
+        // those that join during the pass (an event can make them) start next frame
+        int n = players.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var p = players[i];
+            if (p != null && p.IsActiveAndEnabled) p.Step(deltaTime);
+        }
+    }
 }

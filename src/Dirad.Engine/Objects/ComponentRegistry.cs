@@ -47,9 +47,9 @@ internal sealed class ComponentRegistry
         starting.Clear();
     }
 
-    public void RunFixedUpdates() => Run(fixedUpdates, static c => c.FixedUpdate());
-    public void RunUpdates() => Run(updates, static c => c.Update());
-    public void RunLateUpdates() => Run(lateUpdates, static c => c.LateUpdate());
+    public void RunFixedUpdates() => Run(fixedUpdates, static c => c.RunFixedUpdate());
+    public void RunUpdates() => Run(updates, static c => c.RunUpdate());
+    public void RunLateUpdates() => Run(lateUpdates, static c => c.RunLateUpdate());
 
     static void Run(List<Component?> list, Action<Component> call)
     {

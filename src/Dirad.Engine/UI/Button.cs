@@ -4,7 +4,7 @@ namespace Dirad.Engine;
 /// A touch target on the screen: pressed when the finger goes down on it, clicked when it comes
 /// up on it again. Its rectangle is the <see cref="Graphic"/> on the same object.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, ITouchTarget
 {
     public bool Interactable = true;
     /// <summary>The tint of the graphic while pressed.</summary>
@@ -22,6 +22,17 @@ public sealed class Button : Component
 
     public bool IsPressed => pressed;
 
+    /// <summary>Interactable itself and under no fade group that turned interaction off.</summary>
+    public bool IsInteractable => Interactable && FadeGroup.InteractableAt(GameObject);
+
+    bool ITouchTarget.TakesTouches => IsActiveAndEnabled && Interactable && FadeGroup.TouchableAt(GameObject);
+
+    /// <summary>What the backend multiplies into the graphic's colour.</summary>
+    public Color CurrentTint => !IsInteractable ? DisabledColor : pressed ? PressedColor : Color.White;
+
+    protected override void Awake() => World.Ui.Buttons.Add(this);
+    protected override void OnDestroy() => World.Ui.Buttons.Remove(this);
+
     /// <summary>Adds a method called by name on the target when the button is clicked.</summary>
     public Button Calls(SceneObject target, string method)
     {
@@ -32,7 +43,7 @@ public sealed class Button : Component
 
     public void Click()
     {
-        if (!Interactable || !IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled || !IsInteractable) return;
         OnClick?.Invoke();
         for (int i = 0; i < MessageTargets.Count && i < MessageNames.Count; i++)
             if (MessageTargets[i].IsAlive()) MessageTargets[i].SendMessage(MessageNames[i]);

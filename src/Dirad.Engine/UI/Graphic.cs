@@ -23,6 +23,16 @@ public abstract class Graphic : Renderer
         return BoundsOfLocalRect(min, max);
     }
 
+    /// <summary>
+    /// What the backend multiplies into every colour it draws for this element: the tint of a
+    /// button on the same object, with the fade of the groups above in its alpha.
+    /// </summary>
+    public Color DrawTint()
+    {
+        var tint = GameObject.GetComponent<Button>()?.CurrentTint ?? Color.White;
+        return tint.WithAlpha(tint.A * GroupAlpha());
+    }
+
     /// <summary>Whether a world point lies on the element's rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
@@ -160,6 +170,25 @@ public static class RichText
 public sealed class FadeGroup : Component
 {
     public float Alpha = 1f;
+    /// <summary>Off: buttons below show as disabled and take no touches.</summary>
     public bool Interactable = true;
+    /// <summary>Off: touches pass through everything below, as if it were not there.</summary>
     public bool BlocksTouches = true;
+
+    /// <summary>No enabled fade group from the object up has turned interaction off.</summary>
+    public static bool InteractableAt(SceneObject obj) => Allows(obj, needsBlocking: false);
+
+    /// <summary>Touches can reach the object: interactable, and no group lets them pass through.</summary>
+    public static bool TouchableAt(SceneObject obj) => Allows(obj, needsBlocking: true);
+
+    static bool Allows(SceneObject obj, bool needsBlocking)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            var g = o.GetComponent<FadeGroup>();
+            if (g == null || !g.Enabled) continue;
+            if (!g.Interactable || (needsBlocking && !g.BlocksTouches)) return false;
+        }
+        return true;
+    }
 }

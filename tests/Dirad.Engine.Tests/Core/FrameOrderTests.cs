@@ -9,8 +9,8 @@ public class FrameOrderTests
         public readonly List<string> Log = [];
         bool scheduled;
         protected override void Start() => Log.Add("Start");
-        protected internal override void FixedUpdate() => Log.Add("Fixed");
-        protected internal override void Update()
+        protected override void FixedUpdate() => Log.Add("Fixed");
+        protected override void Update()
         {
             Log.Add("Update");
             if (!scheduled)
@@ -25,7 +25,7 @@ public class FrameOrderTests
             yield return null;
             Log.Add("Sequence");
         }
-        protected internal override void LateUpdate() => Log.Add("Late");
+        protected override void LateUpdate() => Log.Add("Late");
         public override void OnBecameVisible() => Log.Add("Visible");
     }
 

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using Dirad.Engine;
+using SkiaSharp;
+
+namespace Dirad.Content.Art;
+
+/// <summary>
+/// Draws a recipe into RGBA pixels (straight alpha, rows from the top) and wraps them as an engine
+/// sprite. Big sprites (backdrops, panels) are drawn in horizontal bands at once, each band on its
+/// own canvas over its own rows of the one pixel buffer, so a full-screen backdrop takes little
+/// longer than a small sprite. Small, crisp sprites are drawn whole: a band edge can change how Skia
+/// anti-aliases an outline, and on a small sprite that would be a visible pixel.
+/// </summary>
+public static class SpriteBaker
+{
+    /// <summary>Sprites of this many pixels or more are drawn in bands.</summary>
+    public const int BandedFromPixels = 1 << 20;
+
+    /// <summary>Rows per band.</summary>
+    public const int BandRows = 160;
+
+    public static Sprite Bake(SpriteRecipe recipe) => Bake(recipe, BandsFor(recipe.PixelWidth, recipe.PixelHeight));
+
+    internal static int BandsFor(int width, int height) =>
+        width * height >= BandedFromPixels ? (height + BandRows - 1) / BandRows : 1;
+
+    internal static Sprite Bake(SpriteRecipe recipe, int bands)
+    {
+        int w = recipe.PixelWidth, h = recipe.PixelHeight;
+        bands = Math.Clamp(bands, 1, h);
+        // Pinned, so every band's canvas can draw straight into its rows.
+        var pixels = GC.AllocateArray<byte>(w * h * 4, pinned: true);
+        var origin = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
+        int rows = (h + bands - 1) / bands;
+        Parallel.For(0, bands, b =>
+        {
+            int top = b * rows, count = Math.Min(rows, h - top);
+            if (count <= 0) return;
+            DrawBand(recipe, origin + top * w * 4, w, top, count);
+            StraightAlpha.FromPremultiplied(pixels.AsSpan(top * w * 4, count * w * 4));
+        });
+        EdgeBleed.Apply(pixels, w, h);
+        var image = new SpriteImage(recipe.Name, w, h, pixels);
+        return new Sprite(image, new Rect(0, 0, w, h), recipe.Pivot, recipe.PixelsPerUnit);
+    }
+
+    static void DrawBand(SpriteRecipe recipe, IntPtr rows, int width, int top, int count)
+    {
+        // Premultiplied drawing is Skia's fast path; the pixels are made straight afterwards.
+        var info = new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(info, rows, width * 4);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(0, -top);
+        canvas.Scale(recipe.Density);
+        recipe.Draw(new ArtCanvas(canvas, recipe.Width, recipe.Height));
+        canvas.Flush();
+    }
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Dirad.Content.Art;
+
+/// <summary>
+/// The big button, normal and pressed. Both share one frame so a button can swap them in place:
+/// pressed, the face sinks onto its lip and the shadow tightens.
+/// </summary>
+public static class ButtonArt
+{
+    public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
+    [
+        SpriteRecipe.Screen("UI/Button", 320, 112, art => Draw(art, pressed: false)),
+        SpriteRecipe.Screen("UI/ButtonPressed", 320, 112, art => Draw(art, pressed: true)),
+    ];
+
+    const float Lip = 10f, PressedLip = 3f, Radius = 34f, Drop = 6f, PressedDrop = 2f;
+
+    static void Draw(ArtCanvas art, bool pressed)
+    {
+        // The frame holds the unpressed button with its lip and shadow; pressed sits inside it.
+        var body = ArtCanvas.Fit(new SKRect(0, 0, art.Width, art.Height), PanelArt.Outline, Drop);
+        float sink = pressed ? Lip - PressedLip : 0;
+        var face = new SKRect(body.Left, body.Top + sink, body.Right, body.Bottom - Lip);
+        var color = pressed ? Tone.Mix(Palette.ButtonFace, new SKColor(0xF2, 0x8C, 0x12), 0.35f) : Palette.ButtonFace;
+
+        using var facePath = Shapes.RoundRect(face, Radius);
+        using var lipPath = Shapes.Moved(facePath, 0, pressed ? PressedLip : Lip);
+        using var whole = Shapes.Union(facePath, lipPath);
+        float drop = pressed ? PressedDrop : Drop;
+        art.Shadow(whole, drop, ArtCanvas.ShadowSoftness(drop) + 1, 0.4f);
+        art.Outline(whole, PanelArt.Outline);
+        var lip = Tone.Mix(color, new SKColor(0xD4, 0x4E, 0x0A), 0.75f);
+        art.Paint(lipPath, Fill.Vertical(lip, Tone.Darker(lip, 0.25f)));
+        art.Paint(facePath, Fill.Vertical(Tone.Lighter(color, 0.45f), color, Tone.Mix(color, new SKColor(0xFF, 0x7A, 0x10), 0.55f)));
+        art.Gloss(facePath, pressed ? 0.35f : 0.55f, 0.5f, 0.07f);
+        art.Glint(face.Left + Radius * 0.75f, face.Top + 14, 9, 4.5f, -12, pressed ? 0.5f : 0.8f);
+    }
+}

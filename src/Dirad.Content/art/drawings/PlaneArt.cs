@@ -1,0 +1,22 @@
+using SkiaSharp;
+
+namespace Dirad.Content.Art;
+
+/// <summary>The panda's plane sprites: three armour looks, the white hit flash and the ground shadow.</summary>
+public static class PlaneArt
+{
+    /// <summary>Wing tip to wing tip in world units.</summary>
+    public const float Span = 3.2f;
+
+    public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
+    [
+        Plane("Plane/DiradPlane", art => PandaPlane.Draw(art, 1)),
+        Plane("Plane/DiradPlaneArmor2", art => PandaPlane.Draw(art, 2)),
+        Plane("Plane/DiradPlaneArmor3", art => PandaPlane.Draw(art, 3)),
+        Plane("Plane/DiradPlaneHit", art => art.Silhouette(SKColors.White, () => PandaPlane.Draw(art, 1))),
+        Plane("Plane/DiradPlaneShadow", art => art.Silhouette(Tone.Alpha(Palette.Ink, 0.45f), () => PandaPlane.Draw(art, 1), 2.5f)),
+    ];
+
+    static SpriteRecipe Plane(string name, Action<ArtCanvas> draw) =>
+        SpriteRecipe.World(name, Span + 0.3f, Span + 0.3f, art => art.At(art.Width / 2, art.Height / 2, Span / PandaPlane.DesignSpan, 0, () => draw(art)));
+}

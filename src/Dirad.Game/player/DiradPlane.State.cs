@@ -1,0 +1,159 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// The program-wide player state: upgrade levels and what they give, stars, score, super
+/// weapons and pickup counters. It lives for the whole process, across scenes.
+/// </summary>
+public sealed partial class DiradPlane
+{
+    public static int enemyLevelIndex;
+    public static int stars, score, highScore;
+    public static int collectableNumber, enemiesKilledFromLastCollectable;
+    public static int health, healthStart, armor, armorStart;
+    public static int healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl, shieldLvl, doubleStarsLvl, bombLvl, teslaLvl, laserLvl, bladesLvl;
+    public static int mainGunDamage, wingGunDamage, sideGunDamage;
+    public static float magnetDuration, shieldDuration, doubleStarsDuration;
+    public static int bombDamage, teslaDamage, laserDamage, bladesDamage;
+    public static List<int> collectables = [];
+    public static int lastGeneratedCollectable, generatedCollectable;
+    public static float teslaDuration = 3.0f, laserDuration = 5.0f, bladesDuration = 7.0f;
+    public static int teslaWeaponPrice = 400, laserWeaponPrice = 400, bladesWeaponPrice = 200, bombWeaponPrice = 600;
+    public static int teslaWeaponNumber, laserWeaponNumber, bladesWeaponNumber, bombWeaponNumber;
+    public static int numberOfKills;
+    public static int allowedKeepPlayingNumber = 1;
+
+    public static readonly int[] healthValues = [1000, 1200, 1500, 2000, 2300, 2500, 3000, 3500, 4000, 4500, 5000];
+    public static readonly int[] armorValues = [0, 300, 400, 500, 600, 900, 1100, 1400, 1800, 2100, 2500];
+    public static readonly int[] mainGunDamageValues = [150, 375, 400, 425, 450, 475, 500, 525, 550, 575, 600];
+    public static readonly int[] wingGunDamageValues = [100, 125, 135, 145, 155, 165, 175, 185, 195, 205, 215];
+    public static readonly int[] sideGunDamageValues = wingGunDamageValues;
+    public static readonly float[] magnetDurationValues = [4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14];
+    public static readonly float[] shieldDurationValues = magnetDurationValues;
+    public static readonly float[] doubleStarsDurationValues = magnetDurationValues;
+    // level 0 of the four super weapons is stronger than level 1: that is the game's balance
+    public static readonly int[] bombDamageValues = [250, 250, 200, 250, 300, 375, 450, 525, 600, 700, 800];
+    public static readonly int[] laserDamageValues = [250, 200, 275, 350, 425, 500, 575, 650, 725, 800, 875];
+    public static readonly int[] teslaDamageValues = [250, 175, 225, 275, 325, 375, 425, 475, 525, 575, 625];
+    public static readonly int[] bladesDamageValues = [250, 150, 200, 250, 300, 350, 400, 450, 500, 550, 600];
+
+    /// <summary>Fills health, armour, damages and durations from the levels.</summary>
+    public static void FillDerivedValues()
+    {
+        health = healthStart = healthValues[healthLvl];
+        armor = armorStart = armorValues[armorLvl];
+        mainGunDamage = mainGunDamageValues[mainGunLvl];
+        wingGunDamage = wingGunDamageValues[wingGunLvl];
+        sideGunDamage = sideGunDamageValues[sideGunLvl];
+        magnetDuration = magnetDurationValues[magnetLvl];
+        shieldDuration = shieldDurationValues[shieldLvl];
+        doubleStarsDuration = doubleStarsDurationValues[doubleStarsLvl];
+        bombDamage = bombDamageValues[bombLvl];
+        teslaDamage = teslaDamageValues[teslaLvl];
+        laserDamage = laserDamageValues[laserLvl];
+        bladesDamage = bladesDamageValues[bladesLvl];
+    }
+
+    /// <summary>Player strength from 12 (new) to 36 (everything at 7 or more).</summary>
+    public static int CalculateEnemyIndex()
+    {
+        int sum = 0;
+        foreach (var lvl in Levels()) sum += lvl < 4 ? 1 : lvl <= 6 ? 2 : 3;
+        return sum;
+    }
+
+    static int[] Levels() =>
+        [healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl, shieldLvl, doubleStarsLvl, bombLvl, teslaLvl, laserLvl, bladesLvl];
+
+    /// <summary>The pickup codes that may drop: armour (5) only once the plane has armour.</summary>
+    public static void GenerateCollectableList()
+    {
+        collectables.AddRange([1, 2, 3, 4]);
+        if (armorLvl > 0) collectables.Add(5);
+        collectables.AddRange([6, 7, 8, 9]);
+    }
+
+    public static void AddStars(int numberOfStarsToAdd) => stars += numberOfStarsToAdd;
+
+    public static void TakeAwayStars(int numberOfStarsToTake) => stars = Math.Max(0, stars - numberOfStarsToTake);
+
+    static UpgradeRecord CurrentUpgrades() => new(healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl,
+        shieldLvl, doubleStarsLvl, laserLvl, teslaLvl, bladesLvl, bombLvl);
+
+    static MainRecord CurrentMain() => new(stars, highScore, laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber);
+
+    /// <summary>Writes both records from the player state and flushes.</summary>
+    public static void SavePlaneState()
+    {
+        ProgressRecords.SaveUpgrades(CurrentUpgrades());
+        ProgressRecords.SaveMain(CurrentMain());
+        Store.Save();
+    }
+
+    /// <summary>Writes the main record only (stage clear, game over).</summary>
+    public static void SaveMainRecord()
+    {
+        ProgressRecords.SaveMain(CurrentMain());
+        Store.Save();
+    }
+
+    /// <summary>
+    /// Loads the saved state when a run starts at stage 1 or from a checkpoint; a later stage keeps
+    /// the state in memory. A fresh installation (or a damaged record) starts from the defaults.
+    /// </summary>
+    public static void LoadOrCreateState(bool runStartsHere)
+    {
+        if (!Store.HasKey(ProgressRecords.UpgradeKey))
+        {
+            CreateDefaultState();
+            return;
+        }
+        if (runStartsHere) InitialisePlaneState();
+    }
+
+    public static void InitialisePlaneState()
+    {
+        if (!ProgressRecords.TryLoadUpgrades(out var up) || !ProgressRecords.TryLoadMain(out var main))
+        {
+            CreateDefaultState();
+            return;
+        }
+        (healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl) = (Level(up.Health), Level(up.Armor), Level(up.MainGun), Level(up.WingGun), Level(up.SideGun), Level(up.Magnet));
+        (shieldLvl, doubleStarsLvl, laserLvl, teslaLvl, bladesLvl, bombLvl) = (Level(up.Shield), Level(up.DoubleStars), Level(up.Laser), Level(up.Tesla), Level(up.Blades), Level(up.Bomb));
+        stars = main.Stars;
+        highScore = main.HighScore;
+        laserWeaponNumber = main.Laser;
+        teslaWeaponNumber = main.Tesla;
+        bladesWeaponNumber = main.Blades;
+        bombWeaponNumber = main.Bomb;
+        FillDerivedValues();
+    }
+
+    // a tampered level would index past the tables
+    static int Level(int v) => Math.Clamp(v, 0, 10);
+
+    static void CreateDefaultState()
+    {
+        stars = MenuManager.defaultStarsNumber;
+        highScore = 0;
+        healthLvl = MenuManager.defaultHealthLvl;
+        armorLvl = MenuManager.defaultArmorLvl;
+        mainGunLvl = MenuManager.defaultMainGunLvl;
+        wingGunLvl = MenuManager.defaultWingGunLvl;
+        sideGunLvl = MenuManager.defaultSideGunLvl;
+        magnetLvl = MenuManager.defaultMagnetLvl;
+        shieldLvl = MenuManager.defaultShieldLvl;
+        doubleStarsLvl = MenuManager.defaultDoubleStarsLvl;
+        bombLvl = MenuManager.defaultBombLvl;
+        teslaLvl = MenuManager.defaultTeslaLvl;
+        laserLvl = MenuManager.defaultLaserLvl;
+        bladesLvl = MenuManager.defaultBladesLvl;
+        teslaWeaponNumber = MenuManager.defaultTeslaWeaponNumber;
+        laserWeaponNumber = MenuManager.defaultLaserWeaponNumber;
+        bladesWeaponNumber = MenuManager.defaultBladesWeaponNumber;
+        bombWeaponNumber = MenuManager.defaultBombWeaponNumber;
+        FillDerivedValues();
+        SavePlaneState();
+    }
+}

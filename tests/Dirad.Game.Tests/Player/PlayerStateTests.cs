@@ -1,0 +1,81 @@
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Game.Tests.Player;
+
+// The player state is program-wide, so these cases run one after another.
+[Collection("PlayerState")]
+public class PlayerStateTests
+{
+    static void SetAllLevels(int lvl) =>
+        DiradPlane.healthLvl = DiradPlane.armorLvl = DiradPlane.mainGunLvl = DiradPlane.wingGunLvl = DiradPlane.sideGunLvl =
+        DiradPlane.magnetLvl = DiradPlane.shieldLvl = DiradPlane.doubleStarsLvl = DiradPlane.bombLvl = DiradPlane.teslaLvl =
+        DiradPlane.laserLvl = DiradPlane.bladesLvl = lvl;
+
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(4, 24)]
+    [InlineData(6, 24)]
+    [InlineData(7, 36)]
+    [InlineData(10, 36)]
+    public void The_enemy_index_counts_each_level_by_its_band(int level, int index)
+    {
+        SetAllLevels(level);
+        Assert.Equal(index, DiradPlane.CalculateEnemyIndex());
+    }
+
+    [Fact]
+    public void A_fresh_installation_writes_both_records_with_the_defaults()
+    {
+        using var world = new World();
+        SetAllLevels(9);
+        DiradPlane.stars = 77;
+        DiradPlane.LoadOrCreateState(runStartsHere: false);
+        Assert.Equal(0, DiradPlane.stars);
+        Assert.Equal(0, DiradPlane.healthLvl);
+        Assert.Equal(1000, DiradPlane.health);
+        Assert.Equal(150, DiradPlane.mainGunDamage);
+        Assert.True(ProgressRecords.TryLoadMain(out var main));
+        Assert.Equal(new MainRecord(0, 0, 0, 0, 0, 0), main);
+        Assert.True(Store.HasKey(ProgressRecords.UpgradeKey));
+    }
+
+    [Fact]
+    public void A_run_from_stage_one_reads_the_records_and_a_later_stage_keeps_the_state_in_memory()
+    {
+        using var world = new World();
+        ProgressRecords.SaveUpgrades(new UpgradeRecord(10, 3, 10, 1, 2, 0, 0, 0, 4, 5, 6, 7));
+        ProgressRecords.SaveMain(new MainRecord(1234, 999, 1, 2, 3, 4));
+
+        DiradPlane.stars = 5;
+        DiradPlane.LoadOrCreateState(runStartsHere: false);
+        Assert.Equal(5, DiradPlane.stars);
+
+        DiradPlane.LoadOrCreateState(runStartsHere: true);
+        Assert.Equal(1234, DiradPlane.stars);
+        Assert.Equal(999, DiradPlane.highScore);
+        Assert.Equal(5000, DiradPlane.healthStart);
+        Assert.Equal(500, DiradPlane.armor);
+        Assert.Equal(600, DiradPlane.mainGunDamage);
+        Assert.Equal((4, 5, 6, 7), (DiradPlane.laserLvl, DiradPlane.teslaLvl, DiradPlane.bladesLvl, DiradPlane.bombLvl));
+        Assert.Equal(525, DiradPlane.bombDamage);
+        Assert.Equal((1, 2, 3, 4), (DiradPlane.laserWeaponNumber, DiradPlane.teslaWeaponNumber, DiradPlane.bladesWeaponNumber, DiradPlane.bombWeaponNumber));
+    }
+
+    [Fact]
+    public void Stars_never_go_below_zero_and_the_pickup_list_has_armour_only_with_armour()
+    {
+        DiradPlane.stars = 30;
+        DiradPlane.TakeAwayStars(50);
+        Assert.Equal(0, DiradPlane.stars);
+
+        DiradPlane.armorLvl = 0;
+        DiradPlane.collectables.Clear();
+        DiradPlane.GenerateCollectableList();
+        Assert.Equal([1, 2, 3, 4, 6, 7, 8, 9], DiradPlane.collectables);
+        DiradPlane.armorLvl = 1;
+        DiradPlane.collectables.Clear();
+        DiradPlane.GenerateCollectableList();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], DiradPlane.collectables);
+    }
+}
