@@ -10,6 +10,7 @@ namespace Dirad.Desktop.Rendering;
 /// Draws what the world holds into the current target (the 540×960 virtual screen), changing
 /// nothing in it. Cameras draw in order of depth; each clears the screen if it should, then
 /// draws the renderers of the layers it shows, by sorting order and then far (larger z) first.
+/// Whatever lies in a scroll view's content is cut off at the view's window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -17,11 +18,12 @@ public sealed class SceneRenderer : IDisposable
     readonly QuadBatch batch = new();
     readonly ShapeDrawer shapes;
     readonly LabelDrawer labels;
+    readonly ParticleDrawer particles;
     readonly List<Camera> cameras = [];
     readonly List<DrawItem> items = [];
 
     /// <summary>Sorting order first, then far before near, then the order they were made in.</summary>
-    readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index) : IComparable<DrawItem>
+    readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index, ScrollView? Clip) : IComparable<DrawItem>
     {
         public int CompareTo(DrawItem other)
         {
@@ -35,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
     {
         shapes = new ShapeDrawer(atlas, batch);
         labels = new LabelDrawer(font, atlas, batch);
+        particles = new ParticleDrawer(atlas, batch);
     }
 
     public TextureAtlas Atlas => atlas;
@@ -61,7 +64,13 @@ public sealed class SceneRenderer : IDisposable
             }
             Collect(world.Rendering.Renderers, camera);
             var view = new ViewTransform(camera.ViewBounds);
-            foreach (var item in items) DrawOne(item.Renderer, view);
+            ScrollView? clip = null;
+            foreach (var item in items)
+            {
+                if (item.Clip != clip) clip = ClipTo(item.Clip, view);
+                DrawOne(item.Renderer, view);
+            }
+            if (clip != null) EndScissorMode();
             DrawnCount += items.Count;
         }
         batch.End();
@@ -84,9 +93,33 @@ public sealed class SceneRenderer : IDisposable
             if (r == null || !r.IsActiveAndEnabled || !camera.Shows(r.GameObject.Layer)) continue;
             // a label's text may run past its rectangle, so only other renderers are culled
             if (r is not Label && !r.WorldBounds().Overlaps(view)) continue;
-            items.Add(new DrawItem(r, r.SortingOrder, r.Transform.Position.Z, i));
+            items.Add(new DrawItem(r, r.SortingOrder, r.Transform.Position.Z, i, ScrollViewAround(r.Transform)));
         }
         items.Sort(); // through IComparable: no comparer delegate made per frame
+    }
+
+    /// <summary>The innermost scroll view whose content holds this transform, if any.</summary>
+    static ScrollView? ScrollViewAround(Transform t)
+    {
+        for (; t.Parent != null; t = t.Parent)
+        {
+            var view = t.Parent.GameObject.GetComponent<ScrollView>();
+            if (view != null && view.Content == t && view.IsActiveAndEnabled) return view;
+        }
+        return null;
+    }
+
+    /// <summary>Cuts drawing off outside the scroll view's window (or stops cutting); returns the new clip.</summary>
+    static ScrollView? ClipTo(ScrollView? view, in ViewTransform transform)
+    {
+        EndScissorMode(); // draws what came before, then stops cutting
+        if (view == null) return null;
+        var box = view.ViewportWorldBounds();
+        var topLeft = transform.ToScreen(box.XMin, box.YMax);
+        var bottomRight = transform.ToScreen(box.XMax, box.YMin);
+        int x = (int)MathF.Floor(topLeft.X), y = (int)MathF.Floor(topLeft.Y);
+        BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x), Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - y));
+        return view;
     }
 
     void DrawOne(Renderer r, in ViewTransform view)
@@ -94,19 +127,11 @@ public sealed class SceneRenderer : IDisposable
         switch (r)
         {
             case SpriteRenderer s: shapes.Draw(s, view); break;
-            case EngineImage image: shapes.Draw(image, view, ButtonTint(image)); break;
-            case Label label: labels.Draw(label, view, ButtonTint(label)); break;
+            case EngineImage image: shapes.Draw(image, view); break;
+            case Label label: labels.Draw(label, view); break;
             case LineRenderer line: shapes.Draw(line, view); break;
+            case ParticleEmitter emitter: particles.Draw(emitter, view); break;
         }
-    }
-
-    /// <summary>A button tints its graphic while pressed or switched off.</summary>
-    static Color ButtonTint(Graphic g)
-    {
-        var button = g.GameObject.GetComponent<Button>();
-        if (button == null || !button.Enabled) return Color.White;
-        if (!button.Interactable) return button.DisabledColor;
-        return button.IsPressed ? button.PressedColor : Color.White;
     }
 
     static RlColor Opaque(Color c)

@@ -23,10 +23,10 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     }
 
     /// <summary>A UI picture or a plain rectangle, filled in part from the left, the bottom, or clockwise from the top.</summary>
-    public void Draw(EngineImage image, in ViewTransform view, Color tint)
+    public void Draw(EngineImage image, in ViewTransform view)
     {
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
-        var color = Rgba.From(image.Color * tint, image.GroupAlpha());
+        var color = Rgba.From(image.Color * image.DrawTint());
         if (fill <= 0 || color.A == 0) return;
 
         AtlasRegion region;

@@ -32,10 +32,29 @@ public sealed class TextureAtlas : IDisposable
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         White = RegionOf(new SpriteImage("white", 4, 4, white));
+        SoftDot = RegionOf(MakeSoftDot(32));
     }
 
     /// <summary>A small white patch: plain rectangles and lines are drawn from its middle.</summary>
     public AtlasRegion White { get; }
+
+    /// <summary>A white dot fading out to its rim: particles without a sprite.</summary>
+    public AtlasRegion SoftDot { get; }
+
+    static SpriteImage MakeSoftDot(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+                float t = Math.Clamp(1 - MathF.Sqrt(dx * dx + dy * dy), 0, 1);
+                int i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(t * t * (3 - 2 * t) * 255);
+            }
+        return new SpriteImage("soft dot", size, size, pixels);
+    }
 
     public int PageCount => pages.Count;
 

@@ -21,11 +21,11 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
     int length;
     readonly List<TextLine> lines = [];
 
-    public void Draw(Label label, in ViewTransform view, Color tint)
+    public void Draw(Label label, in ViewTransform view)
     {
-        float alpha = label.GroupAlpha();
-        if (alpha <= 0 || label.FontSize <= 0) return;
-        Flatten(label, tint, alpha);
+        var tint = label.DrawTint(); // a button's tint, the fade groups' alpha
+        if (tint.A <= 0 || label.FontSize <= 0) return;
+        Flatten(label, tint);
         if (length == 0) return;
 
         float scale = label.FontSize / font.BaseSize; // local units per font pixel
@@ -34,7 +34,7 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
 
         if (label.OutlineColor.A > 0)
         {
-            var outline = Rgba.From(label.OutlineColor * tint, alpha);
+            var outline = Rgba.From(label.OutlineColor * tint);
             float offset = label.FontSize * OutlineShare;
             foreach (var d in OutlineDirections) Glyphs(label, map, scale, d * offset, outline);
         }
@@ -42,14 +42,14 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
     }
 
     /// <summary>The runs as one row of characters, each with its own colour.</summary>
-    void Flatten(Label label, Color tint, float alpha)
+    void Flatten(Label label, Color tint)
     {
         length = 0;
         var runs = label.Runs;
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var color = Rgba.From((run.Color ?? label.Color) * tint, alpha);
+            var color = Rgba.From((run.Color ?? label.Color) * tint);
             if (length + run.Text.Length > chars.Length)
             {
                 int size = Math.Max(chars.Length * 2, length + run.Text.Length);

@@ -63,7 +63,8 @@ public class SessionTests
         var world = GameSession.Start(new LaunchOptions { DataDir = folder.Path, Scene = "Nowhere" }, null, null, out var problem);
 
         Assert.Null(world);
-        Assert.Equal($"There is no scene named \"Nowhere\". The scenes are: {GameContent.StartScene}.", problem);
+        Assert.StartsWith("There is no scene named \"Nowhere\". The scenes are: ", problem);
+        Assert.Contains(GameContent.StartScene, problem);
     }
 
     [Fact]

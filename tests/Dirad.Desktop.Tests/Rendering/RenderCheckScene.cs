@@ -19,6 +19,9 @@ public static class RenderCheckScene
     public static readonly Vector2 Flipped = new(0, 14);      // 4×2, red left and blue right in the picture, mirrored
     public static readonly Vector2 Cut = new(0, 6);           // 2×2 from the lower half (yellow) of a green-over-yellow picture, pivot at its lower left
     public static readonly Vector2 Vertical = new(0, -3);     // white 2×6, half filled from the bottom
+    public static readonly Vector2 Clipped = new(-6, 10);     // a white 4×4 sprite in a scroll view whose window is 4×1
+    public static readonly Vector2 SpriteParticle = new(0, 10); // one white 2×2 particle turned 45°
+    public static readonly Vector2 DotParticle = new(6, 10);  // one red soft dot 2 across
     public static readonly Vector2 ByOrder = new(-6, 6);      // blue (order 1) over yellow (order 0), yellow made later
     public static readonly Vector2 ByDepth = new(6, 6);       // magenta (near) over cyan (far), cyan made later
     public static readonly Vector2 Radial = new(-6, -3);      // white 6×6, a quarter filled
@@ -69,6 +72,17 @@ public static class RenderCheckScene
         horizontal.FillMethod = FillMethod.Horizontal;
         horizontal.FillAmount = 0.5f;
 
+        var window = Panel("Scroll window", Clipped, new Vector2(4, 1));
+        window.Color = Color.Clear;
+        var scroll = window.GameObject.AddComponent<ScrollView>();
+        scroll.Vertical = scroll.Horizontal = false;
+        var content = new SceneObject("Content", window.GameObject);
+        scroll.Content = content.Transform;
+        Sprite("In the list", square, Vector2.Zero, Color.White).Transform.SetParent(content.Transform, keepWorld: false);
+
+        Particles("Sprite particle", SpriteParticle, new Color(1, 1, 1), square, rotation: 45);
+        Particles("Dot particle", DotParticle, new Color(1, 0, 0), sprite: null, rotation: 0);
+
         var vertical = Panel("Vertical", Vertical, new Vector2(2, 6));
         vertical.FillMethod = FillMethod.Vertical;
         vertical.FillAmount = 0.5f;
@@ -100,6 +114,19 @@ public static class RenderCheckScene
 
         Panel("Ui", Ui, new Vector2(2, 2)).Color = new Color(1, 0.5f, 0);
         SceneObject.Find("Ui")!.Layer = "UI";
+    }
+
+    static void Particles(string name, Vector2 at, Color color, Sprite? sprite, float rotation)
+    {
+        var e = new SceneObject(name).At(at.X, at.Y).AddComponent<ParticleEmitter>();
+        e.Burst = 1;
+        e.EmissionRate = 0;
+        e.StartSpeed = 0;
+        e.Lifetime = 100;
+        e.StartSize = e.EndSize = 2;
+        e.StartColor = e.EndColor = color;
+        e.StartRotation = rotation;
+        e.Sprite = sprite;
     }
 
     static Sprite Square() => new(Picture(40, 40, (_, _) => (255, 255, 255)), pixelsPerUnit: 10); // 4 × 4 units

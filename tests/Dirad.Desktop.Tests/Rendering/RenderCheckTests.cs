@@ -84,6 +84,14 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
             { "cut: nothing below the pivot", c.X + 1, c.Y - 1, Background },
             { "vertical half: bottom shown", v.X, v.Y - 1.5f, White },
             { "vertical half: top hidden", v.X, v.Y + 1.5f, Background },
+            { "scroll view: inside the window", RenderCheckScene.Clipped.X, RenderCheckScene.Clipped.Y, White },
+            { "scroll view: cut off above the window", RenderCheckScene.Clipped.X, RenderCheckScene.Clipped.Y + 1.2f, Background },
+            { "scroll view: cut off below the window", RenderCheckScene.Clipped.X, RenderCheckScene.Clipped.Y - 1.2f, Background },
+            { "particle sprite: centre", RenderCheckScene.SpriteParticle.X, RenderCheckScene.SpriteParticle.Y, White },
+            { "particle sprite: turned, past its unturned edge", RenderCheckScene.SpriteParticle.X + 1.2f, RenderCheckScene.SpriteParticle.Y, White },
+            { "particle sprite: its unturned corner is empty", RenderCheckScene.SpriteParticle.X + 0.8f, RenderCheckScene.SpriteParticle.Y + 0.8f, Background },
+            { "soft dot: full at its centre", RenderCheckScene.DotParticle.X, RenderCheckScene.DotParticle.Y, Red },
+            { "soft dot: faded out at its rim", RenderCheckScene.DotParticle.X + 0.98f, RenderCheckScene.DotParticle.Y, Background },
             { "background", 0, 18, Background },
         };
     }
