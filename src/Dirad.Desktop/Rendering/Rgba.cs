@@ -5,8 +5,6 @@ namespace Dirad.Desktop.Rendering;
 /// <summary>A colour as the graphics card takes it: four bytes.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A)
 {
-    public static readonly Rgba White = new(255, 255, 255, 255);
-
     /// <summary>An engine colour with its alpha multiplied by <paramref name="alpha"/>.</summary>
     public static Rgba From(Color c, float alpha = 1f) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alpha));
 

@@ -40,13 +40,8 @@ public sealed class SceneRenderer : IDisposable
         particles = new ParticleDrawer(atlas, batch);
     }
 
-    public TextureAtlas Atlas => atlas;
-    /// <summary>Renderers drawn in the last frame, over all cameras.</summary>
-    public int DrawnCount { get; private set; }
-
     public void Draw(World world)
     {
-        DrawnCount = 0;
         batch.Begin();
         ClearBackground(RlColor.Black); // what shows where no camera clears
 
@@ -71,7 +66,6 @@ public sealed class SceneRenderer : IDisposable
                 DrawOne(item.Renderer, view);
             }
             if (clip != null) EndScissorMode();
-            DrawnCount += items.Count;
         }
         batch.End();
     }

@@ -56,8 +56,6 @@ public sealed class TextureAtlas : IDisposable
         return new SpriteImage("soft dot", size, size, pixels);
     }
 
-    public int PageCount => pages.Count;
-
     public AtlasRegion RegionOf(SpriteImage image)
     {
         if (image.BackendData is AtlasRegion r && r.Atlas == this) return r;

@@ -20,9 +20,6 @@ public readonly struct ViewTransform
         height = targetHeight;
     }
 
-    /// <summary>Virtual-screen pixels per world unit, across.</summary>
-    public float PixelsPerUnit => scaleX;
-
     public Vector2 ToScreen(float x, float y) => new((x - left) * scaleX, height - (y - bottom) * scaleY);
     public Vector2 ToScreen(Vector3 world) => ToScreen(world.X, world.Y);
 
