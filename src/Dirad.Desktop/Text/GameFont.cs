@@ -38,12 +38,13 @@ public sealed class GameFont : IGlyphMetrics
 
     public float Advance(char c) => this[c].Advance;
 
-    /// <summary>ASCII and Latin-1: every character the game's texts use.</summary>
+    /// <summary>ASCII, Latin-1 and the typographic marks the game's texts use (… – — ‘ ’ “ ” •).</summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022]);
         return [.. list];
     }
 
