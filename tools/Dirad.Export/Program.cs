@@ -11,6 +11,7 @@ public static class Program
             return 2;
         }
         Directory.CreateDirectory(args[0]);
+        Dirad.Content.SoundExport.WriteAll(Path.Combine(args[0], "sounds"));
         return 0;
     }
 }
