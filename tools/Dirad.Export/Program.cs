@@ -12,6 +12,7 @@ public static class Program
         }
         Directory.CreateDirectory(args[0]);
         Dirad.Content.Art.ArtExport.WriteAll(Path.Combine(args[0], "sprites"));
+        Dirad.Content.SoundExport.WriteAll(Path.Combine(args[0], "sounds"));
         return 0;
     }
 }
