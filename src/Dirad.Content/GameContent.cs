@@ -11,6 +11,8 @@ public static class GameContent
     public static void Install(World world)
     {
         TextResources.Install(world);
+        Layers.Install(world);
+        BulletPools.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }
 }

@@ -23,6 +23,7 @@ public static class SplashSceneBuilder
         fill.FillAmount = 0;
         Ui.Label("LoadingText", bar, 0, -62, "Loading…", 30, Color.White);
 
+        SoundManagerBuilder.Build();
         new SceneObject("LanguageManager").AddComponent<LanguageManager>();
         new SceneObject("SplashScene").AddComponent<SplashScene>();
     }

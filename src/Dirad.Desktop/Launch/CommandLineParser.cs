@@ -30,11 +30,12 @@ public static class CommandLineParser
         public readonly Option<int?> Frames = WholeNumber("--frames", "N", "run exactly N steps of 1/60 s, one per drawn frame, then exit", allowNegative: false);
         public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "with --frames: save the last frame as a PNG picture" };
         public readonly Option<bool> Headless = new("--headless") { Description = "no window: step the same world at 60 Hz and print the scene it ended in" };
+        public readonly Option<bool> Autopilot = new("--autopilot") { Description = "a bot flies the plane, for demos and soak runs" };
         public readonly RootCommand Root;
 
         public Flags() => Root = new RootCommand("Dirad, a vertically scrolling shoot-'em-up.")
         {
-            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless,
+            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless, Autopilot,
         };
     }
 
@@ -67,6 +68,7 @@ public static class CommandLineParser
                 Frames = result.GetValue(flags.Frames),
                 Screenshot = result.GetValue(flags.Screenshot),
                 Headless = result.GetValue(flags.Headless),
+                Autopilot = result.GetValue(flags.Autopilot),
             };
             problems.AddRange(Conflicts(options));
             if (problems.Count == 0) return new CommandLineOutcome(options, ExitCodes.Ok, "", "");

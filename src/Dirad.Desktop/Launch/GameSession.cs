@@ -1,5 +1,7 @@
+using Dirad.Autopilot;
 using Dirad.Content;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Desktop;
 
@@ -23,6 +25,8 @@ public static class GameSession
             Seed = seed,
         });
         GameContent.Install(world);
+        SoundManager.launchMuted = options.Mute;
+        if (options.Autopilot) world.Input.Source = new Pilot(world);
         if (!world.Scenes.Exists(scene))
         {
             var names = string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));
@@ -32,7 +36,7 @@ public static class GameSession
             return null;
         }
         Log.Info($"Dirad starting in {scene}: seed {seed}{(options.Seed == null ? " (from the clock)" : "")}, " +
-                 $"sound {(options.Mute ? "muted" : "on")}, data in {Path.GetFullPath(options.DataDir)}");
+                 $"sound {(options.Mute ? "muted" : "on")}{(options.Autopilot ? ", autopilot" : "")}, data in {Path.GetFullPath(options.DataDir)}");
         world.Scenes.LoadNow(scene);
         problem = null;
         return world;

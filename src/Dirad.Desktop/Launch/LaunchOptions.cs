@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Frames"/>: where the last frame's picture goes.</summary>
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
+    /// <summary>The bot steers instead of the mouse.</summary>
+    public bool Autopilot { get; init; }
 
     public string StorePath => Path.Combine(DataDir, "save.json");
     public string LogPath => Path.Combine(DataDir, "dirad.log");

@@ -3,8 +3,6 @@ using Dirad.Game;
 
 namespace Dirad.Game.Tests.Player;
 
-// The player state is program-wide, so these cases run one after another.
-[Collection("PlayerState")]
 public class PlayerStateTests
 {
     static void SetAllLevels(int lvl) =>

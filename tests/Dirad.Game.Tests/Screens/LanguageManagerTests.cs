@@ -3,8 +3,6 @@ using Dirad.Game;
 
 namespace Dirad.Game.Tests.Screens;
 
-// The language holder's texts are program-wide: these cases must not run beside each other.
-[Collection("LanguageManager")]
 public class LanguageManagerTests
 {
     public static TheoryData<string?, string, string> Files => new()

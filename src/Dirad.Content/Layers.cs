@@ -1,0 +1,21 @@
+using Dirad.Engine;
+
+namespace Dirad.Content;
+
+/// <summary>The layers of the game and which of them never touch.</summary>
+public static class Layers
+{
+    public const string Player = "Player", PlayerBullet = "PlayerBullet", EnemyBullet = "EnemyBullet", EnemyPlane = "EnemyPlane";
+
+    static readonly string[] all = ["Default", Player, PlayerBullet, EnemyBullet, EnemyPlane, SceneRig.UiLayer];
+
+    public static void Install(World world)
+    {
+        // the screen's touch targets only answer touch queries
+        foreach (var l in all) world.Physics.IgnoreLayerCollision(SceneRig.UiLayer, l);
+        world.Physics.IgnoreLayerCollision(PlayerBullet, PlayerBullet);
+        world.Physics.IgnoreLayerCollision(PlayerBullet, Player);
+        world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyBullet);
+        world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyPlane);
+    }
+}

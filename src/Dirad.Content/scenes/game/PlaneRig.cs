@@ -1,0 +1,105 @@
+using System.Numerics;
+using Dirad.Content.Art;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// The player's plane, "DiradPlaneGameplayHOLDER", riding the camera rig: its body holds the
+/// banked sprite with the hit flash, the muzzles, the gun models, the glow, the shadow, the
+/// shield, the magnet and the three sets of damage looks.
+/// </summary>
+public static class PlaneRig
+{
+    public static SceneObject Build(SceneObject rig)
+    {
+        var holder = new SceneObject("DiradPlaneGameplayHOLDER", rig).WithTag("Player").WithLayer("Player").At(0, -12);
+        var body = new SceneObject("PlaneBody", holder);
+        var death = body.AddComponent<Animation>();
+        death.PlayAutomatically = false;
+        death.Clips.Add(new AnimationClip("DiradPlaneDeath")
+            .Scale("DiradPlane", (0f, 1f), (0.15f, 1.25f), (0.6f, 0.2f))
+            .Fade("DiradPlane", (0f, 1f), (0.45f, 1f), (0.6f, 0f))
+            .Active("DiradPlane", (0f, true), (0.6f, false)));
+
+        var shadow = Sprite(body, "PlaneShadow", "Plane/DiradPlaneShadow", order: 2);
+        shadow.GameObject.At(0.9f, -1.2f, 1f);
+        shadow.Color = new Color(0, 0, 0, 0.35f);
+        var glow = Sprite(body, "Elipse", "Plane/Ellipse", order: 8);
+        glow.GameObject.At(0, -0.9f);
+        glow.Additive = true;
+
+        var plane = Sprite(body, "DiradPlane", "Plane/DiradPlane", order: 10);
+        var hit = Sprite(plane.GameObject, "PlaneHit", "Plane/DiradPlaneHit", order: 11);
+        hit.Enabled = false;
+
+        new SceneObject("FirePosition", body).At(0, 1.7f);
+        new SceneObject("WingFirePosition", body).At(0, 0.7f);
+        new SceneObject("SideFirePosition", body).At(0, 0.2f);
+        GunModels(body);
+        for (int lv = 1; lv <= 3; lv++) DamageLooks(body, lv);
+
+        var shield = Sprite(body, "Shield", "Plane/Shield", order: 14).GameObject.WithTag("Shield");
+        shield.AddComponent<CircleCollider>().Radius = 2.5f;
+        Sprite(shield, "ShieldHIT", "Plane/ShieldHit", order: 15).Enabled = false;
+        shield.SetActive(false);
+        var magnet = Sprite(body, "Magnet", "Plane/Magnet", order: 3).GameObject.WithTag("Magnet");
+        magnet.AddComponent<CircleCollider>().Radius = 9f;
+        magnet.SetActive(false);
+
+        holder.AddComponent<CircleCollider>().Radius = 1.1f;
+        holder.AddComponent<PlaneManager>();
+        holder.AddComponent<DiradPlane>().planeHit = hit.GameObject;
+        return holder;
+    }
+
+    static void GunModels(SceneObject body)
+    {
+        var guns = new SceneObject("GunsHolder", body);
+        var main = new SceneObject("MainGuns", guns);
+        for (int i = 1; i <= 4; i++) Hidden(Sprite(main, "Level" + i, "Plane/GunMain" + i, order: 12));
+        var wing = new SceneObject("WingGuns", guns);
+        for (int i = 1; i <= 3; i++) Hidden(Sprite(wing, "Level" + i, "Plane/GunWing" + i, order: 9));
+        Hidden(Sprite(guns, "SideGuns", "Plane/GunSide", order: 9));
+    }
+
+    // Nine looks per armour set, laid over the plane as health falls.
+    static readonly Vector2[] damageSpots =
+    [
+        new(-0.9f, 0.2f), new(0.8f, -0.1f), new(0.1f, 0.7f), new(-0.4f, -0.8f), new(1.1f, 0.3f),
+        new(-1.1f, -0.2f), new(0.3f, -0.4f), new(-0.2f, 0.1f), new(0f, -1.0f),
+    ];
+
+    static void DamageLooks(SceneObject body, int set)
+    {
+        var holder = new SceneObject("DamagedPlaneLV" + set, body);
+        for (int i = 0; i < 9; i++)
+        {
+            var look = Sprite(holder, "Damage" + (i + 1), "Plane/Damage" + (i + 1), order: 13);
+            look.GameObject.At(damageSpots[i].X, damageSpots[i].Y);
+            look.GameObject.SetActive(false);
+        }
+    }
+
+    static void Hidden(SpriteRenderer r) => r.GameObject.SetActive(false);
+
+    public static SpriteRenderer Sprite(SceneObject parent, string name, string sprite, int order)
+    {
+        var sr = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
+        sr.Sprite = Sprites.Get(sprite);
+        sr.SortingOrder = order;
+        return sr;
+    }
+
+    /// <summary>"PlaneReferences": the armour looks the plane borrows its sprites from.</summary>
+    public static void References()
+    {
+        var refs = new SceneObject("PlaneReferences");
+        Sprite(refs, "DiradPlaneArmor2Gameplay", "Plane/DiradPlaneArmor2", 0);
+        Sprite(refs, "DiradPlaneArmor2HIT", "Plane/DiradPlaneHit", 0);
+        Sprite(refs, "DiradPlaneArmor3Gameplay", "Plane/DiradPlaneArmor3", 0);
+        Sprite(refs, "DiradPlaneArmor3HIT", "Plane/DiradPlaneHit", 0);
+        refs.SetActive(false);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+public sealed partial class DiradPlane
+{
+    /// <summary>What touched the plane, checked in order; the first match wins.</summary>
+    public override void OnTriggerEnter(Collider other)
+    {
+        var o = other.GameObject;
+        if (o.Layer == "EnemyBullet") HitByEnemyBullet(other);
+        else if (o.Layer == "EnemyPlane") Rammed(other);
+        else if (o.Tag == "Star") CollectStar(other);
+        else CollectPickup(other);
+    }
+
+    public override void OnTriggerExit(Collider other) => continuousDamage = false;
+
+    void HitByEnemyBullet(Collider other)
+    {
+        var o = other.GameObject;
+        switch (o.Tag)
+        {
+            case "Laser":
+                if (shieldActive) return;
+                continuousDamage = true;
+                StartSequence(ContinuousDamage(o));
+                return;
+            case "Mace":
+                if (!shieldActive) TakeDamage(maceDamage);
+                return;
+            case "MineExplosion":
+                other.Enabled = false;
+                if (!shieldActive) TakeDamage(100);
+                return;
+            case "LongBullet":
+                if (o.Name.Contains("Rocket"))
+                {
+                    o.Parent?.GetComponent<Animation>()?.Play("Death");
+                    var homing = o.Parent?.GetComponent<Homming>();
+                    if (homing != null)
+                    {
+                        homing.AvoidAutoDestruction();
+                        homing.Enabled = false;
+                    }
+                    SoundManager.Instance?.Play_EnemyPlaneExplode();
+                }
+                else SceneObject.Destroy(o);
+                if (!shieldActive) TakeDamage(DamageOf(o));
+                return;
+            case "Blades":
+                if (!shieldActive) TakeDamage(DamageOf(o));
+                other.Enabled = false;
+                return;
+            default:
+                o.SendMessage("ResetBullet");
+                if (!shieldActive) TakeDamage(DamageOf(o));
+                return;
+        }
+    }
+
+    static int DamageOf(SceneObject o) => o.GetComponent<EnemyDamage>()?.damage ?? 0;
+
+    // A laser-type hit: at once, then every 0.1 s while it lasts and its source is there.
+    IEnumerator ContinuousDamage(SceneObject source)
+    {
+        while (continuousDamage && source.IsAlive() && source.ActiveInHierarchy && health > 0)
+        {
+            TakeDamage(DamageOf(source));
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    void Rammed(Collider other)
+    {
+        var o = other.GameObject;
+        if (o.Tag == "Meteor")
+        {
+            if (!shieldActive) TakeDamage(750);
+            return;
+        }
+        var enemy = o.GetComponentInParent<Enemy>();
+        if (!shieldActive) TakeDamage(DamageRules.RamCost(enemy?.health ?? 0));
+        enemy?.TakeDamage(5000);
+    }
+
+    void CollectStar(Collider other)
+    {
+        SoundManager.Instance?.Play_CollectStar();
+        var destroyer = other.GetComponent<StarDestroyer>();
+        if (destroyer != null) destroyer.dragging = false;
+        AddStars(doubleStarsActive ? 2 : 1);
+        AddScore(doubleStarsActive ? 10 : 5);
+        other.Enabled = false;
+        var parent = other.GameObject.Parent;
+        parent?.GetComponent<Animation>()?.Play("StarColect");
+        SceneObject.Destroy(parent?.Parent ?? parent, 1f);
+    }
+
+    void CollectPickup(Collider other)
+    {
+        var name = other.GameObject.Name;
+        Action? effect =
+            name.Contains("PowerUp_Shield") ? () => StartSequence(TimedPickup(Pickup.Shield)) :
+            name.Contains("PowerUp_Magnet") ? () => StartSequence(TimedPickup(Pickup.Magnet)) :
+            name.Contains("PowerUp_DoubleStars") ? () => StartSequence(TimedPickup(Pickup.DoubleStars)) :
+            name.Contains("PowerUp_Health") ? () => AddHealthPercent(25) :
+            name.Contains("PowerUp_Armor") ? () => AddArmorPercent(25) :
+            name.Contains("PowerUp_Laser") ? () => PopUpHandler.Instance?.UseLaserPickup() :
+            name.Contains("PowerUp_Bomb") ? () => PopUpHandler.Instance?.UseBombPickup() :
+            name.Contains("PowerUp_Tesla") ? () => PopUpHandler.Instance?.UseTeslaPickup() :
+            name.Contains("PowerUp_Blade") ? () => PopUpHandler.Instance?.UseBladesPickup() :
+            null;
+        if (effect == null) return;
+        SoundManager.Instance?.Play_CollectPowerUp();
+        other.Enabled = false;
+        var o = other.GameObject;
+        if (o.ChildCount > 0) o.GetChild(0).GetComponent<Animation>()?.Play("PowerUpCollect");
+        SceneObject.Destroy(o, 1.5f);
+        effect();
+    }
+
+    enum Pickup { Shield, Magnet, DoubleStars }
+
+    // Lasts D + 1 s: the indicator warns at D − 1, the effect ends two seconds later.
+    IEnumerator TimedPickup(Pickup kind)
+    {
+        var (duration, thing, indicator) = kind switch
+        {
+            Pickup.Shield => (shieldDuration, shield, indicatorShield),
+            Pickup.Magnet => (magnetDuration, magnet, indicatorMagnet),
+            _ => (doubleStarsDuration, (SceneObject?)null, indicatorDoubleStars),
+        };
+        SetPickupFlag(kind, true);
+        thing?.SetActive(true);
+        indicator?.Play("IndicatorArrival");
+        yield return Wait.Seconds(duration - 1f);
+        indicator?.Play("IndicatorDeparting");
+        yield return Wait.Seconds(2f);
+        SetPickupFlag(kind, false);
+        thing?.SetActive(false);
+    }
+
+    void SetPickupFlag(Pickup kind, bool on)
+    {
+        switch (kind)
+        {
+            case Pickup.Shield: shieldActive = on; break;
+            case Pickup.Magnet: magnetActive = on; break;
+            default: doubleStarsActive = on; break;
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// The player plane's body in a game scene: the bars and the score, every hit, the damage look,
+/// the death, stars and pickups, and the continue after death.
+/// </summary>
+public sealed partial class DiradPlane : Component
+{
+    public SceneObject? planeHit;
+    public bool continuousDamage;
+    public bool invincible;
+    public bool doubleStarsActive, magnetActive, shieldActive;
+    public SceneObject? shield, magnet;
+    public Animator? indicatorDoubleStars, indicatorMagnet, indicatorShield, dangerZone;
+    public bool dangerZoneBlinking;
+    public float healthFillRate, armorFillRate;
+    public int damagedState, lastDamagedState = -1;
+    public SceneObject? damagedPlaneHolder;
+    public Image? diradHealthBar, diradArmorBar;
+    public Label? healthText, armorText, scoreText;
+    public Camera? guiCamera;
+    public Animation? diradPlaneAnimation;
+    public int maceDamage;
+
+    public static DiradPlane? Instance => SceneInstance<DiradPlane>.Get();
+
+    SceneObject Body => GameObject.GetChild(0);
+
+    protected override void Awake()
+    {
+        shield = Body.Find("Shield");
+        magnet = Body.Find("Magnet");
+        diradHealthBar = FindUi<Image>("DiradHealthBar");
+        diradArmorBar = FindUi<Image>("DiradArmorBar");
+        healthText = FindUi<Label>("DiradHealthBar/HealthBarText");
+        armorText = FindUi<Label>("DiradArmorBar/ArmorBarText");
+        scoreText = FindUi<Label>("ScoreText");
+        indicatorDoubleStars = FindUi<Animator>("IndicatorDoubleStars");
+        indicatorMagnet = FindUi<Animator>("IndicatorMagnet");
+        indicatorShield = FindUi<Animator>("IndicatorShield");
+        dangerZone = FindUi<Animator>("DangerZone");
+        guiCamera = SceneObject.Find("GUICamera")?.GetComponent<Camera>();
+        diradPlaneAnimation = Body.GetComponent<Animation>();
+        ShowScore();
+
+        collectableNumber = Store.HasKey(ProgressRecords.StageKey) ? Rng.Range(15, 26) : Rng.Range(8, 16);
+        var stageLabel = StageLabel();
+        if (stageLabel != null) stageLabel.Text = "Stage " + LevelGenerator.currentStage;
+
+        LoadOrCreateState(runStartsHere: LevelGenerator.currentStage == 1 || LevelGenerator.checkpoint);
+        enemyLevelIndex = CalculateEnemyIndex();
+        if (armorLvl > 0) RefreshArmorBar();
+        collectables.Clear();
+        GenerateCollectableList();
+        if (armorLvl < 1) SceneObject.Find("DiradArmor")?.SetActive(false);
+        damagedPlaneHolder = Body.Find(armorLvl <= 3 ? "DamagedPlaneLV1" : armorLvl <= 7 ? "DamagedPlaneLV2" : "DamagedPlaneLV3");
+        RefreshHealthBar();
+        maceDamage = (int)(LevelGenerator.currentStage * healthValues[1] * 0.15f);
+    }
+
+    protected override void Start() => PlaneManager.Instance?.DetermineGunsAndArmorLevel();
+
+    // "SlowTimeScreen" → first child → its second child → that one's second child shows the stage.
+    static Label? StageLabel()
+    {
+        var screen = SceneObject.Find("SlowTimeScreen", includeInactive: true);
+        if (screen == null || screen.ChildCount < 1) return null;
+        var a = screen.GetChild(0);
+        if (a.ChildCount < 2) return null;
+        var b = a.GetChild(1);
+        return b.ChildCount < 2 ? null : b.GetChild(1).GetComponent<Label>();
+    }
+
+    static T? FindUi<T>(string path) where T : class
+    {
+        int slash = path.IndexOf('/');
+        var root = SceneObject.Find(slash < 0 ? path : path[..slash], includeInactive: true);
+        return (slash < 0 ? root : root?.Find(path[(slash + 1)..]))?.GetComponent<T>();
+    }
+
+    public void AddScore(int numberToAdd)
+    {
+        score += numberToAdd;
+        ShowScore();
+    }
+
+    void ShowScore()
+    {
+        if (scoreText != null) scoreText.Text = "SCORE: " + score;
+    }
+
+    public void AddHealth(int healthToAdd)
+    {
+        health = Math.Min(health + healthToAdd, healthValues[healthLvl]);
+        RefreshHealthBar();
+    }
+
+    public void AddArmor(int armorToAdd)
+    {
+        armor = Math.Min(armor + armorToAdd, armorValues[armorLvl]);
+        RefreshArmorBar();
+    }
+
+    public void AddHealthPercent(int percent) => AddHealth(healthValues[healthLvl] * percent / 100);
+
+    public void AddArmorPercent(int percent) => AddArmor(armorValues[armorLvl] * percent / 100);
+
+    /// <summary>One hit on the plane.</summary>
+    public void TakeDamage(int damage)
+    {
+        if (invincible) return;
+        bool hadArmor = armor > 0;
+        if (hadArmor) SoundManager.Instance?.Play_PlayerHit();
+        var outcome = DamageRules.Apply(ref armor, ref health, damage);
+        switch (outcome)
+        {
+            case HitOutcome.ArmorOnly:
+                RefreshArmorBar();
+                StartSequence(Hit());
+                break;
+            case HitOutcome.ArmorAndHealth:
+                RefreshArmorBar();
+                RefreshHealthBar();
+                StartSequence(Hit());
+                break;
+            case HitOutcome.HealthOnly:
+                SoundManager.Instance?.Play_PlayerHit();
+                StartSequence(Hit());
+                RefreshHealthBar();
+                break;
+            case HitOutcome.Destroyed:
+                if (hadArmor) RefreshArmorBar();
+                Die();
+                break;
+        }
+    }
+
+    IEnumerator Hit()
+    {
+        var flash = planeHit?.GetComponent<SpriteRenderer>();
+        if (flash == null) yield break;
+        flash.Enabled = true;
+        yield return Wait.Seconds(0.1f);
+        flash.Enabled = false;
+    }
+
+    void Die()
+    {
+        damagedPlaneHolder?.SetActive(false);
+        health = 0;
+        continuousDamage = false;
+        SoundManager.Instance?.Play_DiradPlaneExplode();
+        diradPlaneAnimation?.Play("DiradPlaneDeath");
+        AdsManager.Instance?.ShowInterstitial();
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.StartSequence(plane.TurnOffWeapon(0));
+        StartSequence(MoveCameraSlowly(0));
+        plane?.DisablePlayer();
+        RefreshHealthBar();
+        numberOfKills += 1;
+        if (numberOfKills > allowedKeepPlayingNumber) PopUpHandler.Instance?.ShowGameOverScreen();
+        else PopUpHandler.Instance?.ShowKeepPlayingScreen();
+    }
+
+    /// <summary>The continue after death.</summary>
+    public void NewPlane()
+    {
+        damagedPlaneHolder?.SetActive(true);
+        health = healthStart;
+        RefreshHealthBar();
+        PopUpHandler.Instance?.ShowMenu();
+        PlaneManager.Instance?.EnablePlayer();
+        StartSequence(MoveCameraSlowly(3));
+    }
+
+    /// <summary>Moves the scroll speed toward <paramref name="time"/> by at most 0.2 a frame.</summary>
+    public IEnumerator MoveCameraSlowly(float time)
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) yield break;
+        while (gm.speed != time)
+        {
+            float d = time - gm.speed;
+            gm.speed = MathF.Abs(d) <= 0.2f ? time : gm.speed + MathF.Sign(d) * 0.2f;
+            yield return Wait.NextFrame;
+        }
+    }
+
+    void RefreshHealthBar()
+    {
+        healthFillRate = healthStart > 0 ? health / (float)healthStart : 0;
+        RefreshDangerZone();
+        var state = DamageRules.DamageState(healthFillRate);
+        if (state is int s) damagedState = s;
+        if (damagedState != lastDamagedState)
+        {
+            ShowDamageLook(damagedState);
+            lastDamagedState = damagedState;
+        }
+        if (diradHealthBar != null) diradHealthBar.FillAmount = healthFillRate;
+        if (healthText != null) healthText.Text = health.ToString();
+    }
+
+    void RefreshDangerZone()
+    {
+        if (dangerZone == null) return;
+        if (healthFillRate <= 0.1f && !dangerZoneBlinking)
+        {
+            dangerZone.Play("DangerZoneBlink");
+            dangerZoneBlinking = true;
+        }
+        else if (healthFillRate > 0.1f && dangerZoneBlinking)
+        {
+            dangerZone.Play("Default");
+            dangerZoneBlinking = false;
+        }
+        if (healthFillRate <= 0 && dangerZoneBlinking)
+        {
+            dangerZone.SetTrigger("StopBlink");
+            dangerZoneBlinking = false;
+        }
+    }
+
+    // state n shows the first n damage children: 0 none, 9 all
+    void ShowDamageLook(int state)
+    {
+        if (damagedPlaneHolder == null) return;
+        for (int i = 0; i < damagedPlaneHolder.ChildCount; i++) damagedPlaneHolder.GetChild(i).SetActive(i < state);
+    }
+
+    void RefreshArmorBar()
+    {
+        armorFillRate = armorStart > 0 ? armor / (float)armorStart : 0;
+        if (diradArmorBar != null) diradArmorBar.FillAmount = armorFillRate;
+        if (armorText != null) armorText.Text = armor.ToString();
+    }
+}

@@ -1,0 +1,15 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>An enemy rocket that chases the plane. For now only the call the plane makes when hit.</summary>
+public sealed class Homming : Component
+{
+    public void AvoidAutoDestruction() { }
+}
+
+/// <summary>On every star: the magnet pull. For now only the flag the plane clears on collecting.</summary>
+public sealed class StarDestroyer : Component
+{
+    public bool dragging;
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// The game scene's on-screen interface: whether play runs at normal speed, the start circle, and
+/// the simple pause toggle of its own menu.
+/// </summary>
+public sealed class Interface : Component
+{
+    public static bool normalTime;
+
+    public static Interface? Instance => SceneInstance<Interface>.Get();
+
+    protected override void Start()
+    {
+        // later stages of a run begin without the start circle
+        if (LevelGenerator.currentStage > 1 && !LevelGenerator.checkpoint)
+        {
+            GameObject.Find("StartCircleHolder")?.SetActive(false);
+            Invoke(StartPlaying, 1.5f);
+        }
+    }
+
+    public void StartPlaying() => PlaneManager.Instance?.StartPlaying();
+
+    /// <summary>The normal-time step: back to the game's speed while the finger drives play.</summary>
+    public void NormalTime()
+    {
+        if (normalTime) Time.TimeScale = 1.4f;
+    }
+
+    /// <summary>The pause toggle of the interface's own menu.</summary>
+    public void PauseGame()
+    {
+        var plane = PlaneManager.Instance;
+        var menu = GameObject.Find("MenuHolder/Menu");
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+            if (plane != null) plane.gameActive = false;
+            var marker = GameObject.Find("MenuHolder/Menu/ControlsSelection");
+            if (marker != null) marker.Transform.LocalPosition = new Vector3(PlaneManager.controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
+            menu?.GetComponent<Animator>()?.Play("PauseGame");
+        }
+        else
+        {
+            // no slow-time overlay is ever assigned here, so play resumes at full speed
+            if (plane != null) plane.gameActive = true;
+            menu?.GetComponent<Animator>()?.Play("UnPauseGame");
+            Time.TimeScale = 1.4f;
+        }
+    }
+}

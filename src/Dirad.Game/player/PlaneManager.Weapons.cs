@@ -1,0 +1,105 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+public sealed partial class PlaneManager
+{
+    public SceneObject? activeWeapon;
+    public SceneObject? weaponLaser, weaponTesla, weaponBlades, weaponBomb;
+    [RuntimeOnly] Sequence? normalTimeSequence;
+
+    // Set off from the slow-time screen: the full times, with the launch sounds.
+    public void StartLaser()
+    {
+        SwitchOn(weaponLaser, DiradPlane.laserDuration, stopGuns: true);
+        SoundManager.Instance?.Play_LaunchLaser();
+    }
+
+    public void StartTesla()
+    {
+        SwitchOn(weaponTesla, DiradPlane.teslaDuration, stopGuns: true);
+        SoundManager.Instance?.Play_LaunchTesla();
+    }
+
+    public void StartBlades()
+    {
+        StartBladesWeapon();
+        SoundManager.Instance?.Play_LaunchBlades();
+    }
+
+    public void StartBomb()
+    {
+        StartBombWeapon();
+        SoundManager.Instance?.Play_LaunchBomb();
+    }
+
+    // The guns keep firing while the blades spin.
+    void StartBladesWeapon()
+    {
+        SwitchOn(weaponBlades, DiradPlane.bladesDuration + 1.5f, stopGuns: false);
+        weaponBlades?.SendMessage("Activate");
+    }
+
+    void StartBombWeapon()
+    {
+        if (weaponBomb != null) weaponBomb.Transform.Position = Transform.Position;
+        Camera.Main?.GameObject.GetComponent<Animation>()?.Play();
+        SwitchOn(weaponBomb, 1f, stopGuns: true);
+    }
+
+    void SwitchOn(SceneObject? weapon, float time, bool stopGuns)
+    {
+        dontSlowTime = 1;
+        activeWeapon = weapon;
+        weapon?.SetActive(true);
+        if (stopGuns) isShooting = false;
+        StartSequence(TurnOffWeapon(time));
+    }
+
+    /// <summary>Switches the active weapon off after <paramref name="time"/> seconds of play time.</summary>
+    public IEnumerator TurnOffWeapon(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (activeWeapon != null && activeWeapon.Name.Contains("Laser") && activeWeapon.ChildCount > 0)
+        {
+            var anim = activeWeapon.GetChild(0).GetComponent<Animation>();
+            var launch = anim?.GetState("LaserLaunch");
+            if (anim != null && launch != null)
+            {
+                launch.Speed = -1;
+                launch.NormalizedTime = 1;
+                anim.Play("LaserLaunch");
+                yield return Wait.Seconds(0.6f);
+                launch.Speed = 1;
+                launch.NormalizedTime = 0;
+            }
+        }
+        if (DiradPlane.health > 0) isShooting = true;
+        yield return Wait.Seconds(0.25f);
+        if (activeWeapon != null && activeWeapon.ActiveSelf) activeWeapon.SetActive(false);
+        activeWeapon = null;
+        if (dontSlowTime == 1) dontSlowTime = 0;
+    }
+
+    /// <summary>Back to normal speed if the finger is still down after <paramref name="time"/> seconds.</summary>
+    public IEnumerator NormalTime(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (!Input.TouchHeld) yield break;
+        normalTime = true;
+        Time.TimeScale = 1.4f;
+        PopUpHandler.Instance?.ShowMenu();
+    }
+
+    /// <summary>Leaves slow time once a super weapon was chosen.</summary>
+    public void NormalTimeAfterWeaponUse()
+    {
+        normalTime = true;
+        Interface.Instance?.NormalTime();
+        Time.TimeScale = 1.4f;
+        menuIsActive = false;
+        PopUpHandler.Instance?.ShowMenu();
+        PopUpHandler.popupType = 0;
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// The player's plane in a game scene: touches steer and bank it, the camera follows sideways,
+/// the gun groups fire on their own, lifting the finger slows time, and the super weapons are
+/// switched on and off here.
+/// </summary>
+public sealed partial class PlaneManager : Component
+{
+    public static int controlType = 1;
+    public static bool pressedAndHold;
+
+    public bool isShooting;
+    public bool gameActive = true;
+    public bool normalTime = true;
+    public bool menuIsActive;
+    public bool notControlling;
+    public int dontSlowTime;
+    public bool bossTimePart;
+    public float startX, startY, endX, endY;
+    public float offsetX, offsetY, previousEndX;
+    public float boundLeft, boundRight, boundUp, boundDown;
+    public float planeBoundsLeft, planeBoundsRight;
+    public float cameraMin, cameraMax;
+    public SceneObject? planeChild;
+    public SceneObject? cameraParent;
+    public Camera? guiCamera;
+    public string clickedItem = "", releasedItem = "";
+
+    [RuntimeOnly] SceneObject? boundUpLeft, boundDownRight;
+    [RuntimeOnly] Camera? mainCamera;
+
+    public static PlaneManager? Instance => SceneInstance<PlaneManager>.Get();
+
+    /// <summary>The plane's first child: the sprite, muzzles, gun models, shadow, shield and magnet.</summary>
+    public SceneObject Body => GameObject.GetChild(0);
+
+    protected override void Awake() => planeChild = Body.Find("DiradPlane");
+
+    protected override void Start()
+    {
+        mainCamera = Camera.Main;
+        cameraParent = mainCamera?.GameObject.Parent;
+        guiCamera = SceneObject.Find("GUICamera")?.GetComponent<Camera>();
+        var bounds = SceneObject.Find("Bounds");
+        boundUpLeft = bounds?.Find("BoundUpLeft");
+        boundDownRight = bounds?.Find("BoundDownRight");
+        ReadBounds();
+        float aspect = mainCamera?.Aspect ?? Screen.Width / (float)Screen.Height;
+        float size = mainCamera?.OrthographicSize ?? 20f;
+        planeBoundsLeft = boundLeft + 4 * aspect;
+        planeBoundsRight = boundRight - 4 * aspect;
+        cameraMin = boundLeft + size * aspect;
+        cameraMax = boundRight - size * aspect;
+        fireRateCounter = fireRate;
+        firePosition = Body.Find("FirePosition");
+        wingFirePosition = Body.Find("WingFirePosition");
+        sideFirePosition = Body.Find("SideFirePosition");
+        gameActive = false;
+        dontSlowTime = 1;
+        if (Store.HasKey("ControlType")) controlType = Store.GetInt("ControlType");
+    }
+
+    void ReadBounds()
+    {
+        if (boundUpLeft == null || boundDownRight == null) return;
+        var ul = boundUpLeft.Transform.Position;
+        var dr = boundDownRight.Transform.Position;
+        boundLeft = ul.X;
+        boundUp = ul.Y;
+        boundRight = dr.X;
+        boundDown = dr.Y;
+    }
+
+    protected override void Update()
+    {
+        ReadBounds();
+        HandleBackKey();
+        if (Input.TouchDown) TouchPressed();
+        else if (Input.TouchHeld && gameActive && normalTime) MovePlane();
+        else if (Input.TouchUp) TouchReleased();
+        ScheduleFire();
+    }
+
+    protected override void LateUpdate() => FollowWithCamera();
+
+    void HandleBackKey()
+    {
+        if (!Input.BackReleased || bossTimePart) return;
+        var popups = PopUpHandler.Instance;
+        if (popups == null || popups.bossDestroyed) return;
+        switch (PopUpHandler.popupType)
+        {
+            case 0:
+                if (dontSlowTime != 0) return;
+                Time.TimeScale = 0;
+                menuIsActive = true;
+                popups.ShowPauseScreen();
+                break;
+            case 1:
+                menuIsActive = true;
+                popups.ShowPauseScreen();
+                break;
+            case 2: popups.ResumeGameFromPause(); break;
+            case 3: popups.ShowGameOverScreen(); break;
+            case 4:
+                AdsManager.Instance?.ShowInterstitial();
+                popups.LoadMainScene();
+                break;
+            case 5: popups.CloseConfirmationMessagePopup(); break;
+            case 6: popups.CloseNoVideoAvailablePopUp(); break;
+        }
+    }
+
+    /// <summary>Name of what the GUI camera sees under the touch within 35 units, or "".</summary>
+    string ItemUnderTouch() =>
+        guiCamera != null ? Physics.PickAt(guiCamera, Input.TouchPosition, 35f)?.GameObject.Name ?? "" : "";
+
+    Vector2 TouchReference()
+    {
+        var touch = Input.TouchPosition;
+        if (controlType != 1 || mainCamera == null) return touch;
+        var w = mainCamera.ScreenToWorldPoint(touch);
+        return new Vector2(w.X, w.Y);
+    }
+
+    void SetTouchReference(Vector2 p)
+    {
+        startX = endX = p.X;
+        startY = endY = p.Y;
+    }
+
+    void TouchPressed()
+    {
+        if (bossTimePart)
+        {
+            gameActive = false;
+            isShooting = false;
+            pressedAndHold = true;
+            DialogDirad.dialogPressed = true;
+            if (controlType == 2) SetTouchReference(Input.TouchPosition);
+            return;
+        }
+        clickedItem = ItemUnderTouch();
+        if (gameActive)
+        {
+            if (activeWeapon == null) isShooting = true;
+            notControlling = false;
+            if (!Interface.normalTime)
+            {
+                if (!menuIsActive) Interface.normalTime = true;
+                pressedAndHold = true;
+                if (!normalTime && !menuIsActive) normalTimeSequence = StartSequence(NormalTime(0.01f));
+            }
+            SetTouchReference(TouchReference());
+        }
+        switch (clickedItem)
+        {
+            case "WeaponLaser": SwitchOn(weaponLaser, 2f, stopGuns: true); break;
+            case "WeaponTesla": SwitchOn(weaponTesla, 4f, stopGuns: true); break;
+            case "WeaponBlades": StartBladesWeapon(); break;
+            case "WeaponBomb": StartBombWeapon(); break;
+            case "StartCircleHolder": TouchStartCircle(); break;
+        }
+    }
+
+    void TouchStartCircle()
+    {
+        SoundManager.Instance?.Stop_CloudsPassing();
+        LevelGenerator.checkpoint = false;
+        var circle = SceneObject.Find("StartCircleHolder");
+        if (circle != null)
+        {
+            var col = circle.GetComponent<Collider>();
+            if (col != null) col.Enabled = false;
+            circle.GetComponent<Animation>()?.Play("StartCircleDisappear_Animation");
+        }
+        PopUpHandler.Instance?.Resume();
+        Invoke(StartCircleDissapear, 1.6f);
+        StartPlaying();
+    }
+
+    void TouchReleased()
+    {
+        if (bossTimePart)
+        {
+            DialogDirad.dialogPressed = false;
+            gameActive = true;
+            return;
+        }
+        releasedItem = ItemUnderTouch();
+        pressedAndHold = false;
+        if (dontSlowTime == 0)
+        {
+            normalTime = false;
+            StopSequence(normalTimeSequence);
+            normalTimeSequence = null;
+        }
+        if (clickedItem == releasedItem)
+        {
+            if (releasedItem == "ControlsType1") ChooseControlType(1, -0.25f);
+            else if (releasedItem == "ControlsType2") ChooseControlType(2, 0.25f);
+            LevelHalfway();
+        }
+        if (!gameActive) return;
+        previousEndX = 0;
+        startX = startY = endX = endY = 0;
+        offsetX = offsetY = 0;
+        if (isShooting && dontSlowTime == 0 && !menuIsActive)
+        {
+            Interface.normalTime = false;
+            menuIsActive = false;
+            Time.TimeScale = 0.1f;
+            PopUpHandler.Instance?.ShowSlowTimeScreen();
+        }
+    }
+
+    // Chosen in the pause menu: not stored, so the next launch forgets it.
+    static void ChooseControlType(int type, float markerX)
+    {
+        controlType = type;
+        var marker = Interface.Instance?.GameObject.Find("MenuHolder/Menu/ControlsSelection");
+        if (marker != null) marker.Transform.LocalPosition = new Vector3(markerX, 0, -0.1f);
+    }
+
+    /// <summary>Under parallel control, the touch reference starts again at the finger.</summary>
+    public void ResetCoordinates()
+    {
+        if (controlType == 2) SetTouchReference(Input.TouchPosition);
+    }
+
+    /// <summary>Begins the run: music, scrolling, guns.</summary>
+    public void StartPlaying()
+    {
+        ResetCoordinates();
+        SoundManager.Instance?.Play_GameplayMusic();
+        gameActive = true;
+        GameManager.canMove = true;
+        var clouds = SceneObject.Find("ShopAndClouds");
+        if (clouds != null)
+        {
+            if (clouds.ChildCount > 0) clouds.GetChild(0).GetComponent<Animation>()?.Play();
+            SceneObject.Destroy(clouds, 2f);
+        }
+        isShooting = true;
+        PopUpHandler.popupType = 0;
+        Invoke(CanSlowTime, 0.5f);
+    }
+
+    public void ForceGameActive()
+    {
+        gameActive = true;
+        normalTime = true;
+        menuIsActive = false;
+    }
+
+    public bool ReturnGameActive() => gameActive;
+    public bool ReturnNormalTime() => normalTime;
+    public bool ReturnMenuIsActive() => menuIsActive;
+    public int ReturnDontSlowTime() => dontSlowTime;
+
+    public void CanSlowTime()
+    {
+        if (dontSlowTime == 1) dontSlowTime = 0;
+    }
+
+    public void NormalTime2() => normalTime = true;
+
+    public void StartCircleDissapear() => SceneObject.Find("StartCircleHolder")?.SetActive(false);
+}
