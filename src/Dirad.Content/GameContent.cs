@@ -10,6 +10,9 @@ public static class GameContent
 
     public static void Install(World world)
     {
+        // the drawn sprites and the synthesised clips are made side by side
+        Art.Sprites.Prepare();
+        _ = Task.Run(() => Sound.SoundLibrary.All);
         TextResources.Install(world);
         Layers.Install(world);
         BulletPools.Register(world);
