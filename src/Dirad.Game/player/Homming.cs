@@ -7,9 +7,3 @@ public sealed class Homming : Component
 {
     public void AvoidAutoDestruction() { }
 }
-
-/// <summary>On every star: the magnet pull. For now only the flag the plane clears on collecting.</summary>
-public sealed class StarDestroyer : Component
-{
-    public bool dragging;
-}
