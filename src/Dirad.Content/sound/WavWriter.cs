@@ -2,17 +2,19 @@ using System.Buffers.Binary;
 
 namespace Dirad.Content.Sound;
 
-/// <summary>Writes mono 16-bit PCM WAV files, for listening to the clips outside the game.</summary>
+/// <summary>Mono 16-bit PCM WAV: files for listening to the clips, and the in-memory form the desktop's sound device loads.</summary>
 public static class WavWriter
 {
-    public static void Write(Stream stream, ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate)
+    public const int HeaderSize = 44;
+
+    /// <summary>The whole file in memory; pinned when the sound device keeps reading it while music plays.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate, bool pinned = false)
     {
-        const int headerSize = 44;
         int dataBytes = samples.Length * 2;
-        var bytes = new byte[headerSize + dataBytes];
+        var bytes = pinned ? GC.AllocateArray<byte>(HeaderSize + dataBytes, pinned: true) : new byte[HeaderSize + dataBytes];
         var b = bytes.AsSpan();
         "RIFF"u8.CopyTo(b);
-        BinaryPrimitives.WriteInt32LittleEndian(b[4..], headerSize - 8 + dataBytes);
+        BinaryPrimitives.WriteInt32LittleEndian(b[4..], HeaderSize - 8 + dataBytes);
         "WAVE"u8.CopyTo(b[8..]);
         "fmt "u8.CopyTo(b[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[16..], 16);          // format chunk size
@@ -27,10 +29,13 @@ public static class WavWriter
         for (int i = 0; i < samples.Length; i++)
         {
             float v = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(headerSize + 2 * i)..], (short)MathF.Round(v * short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(b[(HeaderSize + 2 * i)..], (short)MathF.Round(v * short.MaxValue));
         }
-        stream.Write(bytes);
+        return bytes;
     }
+
+    public static void Write(Stream stream, ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate) =>
+        stream.Write(Encode(samples, sampleRate));
 
     public static void Write(string path, ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate)
     {

@@ -1,3 +1,4 @@
+using Dirad.Content.Sound;
 using Dirad.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -114,7 +115,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (clip.IsMusic)
         {
             if (!musicFiles.TryGetValue(clip, out var file))
-                musicFiles[clip] = file = WavEncoder.Encode(clip.Samples, clip.SampleRate, pinned: true);
+                musicFiles[clip] = file = WavWriter.Encode(clip.Samples, clip.SampleRate, pinned: true);
             v.Music = LoadMusicStreamFromMemory(".wav", file);
             v.Valid = IsMusicValid(v.Music) && v.Music.FrameCount > 0;
         }
@@ -137,7 +138,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var wave = LoadWaveFromMemory(".wav", WavEncoder.Encode(clip.Samples, clip.SampleRate));
+        var wave = LoadWaveFromMemory(".wav", WavWriter.Encode(clip.Samples, clip.SampleRate));
         sound = LoadSoundFromWave(wave);
         UnloadWave(wave);
         sounds[clip] = sound;

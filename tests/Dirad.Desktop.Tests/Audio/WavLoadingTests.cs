@@ -5,12 +5,12 @@ using static Raylib_cs.Raylib;
 
 namespace Dirad.Desktop.Tests.Audio;
 
-public class WavEncoderTests
+public class WavLoadingTests
 {
     [Fact]
     public void The_header_describes_16_bit_mono_PCM()
     {
-        var bytes = WavEncoder.Encode(new float[100], 22050);
+        var bytes = Dirad.Content.Sound.WavWriter.Encode(new float[100], 22050);
         var b = bytes.AsSpan();
 
         Assert.Equal(44 + 200, bytes.Length);
@@ -35,7 +35,7 @@ public class WavEncoderTests
     [InlineData(-3f, -32767)]
     public void Samples_become_16_bit_values(float sample, short expected)
     {
-        var bytes = WavEncoder.Encode([sample], 44100);
+        var bytes = Dirad.Content.Sound.WavWriter.Encode([sample], 44100);
 
         Assert.Equal(expected, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44)));
     }
@@ -45,7 +45,7 @@ public class WavEncoderTests
     {
         var samples = Enumerable.Range(0, 4410).Select(i => MathF.Sin(i * 0.05f) * 0.8f).ToArray();
 
-        Wave wave = LoadWaveFromMemory(".wav", WavEncoder.Encode(samples, 44100));
+        Wave wave = LoadWaveFromMemory(".wav", Dirad.Content.Sound.WavWriter.Encode(samples, 44100));
         try
         {
             Assert.Equal(4410, (int)wave.SampleCount); // raylib counts frames here
