@@ -119,41 +119,30 @@ public sealed partial class DiradPlane
             CreateDefaultState();
             return;
         }
+        SetState(up, main);
+    }
+
+    static void SetState(UpgradeRecord up, MainRecord main)
+    {
+        // a tampered level would index past the tables
+        static int Level(int v) => Math.Clamp(v, 0, 10);
         (healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl) = (Level(up.Health), Level(up.Armor), Level(up.MainGun), Level(up.WingGun), Level(up.SideGun), Level(up.Magnet));
         (shieldLvl, doubleStarsLvl, laserLvl, teslaLvl, bladesLvl, bombLvl) = (Level(up.Shield), Level(up.DoubleStars), Level(up.Laser), Level(up.Tesla), Level(up.Blades), Level(up.Bomb));
-        stars = main.Stars;
-        highScore = main.HighScore;
-        laserWeaponNumber = main.Laser;
-        teslaWeaponNumber = main.Tesla;
-        bladesWeaponNumber = main.Blades;
-        bombWeaponNumber = main.Bomb;
+        (stars, highScore) = (main.Stars, main.HighScore);
+        (laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber) = (main.Laser, main.Tesla, main.Blades, main.Bomb);
         FillDerivedValues();
     }
 
-    // a tampered level would index past the tables
-    static int Level(int v) => Math.Clamp(v, 0, 10);
-
+    /// <summary>A fresh installation: the menu's defaults, a best score of 0, both records written.</summary>
     static void CreateDefaultState()
     {
-        stars = MenuManager.defaultStarsNumber;
-        highScore = 0;
-        healthLvl = MenuManager.defaultHealthLvl;
-        armorLvl = MenuManager.defaultArmorLvl;
-        mainGunLvl = MenuManager.defaultMainGunLvl;
-        wingGunLvl = MenuManager.defaultWingGunLvl;
-        sideGunLvl = MenuManager.defaultSideGunLvl;
-        magnetLvl = MenuManager.defaultMagnetLvl;
-        shieldLvl = MenuManager.defaultShieldLvl;
-        doubleStarsLvl = MenuManager.defaultDoubleStarsLvl;
-        bombLvl = MenuManager.defaultBombLvl;
-        teslaLvl = MenuManager.defaultTeslaLvl;
-        laserLvl = MenuManager.defaultLaserLvl;
-        bladesLvl = MenuManager.defaultBladesLvl;
-        teslaWeaponNumber = MenuManager.defaultTeslaWeaponNumber;
-        laserWeaponNumber = MenuManager.defaultLaserWeaponNumber;
-        bladesWeaponNumber = MenuManager.defaultBladesWeaponNumber;
-        bombWeaponNumber = MenuManager.defaultBombWeaponNumber;
-        FillDerivedValues();
+        SetState(
+            new UpgradeRecord(MenuManager.defaultHealthLvl, MenuManager.defaultArmorLvl, MenuManager.defaultMainGunLvl,
+                MenuManager.defaultWingGunLvl, MenuManager.defaultSideGunLvl, MenuManager.defaultMagnetLvl,
+                MenuManager.defaultShieldLvl, MenuManager.defaultDoubleStarsLvl, MenuManager.defaultLaserLvl,
+                MenuManager.defaultTeslaLvl, MenuManager.defaultBladesLvl, MenuManager.defaultBombLvl),
+            new MainRecord(MenuManager.defaultStarsNumber, 0, MenuManager.defaultLaserWeaponNumber,
+                MenuManager.defaultTeslaWeaponNumber, MenuManager.defaultBladesWeaponNumber, MenuManager.defaultBombWeaponNumber));
         SavePlaneState();
     }
 }
