@@ -149,8 +149,8 @@ public sealed class SceneObject
     // ---- static helpers in the style the components are written in ----
 
     /// <summary>
-    /// Finds an active object by name in the loaded scenes, or any object by its full path from
-    /// a root ("A/B/C").
+    /// Finds an active object by name in the loaded scenes, or any object by a path of names
+    /// ("A/B/C", starting at any object; "/A/B" starts at a root).
     /// </summary>
     public static SceneObject? Find(string nameOrPath, bool includeInactive = false) =>
         World.Current.Scenes.FindObject(nameOrPath, includeInactive);

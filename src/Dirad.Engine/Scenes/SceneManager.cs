@@ -108,23 +108,42 @@ public sealed class SceneManager
         yield return Persistent;
     }
 
+    /// <summary>
+    /// An object by name, or by a path of names ("A/B/C") that may begin at any object; a leading
+    /// "/" anchors the path at a root. A full path finds its object even while switched off.
+    /// </summary>
     internal SceneObject? FindObject(string nameOrPath, bool includeInactive)
     {
-        int slash = nameOrPath.IndexOf('/');
-        foreach (var scene in LiveScenes())
+        bool anchored = nameOrPath.StartsWith('/');
+        var path = anchored ? nameOrPath[1..] : nameOrPath;
+        int slash = path.IndexOf('/');
+        if (slash < 0)
         {
+            foreach (var scene in LiveScenes())
+                foreach (var root in scene.Roots)
+                {
+                    var found = FindByName(root, path, includeInactive);
+                    if (found != null) return found;
+                }
+            return null;
+        }
+        string head = path[..slash], rest = path[(slash + 1)..];
+        foreach (var scene in LiveScenes())
             foreach (var root in scene.Roots)
             {
-                SceneObject? found;
-                if (slash >= 0)
-                {
-                    if (root.Name != nameOrPath[..slash]) continue;
-                    found = root.Find(nameOrPath[(slash + 1)..]);
-                }
-                else found = FindByName(root, nameOrPath, includeInactive);
-                // a full path names its object exactly, so it is found even while switched off
-                if (found != null && (includeInactive || slash >= 0 || found.ActiveInHierarchy)) return found;
+                var found = anchored ? (root.Name == head ? root.Find(rest) : null) : FindPath(root, head, rest);
+                if (found != null) return found;
             }
+        return null;
+    }
+
+    static SceneObject? FindPath(SceneObject o, string head, string rest)
+    {
+        if (o.Name == head && o.Find(rest) is { } hit) return hit;
+        foreach (var c in o.Transform.Children)
+        {
+            var f = FindPath(c.GameObject, head, rest);
+            if (f != null) return f;
         }
         return null;
     }

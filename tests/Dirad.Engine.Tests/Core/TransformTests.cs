@@ -97,6 +97,9 @@ public class TransformTests
 
         Assert.Equal("ButtonBuy", root.Find("SlowTimeScreen/PowerUpLaserHolder/ButtonBuy")?.Name);
         Assert.NotNull(SceneObject.Find("Canvas/SlowTimeScreen/PowerUpLaserHolder"));
+        Assert.NotNull(SceneObject.Find("SlowTimeScreen/PowerUpLaserHolder/ButtonBuy")); // a path may start below a root
+        Assert.NotNull(SceneObject.Find("/Canvas/SlowTimeScreen"));
+        Assert.Null(SceneObject.Find("/SlowTimeScreen/PowerUpLaserHolder")); // anchored at a root
         Assert.Null(SceneObject.Find("PowerUpLaserHolder")); // by name finds active objects only
         Assert.NotNull(SceneObject.Find("PowerUpLaserHolder", includeInactive: true));
         Assert.Null(root.Find("SlowTimeScreen/Missing"));
