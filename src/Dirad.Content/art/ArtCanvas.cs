@@ -88,6 +88,17 @@ public sealed class ArtCanvas(SKCanvas canvas, float width, float height)
         Canvas.DrawPath(path, paint);
     }
 
+    /// <summary>A soft oval of light fading out from its centre: cheap where a blurred glow would be slow.</summary>
+    public void Halo(float cx, float cy, float rx, float ry, params (float At, SKColor Color)[] ramp)
+    {
+        using var oval = Shapes.Oval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        Paint(oval, Fill.Glow(ramp));
+    }
+
+    /// <summary>A halo of one colour: full strength in the middle, fading to nothing at the edge.</summary>
+    public void Halo(float cx, float cy, float rx, float ry, SKColor color, float alpha) =>
+        Halo(cx, cy, rx, ry, (0f, Tone.Alpha(color, alpha)), (0.35f, Tone.Alpha(color, alpha * 0.6f)), (0.7f, Tone.Alpha(color, alpha * 0.2f)), (1f, Tone.Alpha(color, 0)));
+
     /// <summary>A glossy band of white over the top of the shape, fading downwards.</summary>
     public void Gloss(SKPath shape, float alpha = 0.5f, float depth = 0.48f, float inset = 0.06f)
     {

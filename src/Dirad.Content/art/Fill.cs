@@ -25,6 +25,15 @@ public abstract record Fill
     /// <summary>Top colour to bottom colour.</summary>
     public static Fill Vertical(params SKColor[] colors) => new VerticalFill(colors);
 
+    /// <summary>Left colour to right colour.</summary>
+    public static Fill Horizontal(params SKColor[] colors) => new HorizontalFill(colors);
+
+    /// <summary>
+    /// Light from the middle of the shape out to its edge, stretched to the shape's bounds: halos,
+    /// auras, energy. Each step is (0 = centre .. 1 = edge, colour).
+    /// </summary>
+    public static Fill Glow(params (float At, SKColor Color)[] ramp) => new GlowFill(ramp);
+
     public abstract void Apply(SKPaint paint, SKRect bounds);
 
     sealed record FlatFill(SKColor Color) : Fill
@@ -56,6 +65,22 @@ public abstract record Fill
         public override void Apply(SKPaint paint, SKRect b) => paint.Shader = SKShader.CreateLinearGradient(
             new SKPoint(b.Left, b.MidY), new SKPoint(b.Right, b.MidY),
             [Base, Light, Base, Shade], [0f, 0.3f, 0.62f, 1f], SKShaderTileMode.Clamp);
+    }
+
+    sealed record HorizontalFill(SKColor[] Colors) : Fill
+    {
+        public override void Apply(SKPaint paint, SKRect b) => paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(b.Left, b.MidY), new SKPoint(b.Right, b.MidY), Colors, SKShaderTileMode.Clamp);
+    }
+
+    sealed record GlowFill((float At, SKColor Color)[] Ramp) : Fill
+    {
+        public override void Apply(SKPaint paint, SKRect b)
+        {
+            var stretch = SKMatrix.CreateScale(1, b.Height / MathF.Max(b.Width, 1e-4f), b.MidX, b.MidY);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(b.MidX, b.MidY), MathF.Max(b.Width / 2, 1e-4f),
+                [.. Ramp.Select(s => s.Color)], [.. Ramp.Select(s => s.At)], SKShaderTileMode.Clamp, stretch);
+        }
     }
 
     sealed record VerticalFill(SKColor[] Colors) : Fill

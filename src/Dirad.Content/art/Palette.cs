@@ -26,4 +26,19 @@ public static class Palette
     public static readonly SKColor ButtonFace = new(0xFF, 0xB8, 0x1C);
     public static readonly SKColor BarChannel = new(0x23, 0x2B, 0x52);
     public static readonly SKColor BarFill = new(0x5E, 0xE0, 0x4A);
+
+    // Rewards: each pickup and its HUD badge wear one of these.
+    public static readonly SKColor HealthGreen = new(0x3C, 0xC8, 0x4A);
+    public static readonly SKColor ArmorBlue = new(0x5A, 0x84, 0xB8);
+    public static readonly SKColor ShieldCyan = new(0x2C, 0xD4, 0xF0);
+    public static readonly SKColor MagnetViolet = new(0x9A, 0x5C, 0xF0);
+    public static readonly SKColor LaserRed = new(0xF0, 0x3C, 0x46);
+    public static readonly SKColor BombOrange = new(0xFF, 0x8A, 0x1E);
+    public static readonly SKColor TeslaBlue = new(0x2E, 0x7C, 0xFF);
+    public static readonly SKColor BladeSilver = new(0xA6, 0xB2, 0xC4);
+
+    /// <summary>Hot energy: the panda's bolts, muzzle flashes, flames.</summary>
+    public static readonly SKColor EnergyYellow = new(0xFF, 0xE0, 0x48);
+    public static readonly SKColor EnergyOrange = new(0xFF, 0x8C, 0x1A);
+    public static readonly SKColor Danger = new(0xE8, 0x1E, 0x1E);
 }

@@ -106,6 +106,32 @@ public static class Shapes
         return Union(half, mirror);
     }
 
+    /// <summary>The area a pen of this width covers along the path, as one clean shape to fill and outline.</summary>
+    public static SKPath Stroked(SKPath path, float width, SKStrokeCap cap = SKStrokeCap.Round)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round };
+        using var raw = paint.GetFillPath(path) ?? new SKPath();
+        // The pen's own overlaps would show as seams inside the outline.
+        return raw.Simplify() ?? new SKPath(raw);
+    }
+
+    /// <summary>A circular arc from <paramref name="startDegrees"/> (0 = right, clockwise) over <paramref name="sweepDegrees"/> (for lines).</summary>
+    public static SKPath Arc(float cx, float cy, float r, float startDegrees, float sweepDegrees)
+    {
+        using var b = new SKPathBuilder();
+        b.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), startDegrees, sweepDegrees);
+        return b.Detach();
+    }
+
+    /// <summary>A smooth open curve from a point over a control point to another (for lines and strokes).</summary>
+    public static SKPath Curve(SKPoint from, SKPoint control, SKPoint to)
+    {
+        using var b = new SKPathBuilder();
+        b.MoveTo(from);
+        b.QuadTo(control, to);
+        return b.Detach();
+    }
+
     /// <summary>A straight segment (for lines, not fills).</summary>
     public static SKPath Segment(float x0, float y0, float x1, float y1)
     {

@@ -81,6 +81,11 @@ public sealed class ArtStyleTests(BakedArt art)
     [InlineData("Splash/Background", 540, 960)]
     [InlineData("Splash/Logo", 500, 270)]
     [InlineData("UI/Panel", 480, 600)]
+    [InlineData("UI/HealthBarFrame", 220, 34)]
+    [InlineData("UI/HeartIcon", 40, 40)]
+    [InlineData("UI/IndicatorMagnet", 64, 64)]
+    [InlineData("UI/StartCircle", 200, 200)]
+    [InlineData("UI/ScorePlate", 260, 56)]
     public void Screen_pieces_are_sized_in_virtual_screen_pixels(string name, float width, float height)
     {
         var sprite = art.Library[name];

@@ -6,7 +6,10 @@ namespace Dirad.Content.Tests.Art;
 public sealed class SpriteLibraryTests(BakedArt art)
 {
     /// <summary>Drawn soft all over by design: no pixel is fully solid, but they are plainly visible.</summary>
-    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow"];
+    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1"];
+
+    /// <summary>Glows round the screen's edges: lit right into the corners by design, clear in the middle.</summary>
+    static readonly HashSet<string> EdgeGlows = ["UI/DangerZone"];
 
     [Theory]
     [MemberData(nameof(BakedArt.Names), MemberType = typeof(BakedArt))]
@@ -23,7 +26,7 @@ public sealed class SpriteLibraryTests(BakedArt art)
 
     [Theory]
     [MemberData(nameof(BakedArt.Names), MemberType = typeof(BakedArt))]
-    public void Each_sprite_has_solid_pixels_and_see_through_corners_unless_it_is_a_backdrop(string name)
+    public void Each_sprite_has_solid_pixels_and_see_through_corners_unless_it_is_a_backdrop_or_an_edge_glow(string name)
     {
         var image = art.Library[name].Image;
         var alphas = Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixels[i * 4 + 3]).ToArray();
@@ -32,8 +35,14 @@ public sealed class SpriteLibraryTests(BakedArt art)
             Assert.All(alphas, a => Assert.Equal(255, a));
             return;
         }
-        Assert.Contains(alphas, a => a >= (SoftAllOver.Contains(name) ? 100 : 255));
         int w = image.Width - 1, h = image.Height - 1;
+        if (EdgeGlows.Contains(name))
+        {
+            Assert.Equal(0, Pixels.Alpha(image, w / 2, h / 2));
+            Assert.All(new[] { Pixels.Alpha(image, 0, 0), Pixels.Alpha(image, w / 2, 0), Pixels.Alpha(image, 0, h / 2), Pixels.Alpha(image, w, h) }, a => Assert.True(a >= 100, $"edge alpha {a}"));
+            return;
+        }
+        Assert.Contains(alphas, a => a >= (SoftAllOver.Contains(name) ? 100 : 255));
         Assert.Equal([0, 0, 0, 0], new[] { Pixels.Alpha(image, 0, 0), Pixels.Alpha(image, w, 0), Pixels.Alpha(image, 0, h), Pixels.Alpha(image, w, h) });
     }
 

@@ -9,7 +9,8 @@ namespace Dirad.Content.Art;
 public static class PandaPlane
 {
     public const float DesignSpan = 100f;
-    const float CenterX = 50f, CenterY = 48f;
+    /// <summary>The plane's centre in its design frame: parts drawn for the plane use the same frame.</summary>
+    public const float CenterX = 50f, CenterY = 48f;
 
     public static void Draw(ArtCanvas art, int armour)
     {

@@ -17,6 +17,10 @@ public static class PlaneArt
         Plane("Plane/DiradPlaneShadow", art => art.Silhouette(Tone.Alpha(Palette.Ink, 0.45f), () => PandaPlane.Draw(art, 1), 2.5f)),
     ];
 
-    static SpriteRecipe Plane(string name, Action<ArtCanvas> draw) =>
+    /// <summary>
+    /// A sprite in the plane's own frame: the same canvas and pivot as the plane, drawn in the plane's
+    /// design units, so a part placed at the plane's centre lands where it was drawn.
+    /// </summary>
+    internal static SpriteRecipe Plane(string name, Action<ArtCanvas> draw) =>
         SpriteRecipe.World(name, Span + 0.3f, Span + 0.3f, art => art.At(art.Width / 2, art.Height / 2, Span / PandaPlane.DesignSpan, 0, () => draw(art)));
 }
