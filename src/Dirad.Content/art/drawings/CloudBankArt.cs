@@ -47,10 +47,16 @@ public static class CloudBankArt
             for (float x = 3.4f + (top ? 0 : 1.3f); x < Width - 3.2f; x += 2.1f + rng.NextSingle() * 1.3f)
             {
                 float middle = 1 - MathF.Abs(x / Width - 0.5f) * 1.3f;
-                float r = (1.5f + rng.NextSingle() * 1.3f) * (0.65f + 0.4f * middle) * (top ? 1f : 0.85f);
-                float inset = MathF.Max(margin + r, 3f + (rng.NextSingle() - 0.3f) * 1.2f);
+                float r = (1.4f + rng.NextSingle() * 1.1f) * (0.65f + 0.4f * middle) * 0.85f;
+                float inset = MathF.Max(margin + r, (top ? 3.9f : 3f) + (rng.NextSingle() - 0.3f) * 1.2f);
                 puffs.Add(new Puff(x, top ? inset : Height - inset, r));
             }
+        }
+        // A few big domes rising out of the top, so its skyline is not a row of beads.
+        for (int i = 0; i < 4; i++)
+        {
+            float r = 2.4f + rng.NextSingle() * 1f;
+            puffs.Add(new Puff(6.5f + i * 5.6f + (rng.NextSingle() - 0.5f) * 2, margin + r + rng.NextSingle() * 0.5f, r));
         }
         puffs.Add(new Puff(margin + 2.3f, Height / 2 - 0.4f, 2.3f));
         puffs.Add(new Puff(Width - margin - 2.5f, Height / 2 + 0.2f, 2.5f));
