@@ -12,23 +12,34 @@ public sealed class Pilot : IInputSource
 {
     readonly World world;
     double weave;
+    bool fingerDown;
 
     public Pilot(World world) => this.world = world;
 
     public InputSample Poll()
+    {
+        var sample = Decide();
+        fingerDown = sample.FingerDown;
+        return sample;
+    }
+
+    InputSample Decide()
     {
         world.MakeCurrent();
         var plane = PlaneManager.Instance;
         if (plane == null) return default; // menus and the splash: nothing to steer
         var circle = SceneObject.Find("StartCircleHolder");
         if (!plane.gameActive && circle != null && plane.guiCamera != null)
-            return Touch(plane.guiCamera.WorldToScreenPoint(circle.Transform.Position));
+        {
+            // a touch needs the finger up first
+            if (fingerDown) return default;
+            var at = plane.guiCamera.WorldToScreenPoint(circle.Transform.Position);
+            return new InputSample { FingerDown = true, Position = new Vector2(at.X, at.Y) };
+        }
 
         weave += world.Clock.UnscaledDeltaTime;
         float x = Screen.Width * (0.5f + 0.38f * MathF.Sin((float)weave * 0.9f));
         float y = Screen.Height * (0.22f + 0.06f * MathF.Sin((float)weave * 0.37f));
         return new InputSample { FingerDown = true, Position = new Vector2(x, y) };
     }
-
-    static InputSample Touch(Vector3 screen) => new() { FingerDown = true, Position = new Vector2(screen.X, screen.Y) };
 }

@@ -13,6 +13,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         SplashSceneBuilder.Definition,
+        WoodsSceneBuilder.Definition,
         MainSceneBuilder.Definition,
     ];
 }

@@ -3,6 +3,8 @@ using Dirad.Engine;
 
 namespace Dirad.Content.Tests.Scenes;
 
+// scenes of the game share the program-wide game state: one at a time
+[Collection("Game state")]
 public class StartUpTests
 {
     [Fact]

@@ -51,10 +51,10 @@ public static class GameSceneRig
 
     static void StartCircle(SceneObject iface)
     {
-        var circle = Ui.Node("StartCircleHolder", iface, 0, -150);
+        var circle = Ui.Node("StartCircleHolder", iface, 0, -60);
         circle.AddComponent<CircleCollider>().Radius = 100;
         var ring = Ui.Image("Ring", circle, 0, 0, 200, 200, Color.White, Sprites.Get("UI/StartCircle"), order: 6);
-        Ui.Label("TouchText", circle, 0, -130, "TOUCH TO START", 30, Color.White, order: 7);
+        Ui.Label("TouchText", circle, 0, 135, "TOUCH TO START", 30, Color.White, order: 7);
         var anim = circle.AddComponent<Animation>();
         anim.Clip = new AnimationClip("StartCirclePulse") { WrapMode = WrapMode.Loop }
             .Scale("Ring", (0f, 1f), (0.6f, 1.08f), (1.2f, 1f));

@@ -1,0 +1,37 @@
+using Dirad.Autopilot;
+using Dirad.Content;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Playthrough;
+
+[Collection("Game state")]
+public class WoodsRunTests
+{
+    [Fact]
+    public void The_autopilot_touches_the_start_circle_and_flies_with_the_guns_firing()
+    {
+        using var world = new World(new WorldOptions { Seed = 5 });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        world.Input.Source = new Pilot(world);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        for (int i = 0; i < 240; i++) world.Step(1f / 60);
+
+        var plane = PlaneManager.Instance!;
+        Assert.True(plane.gameActive);
+        Assert.True(plane.isShooting);
+        Assert.True(GameManager.canMove);
+        Assert.True(Camera.Main!.Transform.Position.Y > 5, "the view climbs");
+        var pool = plane.bulletPool!;
+        bool fired = false;
+        for (int i = 0; i < 30 && !fired; i++)
+        {
+            world.Step(1f / 60);
+            fired = pool.Transform.Children.Any(t => !t.GameObject.GetComponent<Bullet>()!.available);
+        }
+        Assert.True(fired, "the main gun fires");
+        Assert.False(SceneObject.Find("StartCircleHolder")?.ActiveSelf ?? false);
+    }
+}
