@@ -6,7 +6,7 @@ namespace Dirad.Bench;
 
 /// <summary>
 /// The first game scene in steady play with every gun group at level 10: the finger held and
-/// weaving, three pools firing at their fastest rhythm, the view scrolling.
+/// weaving, three pools firing at their fastest rhythm with their sound, the view scrolling.
 /// </summary>
 public sealed class GunsBench : IFrameBench
 {
@@ -20,6 +20,8 @@ public sealed class GunsBench : IFrameBench
     {
         world = new World(new WorldOptions { Seed = 1, Input = finger });
         GameContent.Install(world);
+        // the audio comes from the start-up scene and stays, as in the game
+        SceneObject.DontDestroyOnLoad(SoundManagerBuilder.Build());
         DiradPlane.mainGunLvl = DiradPlane.wingGunLvl = DiradPlane.sideGunLvl = 10;
         DiradPlane.FillDerivedValues();
         DiradPlane.SavePlaneState();

@@ -85,6 +85,12 @@ public sealed class World : IDisposable
     internal Destroyer Destroyer { get; }
     internal ObjectCloner Cloner { get; }
 
+    /// <summary>
+    /// The first awake component of exactly type T (one that has been active at least once and is
+    /// not destroyed), found without walking the scenes.
+    /// </summary>
+    public T? FirstAwake<T>() where T : Component => Registry.FirstOfType(typeof(T)) as T;
+
     /// <summary>Awake components in the world; for tests and benchmarks.</summary>
     public int ComponentCount => Registry.Count;
 

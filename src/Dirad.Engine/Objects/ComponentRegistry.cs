@@ -8,6 +8,7 @@ internal sealed class ComponentRegistry
 {
     readonly List<Component?> updates = [], lateUpdates = [], fixedUpdates = [];
     readonly List<Component> startQueue = [], starting = [];
+    readonly Dictionary<Type, List<Component>> byType = [];
     bool hasGaps;
 
     public int Count { get; private set; }
@@ -15,6 +16,8 @@ internal sealed class ComponentRegistry
     public void Add(Component c)
     {
         Count++;
+        if (!byType.TryGetValue(c.GetType(), out var sameType)) byType[c.GetType()] = sameType = [];
+        sameType.Add(c);
         var info = c.TypeInfo;
         if (info.HasUpdate) updates.Add(c);
         if (info.HasLateUpdate) lateUpdates.Add(c);
@@ -24,6 +27,7 @@ internal sealed class ComponentRegistry
     public void Remove(Component c)
     {
         Count--;
+        if (byType.TryGetValue(c.GetType(), out var sameType)) sameType.Remove(c);
         var info = c.TypeInfo;
         if (info.HasUpdate) Blank(updates, c);
         if (info.HasLateUpdate) Blank(lateUpdates, c);
@@ -37,6 +41,15 @@ internal sealed class ComponentRegistry
     }
 
     public void QueueStart(Component c) => startQueue.Add(c);
+
+    /// <summary>The first awake component of exactly this type, in the order they woke.</summary>
+    public Component? FirstOfType(Type type)
+    {
+        if (!byType.TryGetValue(type, out var sameType)) return null;
+        foreach (var c in sameType)
+            if (!c.IsDestroyed) return c;
+        return null;
+    }
 
     public void RunStarts()
     {

@@ -19,10 +19,9 @@ public sealed class SoundManager : Component
     /// <summary>The program's --mute flag: both switches start off for this launch, and nothing is saved.</summary>
     public static bool launchMuted;
 
-    static SoundManager? instance;
 
     /// <summary>The live sound manager, or null while there is none.</summary>
-    public static SoundManager? Instance => LiveInstance.Of(ref instance);
+    public static SoundManager? Instance => SceneInstance<SoundManager>.Get();
 
     [RuntimeOnly] public float initialGameplayMusicVolume;
     [RuntimeOnly] public float initialBossExplosionVolume;

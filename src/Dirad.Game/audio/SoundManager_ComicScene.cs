@@ -6,10 +6,9 @@ namespace Dirad.Game;
 /// <summary>The comic scene's own sounds, behind the same two switches as <see cref="SoundManager"/>.</summary>
 public sealed class SoundManager_ComicScene : Component
 {
-    static SoundManager_ComicScene? instance;
 
     /// <summary>The live comic sound manager, or null while there is none.</summary>
-    public static SoundManager_ComicScene? Instance => LiveInstance.Of(ref instance);
+    public static SoundManager_ComicScene? Instance => SceneInstance<SoundManager_ComicScene>.Get();
 
     public SoundSource? beepSound, swoosh1, swoosh2, swoosh3, swoosh4, clickToAnswer, comicMusic;
 

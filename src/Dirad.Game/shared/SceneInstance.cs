@@ -4,7 +4,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// The one live component of a kind in the loaded scenes, found on first use and kept until it
-/// dies (or another world runs).
+/// dies (or another world runs). Asking when there is none costs a dictionary look-up, not a
+/// walk through the scenes, so the guns can ask for the sound every shot.
 /// </summary>
 public static class SceneInstance<T> where T : Component
 {
@@ -12,8 +13,9 @@ public static class SceneInstance<T> where T : Component
 
     public static T? Get()
     {
+        if (!World.HasCurrent) return null;
         if (cached is { IsDestroyed: false } c && c.World == World.Current) return c;
-        cached = SceneObject.FindObjectOfType<T>(includeInactive: true);
+        cached = World.Current.FirstAwake<T>();
         return cached;
     }
 }
