@@ -1,9 +1,62 @@
+using System.Collections;
+using System.Numerics;
 using Dirad.Engine;
 
 namespace Dirad.Game;
 
-/// <summary>On every star: the magnet pull. For now only the flag the plane clears on collecting.</summary>
+/// <summary>
+/// On every star: the magnet pulls it (its parent, which carries the star's clips) to the plane,
+/// and a star that scrolls away below the view is removed with its group.
+/// </summary>
 public sealed class StarDestroyer : Component
 {
-    public bool dragging;
+    const float PullSpeed = 25f;
+    const float RemoveBelowCamera = 12f;
+
+    [RuntimeOnly] public bool dragging;
+    [RuntimeOnly] public Transform? mainCameraPosition;
+    [RuntimeOnly] public Transform? parentPosition;
+
+    protected override void Start()
+    {
+        mainCameraPosition = Camera.Main?.Transform;
+        parentPosition = Transform.Parent;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        // one pull at a time, so a second magnet contact cannot double the speed
+        if (other.GameObject.Tag != "Magnet" || dragging) return;
+        dragging = true;
+        StartSequence(MagnetDrag());
+    }
+
+    /// <summary>Every frame while dragged: the star moves toward the plane by at most 25 units a second.</summary>
+    public IEnumerator MagnetDrag()
+    {
+        while (dragging)
+        {
+            var plane = DiradPlane.Instance;
+            var moved = parentPosition;
+            if (plane != null && moved != null) moved.Position = Toward(moved.Position, plane.Transform.Position, PullSpeed * Time.DeltaTime);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    // Across the view only: the star keeps its own depth.
+    static Vector3 Toward(Vector3 from, Vector3 to, float step)
+    {
+        var d = new Vector2(to.X - from.X, to.Y - from.Y);
+        float length = d.Length();
+        var next = length <= step ? new Vector2(to.X, to.Y) : new Vector2(from.X, from.Y) + d * (step / length);
+        return new Vector3(next, from.Z);
+    }
+
+    public override void OnBecameInvisible()
+    {
+        if (mainCameraPosition == null) return;
+        if (Transform.Position.Y >= mainCameraPosition.Position.Y - RemoveBelowCamera) return;
+        var group = Transform.Parent?.Parent ?? Transform.Parent ?? Transform;
+        SceneObject.Destroy(group.GameObject);
+    }
 }

@@ -1,0 +1,67 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+public sealed partial class Enemy
+{
+    const float ContinuousDamageInterval = 0.1f;
+
+    /// <summary>What touched the enemy decides the hit; nothing counts while it is still far above the view.</summary>
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (IsFarAboveCamera()) return;
+        var o = other.GameObject;
+        switch (o.Tag)
+        {
+            case "PlayerBullet":
+                o.SetActive(false);
+                TakeDamage(DiradPlane.mainGunDamage);
+                break;
+            case "WingBullet":
+                o.SetActive(false);
+                TakeDamage(DiradPlane.wingGunDamage);
+                break;
+            case "SideBullet":
+                o.SetActive(false);
+                TakeDamage(DiradPlane.sideGunDamage);
+                break;
+            case "Shield":
+                o.GetComponent<Bomb>()?.ShieldHit();
+                TakeDamage(5000);
+                break;
+            case "Bomb":
+                TakeDamage(DiradPlane.bombDamage);
+                break;
+            case "Laser":
+                StartContinuousDamage(DiradPlane.laserDamage);
+                break;
+            case "Tesla":
+                StartContinuousDamage(DiradPlane.teslaDamage);
+                break;
+            case "Blades":
+                TakeDamage(DiradPlane.bladesDamage);
+                break;
+        }
+    }
+
+    // Any contact ending stops every beam loop at once.
+    public override void OnTriggerExit(Collider other) => continuousDamage = false;
+
+    void StartContinuousDamage(int amount)
+    {
+        continuousDamage = true;
+        StartSequence(DoContinuousDamage(amount));
+    }
+
+    /// <summary>A beam's hit at once, then one every 0.1 s of scaled time while it touches.</summary>
+    IEnumerator DoContinuousDamage(int amount)
+    {
+        var tick = Wait.Seconds(ContinuousDamageInterval);
+        while (continuousDamage)
+        {
+            TakeDamage(amount);
+            yield return tick;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// One enemy shot of the scene's shared pool "EnemyBulletPool": it rests in the pool until an
+/// enemy asks for it, then falls straight down or flies at the plane until it leaves the screen
+/// or hits the plane, and goes back to rest.
+/// </summary>
+public sealed class EnemyBullet : Component
+{
+    // aimed shots go for a point in front of the plane, toward the viewer
+    static readonly Vector3 AimOffset = new(0, 0, -15);
+
+    [RuntimeOnly] public bool available = true;
+    [RuntimeOnly] public bool initialized;
+    public int speed;
+    public bool FireStraight = true;
+    [RuntimeOnly] public Vector3 enemyPosition;
+    [RuntimeOnly] public Vector3 targetPosition, directionVector;
+    [RuntimeOnly] public float distance;
+    [RuntimeOnly] public float startTime;
+
+    protected override void Update()
+    {
+        if (available && initialized) Launch();
+        if (available) return;
+        var heading = FireStraight ? -Vector3.UnitY : Heading();
+        Transform.Translate(heading * (Time.DeltaTime * speed));
+    }
+
+    void Launch()
+    {
+        available = false;
+        initialized = false;
+        Transform.Position = new Vector3(enemyPosition.X, enemyPosition.Y, Transform.Position.Z);
+        if (!FireStraight) Aim();
+    }
+
+    void Aim()
+    {
+        startTime = (float)Time.Elapsed;
+        var plane = DiradPlane.Instance;
+        if (plane == null)
+        {
+            // nothing to aim at: fall like a straight shot
+            directionVector = -Vector3.UnitY;
+            return;
+        }
+        var own = Transform.Position;
+        targetPosition = plane.Transform.Position + AimOffset;
+        directionVector = targetPosition - own;
+        distance = Vector3.Distance(Normalised(targetPosition), Normalised(own));
+        directionVector = Normalised(directionVector);
+        if (distance > 0)
+        {
+            directionVector.X /= distance;
+            directionVector.Y /= distance;
+        }
+    }
+
+    Vector3 Heading()
+    {
+        var d = Normalised(directionVector);
+        return d == Vector3.Zero ? -Vector3.UnitY : d;
+    }
+
+    static Vector3 Normalised(Vector3 v) => v == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(v);
+
+    public override void OnBecameInvisible() => ResetBullet();
+
+    /// <summary>Back to rest in the pool; the plane sends it by name when the shot hits.</summary>
+    public void ResetBullet()
+    {
+        if (available) return;
+        available = true;
+        Transform.LocalPosition = Vector3.Zero;
+    }
+}
