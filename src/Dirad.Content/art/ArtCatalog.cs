@@ -14,5 +14,6 @@ public static class ArtCatalog
         .. PlaneArt.Recipes,
         CloudArt.Recipe,
         SoftDotArt.Recipe,
+        .. EnemyArt.Recipes,
     ];
 }

@@ -6,7 +6,7 @@ namespace Dirad.Content.Tests.Art;
 public sealed class SpriteLibraryTests(BakedArt art)
 {
     /// <summary>Drawn soft all over by design: no pixel is fully solid, but they are plainly visible.</summary>
-    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow"];
+    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Fx/Explosion4"];
 
     [Theory]
     [MemberData(nameof(BakedArt.Names), MemberType = typeof(BakedArt))]
