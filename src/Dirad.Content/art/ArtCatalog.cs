@@ -26,5 +26,6 @@ public static class ArtCatalog
         CloudBankArt.Recipe,
         WoodsTileArt.Recipe,
         SoftDotArt.Recipe,
+        .. EnemyArt.Recipes,
     ];
 }

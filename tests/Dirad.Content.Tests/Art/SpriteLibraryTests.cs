@@ -6,7 +6,7 @@ namespace Dirad.Content.Tests.Art;
 public sealed class SpriteLibraryTests(BakedArt art)
 {
     /// <summary>Drawn soft all over by design: no pixel is fully solid, but they are plainly visible.</summary>
-    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1"];
+    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1", "Fx/Explosion4"];
 
     /// <summary>Glows round the screen's edges: lit right into the corners by design, clear in the middle.</summary>
     static readonly HashSet<string> EdgeGlows = ["UI/DangerZone"];

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Dirad.Content.Art;
+
+/// <summary>
+/// The goblin tank from above, front down the screen: a hull on two treads, and a separate turret
+/// whose pivot is the middle of its dome, so the game can turn it to aim. The turret sits on the
+/// hull's centre.
+/// </summary>
+public static class TankArt
+{
+    const float HullWidth = 2.7f;
+
+    public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
+    [
+        .. EnemySprite.WithHit(EnemySprite.Designed("Enemy/TankBody", HullWidth, new SKSize(100, 116), Body)),
+        .. EnemySprite.WithHit(EnemySprite.Designed("Enemy/TankTurret", HullWidth * 0.6f, new SKSize(60, 110), Turret, new SKPoint(30, 30))),
+    ];
+
+    static void Body(ArtCanvas art)
+    {
+        float outline = art.OutlineFor(100), seam = outline * 0.6f;
+        var paint = EnemyPalette.Army;
+        foreach (float x in new[] { 4f, 74f }) Tread(art, x, 6, 22, 104, outline);
+        using var hull = Shapes.RoundedPolygon(6, new(24, 12), new(76, 12), new(80, 24), new(80, 96), new(72, 108), new(28, 108), new(20, 96), new(20, 24));
+        art.Shape(hull, Fill.Lit(paint), outline);
+        art.Within(hull, () =>
+        {
+            // The sloped front plate, lighter where it faces the sun.
+            using var glacis = Shapes.Polygon(new(18, 92), new(82, 92), new(82, 110), new(18, 110));
+            art.Paint(glacis, Fill.Vertical(Tone.Lighter(paint, 0.2f), Tone.Darker(paint, 0.2f)));
+            for (int i = 0; i < 8; i++)
+            {
+                float x = 16 + i * 10;
+                using var stripe = Shapes.Polygon(new(x, 100), new(x + 5, 100), new(x + 1, 108), new(x - 4, 108));
+                art.Paint(stripe, Fill.Flat(i % 2 == 0 ? EnemyPalette.Hazard : Palette.Ink));
+            }
+        });
+        using var frontLine = EnemyShapes.Segments((22, 92, 78, 92));
+        art.Line(frontLine, seam, Tone.Alpha(Palette.Ink, 0.6f));
+        // Engine deck at the back: a grille of slats.
+        using var deck = Shapes.RoundRect(new SKRect(32, 16, 68, 30), 3);
+        art.Shape(deck, Fill.Vertical(Tone.Darker(paint, 0.5f), Tone.Darker(paint, 0.3f)), seam);
+        using var slats = EnemyShapes.Segments([.. Enumerable.Range(0, 6).Select(i => (36f + i * 5.6f, 18.5f, 36f + i * 5.6f, 27.5f))]);
+        art.Line(slats, 2, Tone.Alpha(Palette.Ink, 0.55f));
+        foreach (float x in new[] { 30f, 70f })
+        {
+            using var lamp = Shapes.Circle(x, 100, 3.6f);
+            art.Shape(lamp, Fill.Round(EnemyPalette.HotCore), seam * 0.6f);
+        }
+        using var ring = Shapes.Circle(50, 58, 24);
+        art.Shape(ring, Fill.Vertical(Tone.Darker(paint, 0.45f), Tone.Darker(paint, 0.25f)), seam);
+        art.Gloss(hull, 0.25f, 0.3f, 0.05f);
+        CraftParts.Rivets(art, 1.4f, paint, new(26, 38), new(74, 38), new(26, 80), new(74, 80));
+    }
+
+    /// <summary>A tread seen from above: a dark belt of cross plates with the wheels' bumps along it.</summary>
+    static void Tread(ArtCanvas art, float x, float y, float w, float h, float outline)
+    {
+        using var belt = Shapes.RoundRect(new SKRect(x, y, x + w, y + h), w * 0.3f);
+        art.Shape(belt, Fill.Tube(EnemyPalette.Iron), outline);
+        art.Within(belt, () =>
+        {
+            using var plates = EnemyShapes.Segments([.. Enumerable.Range(0, (int)(h / 6)).Select(i => (x, y + 3 + i * 6f, x + w, y + 3 + i * 6f))]);
+            art.Line(plates, 2.4f, Tone.Alpha(Palette.Ink, 0.6f));
+            using var rim = Shapes.RoundRect(new SKRect(x + w * 0.3f, y - 2, x + w * 0.7f, y + h + 2), 2);
+            art.Paint(rim, Fill.Tube(EnemyPalette.Gunmetal));
+        });
+    }
+
+    static void Turret(ArtCanvas art)
+    {
+        float outline = art.OutlineFor(100), seam = outline * 0.6f;
+        var paint = EnemyPalette.Army;
+        CraftParts.Barrel(art, 30, 40, 66, 10, outline * 0.8f, EnemyPalette.Gunmetal);
+        using var mantlet = Shapes.RoundRect(new SKRect(20, 40, 40, 56), 4);
+        art.Shape(mantlet, Fill.Tube(Tone.Darker(paint, 0.25f)), seam);
+        using var dome = Shapes.RoundedPolygon(6, new(12, 14), new(48, 14), new(54, 30), new(46, 48), new(14, 48), new(6, 30));
+        art.Shape(dome, Fill.Round(paint), outline * 0.8f);
+        using var hatch = Shapes.Circle(24, 26, 7);
+        art.Shape(hatch, Fill.Round(Tone.Lighter(paint, 0.15f)), seam * 0.7f);
+        CraftParts.Rivets(art, 1.3f, paint, new(40, 22), new(40, 38), new(14, 34));
+        art.Gloss(dome, 0.35f, 0.42f, 0.1f);
+    }
+}
