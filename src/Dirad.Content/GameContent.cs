@@ -16,6 +16,8 @@ public static class GameContent
         TextResources.Install(world);
         Layers.Install(world);
         BulletPools.Register(world);
+        Rewards.Register(world);
+        EnemyWaves.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }
 }

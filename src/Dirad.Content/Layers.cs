@@ -5,9 +5,9 @@ namespace Dirad.Content;
 /// <summary>The layers of the game and which of them never touch.</summary>
 public static class Layers
 {
-    public const string Player = "Player", PlayerBullet = "PlayerBullet", EnemyBullet = "EnemyBullet", EnemyPlane = "EnemyPlane";
+    public const string Player = "Player", PlayerBullet = "PlayerBullet", EnemyBullet = "EnemyBullet", EnemyPlane = "EnemyPlane", Collectable = "Collectable";
 
-    static readonly string[] all = ["Default", Player, PlayerBullet, EnemyBullet, EnemyPlane, SceneRig.UiLayer];
+    static readonly string[] all = ["Default", Player, PlayerBullet, EnemyBullet, EnemyPlane, Collectable, SceneRig.UiLayer];
 
     public static void Install(World world)
     {
@@ -17,5 +17,7 @@ public static class Layers
         world.Physics.IgnoreLayerCollision(PlayerBullet, Player);
         world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyBullet);
         world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyPlane);
+        // stars and pickups only meet the plane (and its magnet)
+        foreach (var l in new[] { PlayerBullet, EnemyBullet, EnemyPlane, Collectable }) world.Physics.IgnoreLayerCollision(Collectable, l);
     }
 }

@@ -9,11 +9,14 @@ namespace Dirad.Content;
 public static class SceneCatalog
 {
     public const int MainSceneIndex = 8;
+    /// <summary>Development scenes come after the game's own.</summary>
+    public const int WaveGalleryIndex = 20;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         SplashSceneBuilder.Definition,
         WoodsSceneBuilder.Definition,
         MainSceneBuilder.Definition,
+        WaveGallerySceneBuilder.Definition,
     ];
 }

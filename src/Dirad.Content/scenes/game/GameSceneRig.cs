@@ -45,6 +45,7 @@ public static class GameSceneRig
         GameHud.Build(gui.GameObject);
         Ui.Node("Canvas", gui.GameObject).AddComponent<PopUpHandler>();
 
+        SceneEnemyParts.Build();
         Clouds();
         Backdrop(backdropTile);
     }

@@ -42,6 +42,7 @@ public static class PlaneRig
 
         var shield = Sprite(body, "Shield", "Plane/Shield", order: 14).GameObject.WithTag("Shield");
         shield.AddComponent<CircleCollider>().Radius = 2.5f;
+        shield.AddComponent<Bomb>(); // the bubble soaks up enemy bullets
         Sprite(shield, "ShieldHIT", "Plane/ShieldHit", order: 15).Enabled = false;
         shield.SetActive(false);
         var magnet = Sprite(body, "Magnet", "Plane/Magnet", order: 3).GameObject.WithTag("Magnet");

@@ -1,0 +1,80 @@
+using Dirad.Content.Art;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// What enemies leave behind: "StarHolder" (a star that spins until collected or pulled by the
+/// magnet) and the nine "Collectables/PowerUp_…" pickups, each with "PowerUpCollect" and
+/// "PowerUpIdle".
+/// </summary>
+public static class Rewards
+{
+    static readonly (string name, string sprite)[] pickups =
+    [
+        ("PowerUp_Health", "Pickup/Health"), ("PowerUp_DoubleStars", "Pickup/DoubleStars"), ("PowerUp_Magnet", "Pickup/Magnet"),
+        ("PowerUp_Shield", "Pickup/Shield"), ("PowerUp_Armor", "Pickup/Armor"), ("PowerUp_Laser", "Pickup/Laser"),
+        ("PowerUp_Bomb", "Pickup/Bomb"), ("PowerUp_Tesla", "Pickup/Tesla"), ("PowerUp_Blade", "Pickup/Blades"),
+    ];
+
+    public static IEnumerable<string> PickupPaths => pickups.Select(p => "Collectables/" + p.name);
+
+    public static void Register(World world)
+    {
+        world.Resources.Register("StarHolder", Star);
+        foreach (var (name, sprite) in pickups)
+            world.Resources.Register("Collectables/" + name, () => Pickup(name, sprite));
+    }
+
+    // StarHolder → animation → the star itself (collider, magnet pull); collecting plays "StarColect" and removes the holder.
+    static SceneObject Star()
+    {
+        var holder = new SceneObject("StarHolder");
+        var anim = new SceneObject("StarAnimation", holder);
+        var star = new SceneObject("Star", anim).WithTag("Star").WithLayer(Layers.Collectable);
+        var sr = star.AddComponent<SpriteRenderer>();
+        sr.Sprite = Sprites.Get("Pickup/Star");
+        sr.SortingOrder = 25;
+        star.AddComponent<CircleCollider>().Radius = 0.6f;
+        star.AddComponent<StarDestroyer>();
+        var a = anim.AddComponent<Animation>();
+        a.Clip = new AnimationClip("StarSpin") { WrapMode = WrapMode.Loop }
+            .Scale("Star", (0f, 1f), (0.45f, 1.12f), (0.9f, 1f))
+            .Bank("Star", (0f, 0f), (0.45f, 60f), (0.9f, 0f));
+        a.Clips.Add(a.Clip);
+        a.Clips.Add(new AnimationClip("StarColect")
+            .Scale("Star", (0f, 1f), (0.15f, 1.6f), (0.5f, 0.2f))
+            .Fade("Star", (0f, 1f), (0.5f, 0f)));
+        return holder;
+    }
+
+    // The pickup's root collides; its first child carries the look and its clips.
+    static SceneObject Pickup(string name, string sprite)
+    {
+        var root = new SceneObject(name).WithLayer(Layers.Collectable);
+        root.AddComponent<CircleCollider>().Radius = 0.9f;
+        var look = new SceneObject("Look", root);
+        var badge = new SceneObject("Badge", look).AddComponent<SpriteRenderer>();
+        badge.Sprite = Sprites.Get(sprite);
+        badge.SortingOrder = 26;
+        var glow = new SceneObject("Glow", look).AddComponent<SpriteRenderer>();
+        glow.Sprite = Sprites.Get("Fx/SoftDot");
+        glow.Size = new System.Numerics.Vector2(2.6f, 2.6f);
+        glow.Additive = true;
+        glow.Color = new Color(1f, 0.95f, 0.7f, 0.5f);
+        glow.SortingOrder = 24;
+        var a = look.AddComponent<Animation>();
+        a.PlayAutomatically = false;
+        a.Clip = new AnimationClip("PowerUpArrival").Scale("", (0f, 0.2f), (0.2f, 1.2f), (0.3f, 1f));
+        a.Clips.Add(a.Clip);
+        a.Clips.Add(new AnimationClip("PowerUpIdle") { WrapMode = WrapMode.Loop }
+            .Move("Badge", (0f, 0f, 0f), (0.6f, 0f, 0.25f), (1.2f, 0f, 0f))
+            .Fade("Glow", (0f, 0.35f), (0.6f, 0.7f), (1.2f, 0.35f)));
+        a.Clips.Add(new AnimationClip("PowerUpCollect")
+            .Scale("", (0f, 1f), (0.15f, 1.4f), (0.45f, 0.1f))
+            .Fade("Badge", (0f, 1f), (0.45f, 0f))
+            .Fade("Glow", (0f, 0.7f), (0.3f, 0f)));
+        return root;
+    }
+}
