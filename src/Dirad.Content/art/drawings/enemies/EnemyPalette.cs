@@ -32,7 +32,7 @@ public static class EnemyPalette
     public static readonly SKColor ShieldPlane = new(0x3C, 0xB8, 0xA8);
     public static readonly SKColor BladePlane = new(0x9A, 0x5C, 0xE0);
     public static readonly SKColor LaserPlane = new(0xD8, 0x30, 0x58);
-    public static readonly SKColor Helicopter = new(0x8C, 0xB8, 0x3C);
+    public static readonly SKColor Helicopter = new(0xD6, 0xB6, 0x74);
     public static readonly SKColor Sentinel = new(0x6A, 0x74, 0x90);
     public static readonly SKColor Army = new(0xB8, 0x4A, 0x36);
     public static readonly SKColor Hazard = new(0xFF, 0xCC, 0x22);

@@ -17,12 +17,12 @@ public static class FireArt
     /// <summary>A comet of fire: a white-hot core, rings of yellow and orange, a flickering tail.</summary>
     static void Fireball(ArtCanvas art)
     {
-        Trail(art, 50, 110, 38, 100, 5);
-        using var ball = Shapes.Circle(50, 110, 38);
+        Trail(art, 50, 110, 41, 100, 5);
+        using var ball = Shapes.Circle(50, 110, 41);
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(48, 112), 40,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(48, 112), 43,
                 [SKColors.White, EnemyPalette.HotCore, new SKColor(0xFF, 0xC8, 0x3A), EnemyPalette.Flame, Tone.Alpha(EnemyPalette.Danger, 0.6f), Tone.Alpha(EnemyPalette.Danger, 0f)],
                 [0f, 0.25f, 0.45f, 0.68f, 0.88f, 1f], SKShaderTileMode.Clamp),
         };

@@ -36,6 +36,11 @@ public static class GoblinHelicopter
         }
         using var pod = Shapes.Oval(new SKRect(38, 34, 82, 106));
         art.Shape(pod, Fill.Round(body), outline);
+        art.Within(pod, () =>
+        {
+            using var stripe = Shapes.RoundRect(new SKRect(30, 55, 90, 61), 0);
+            art.Paint(stripe, Fill.Flat(EnemyPalette.Danger));
+        });
         art.Gloss(pod, 0.35f, 0.35f, 0.12f);
         using var canopy = Shapes.Oval(new SKRect(44, 64, 76, 104));
         art.Shape(canopy, Fill.Round(Palette.Glass, 0.9f), seam);

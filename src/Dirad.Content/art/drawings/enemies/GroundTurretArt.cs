@@ -13,11 +13,14 @@ public static class GroundTurretArt
     static readonly SKSize PadDesign = new(100, 100), GunDesign = new(60, 110);
     static readonly SKPoint Mount = new(30, 30);
 
+    static readonly SpriteRecipe FirstBase =
+        EnemySprite.Designed("Enemy/Turret1Base", PadWidth, PadDesign, art => Pad(art, EnemyPalette.Smoke, EnemyPalette.Hazard));
+
     public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
     [
-        EnemySprite.Designed("Enemy/Turret1Base", PadWidth, PadDesign, art => Pad(art, EnemyPalette.Smoke, EnemyPalette.Hazard)),
+        FirstBase,
         EnemySprite.Designed("Enemy/Turret2Base", PadWidth, PadDesign, art => Pad(art, Tone.Mix(EnemyPalette.Army, EnemyPalette.Smoke, 0.45f), EnemyPalette.Danger)),
-        EnemySprite.Hit(EnemySprite.Designed("Enemy/Turret1Base", PadWidth, PadDesign, art => Pad(art, EnemyPalette.Smoke, EnemyPalette.Hazard)), "Enemy/TurretHit"),
+        EnemySprite.Hit(FirstBase, "Enemy/TurretHit"),
         .. EnemySprite.WithHit(EnemySprite.Designed("Enemy/Turret1Gun", GunWidth, GunDesign, SingleGun, Mount)),
         .. EnemySprite.WithHit(EnemySprite.Designed("Enemy/Turret2Gun", GunWidth, GunDesign, TwinGun, Mount)),
     ];

@@ -15,7 +15,7 @@ public static class JetpackGoblin
     {
         float outline = art.OutlineFor(100), seam = outline * 0.6f;
         var vest = Tone.Mix(EnemyPalette.Leather, EnemyPalette.Canvas, 0.15f);
-        foreach (float x in new[] { 31f, 69f }) CraftParts.Flame(art, x, 28, 27, 14);
+        foreach (float x in new[] { 31f, 69f }) CraftParts.Flame(art, x, 24, 23, 15);
         foreach (float x in new[] { 31f, 69f })
         {
             using var nozzle = Shapes.RoundRect(new SKRect(x - 7.5f, 22, x + 7.5f, 32), 3);

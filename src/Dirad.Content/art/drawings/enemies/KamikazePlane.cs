@@ -9,13 +9,13 @@ namespace Dirad.Content.Art;
 public static class KamikazePlane
 {
     public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
-        EnemySprite.WithHit(EnemySprite.Designed("Enemy/Kamikaze", 2f, new SKSize(100, 110), Draw, new SKPoint(50, 56)));
+        EnemySprite.WithHit(EnemySprite.Designed("Enemy/Kamikaze", 2f, new SKSize(100, 118), art => art.At(0, 8, 1, 0, () => Draw(art)), new SKPoint(50, 64)));
 
     static void Draw(ArtCanvas art)
     {
         float outline = art.OutlineFor(100), seam = outline * 0.6f;
         var body = EnemyPalette.Kamikaze;
-        CraftParts.Flame(art, 50, 14, 14, 11);
+        CraftParts.Flame(art, 50, 12, 19, 12);
         using var half = Shapes.RoundedPolygon(3, new(50, 22), new(88, 40), new(93, 50), new(56, 70), new(50, 74));
         using var wings = Shapes.Symmetric(half, 50);
         using var hull = Shapes.RoundRect(new SKRect(41, 12, 59, 80), 9);

@@ -32,7 +32,7 @@ public static class MineArt
         using var bezel = Shapes.RoundRect(screen, 4);
         art.Glow(bezel, Tone.Alpha(EnemyPalette.Danger, 0.55f), 4);
         art.Shape(bezel, Fill.Vertical(new SKColor(0x2A, 0x08, 0x10), new SKColor(0x48, 0x0C, 0x14)), art.OutlineFor(40));
-        // Two unlit segment digits behind the lit ones: the game writes the count over them.
+        // Two dim segment digits make it read as a display; the count itself is the game's to show.
         foreach (float x in new[] { 37.5f, 51.5f })
         {
             using var ghost = SegmentDigit(x, 43.5f, 11, 15);

@@ -45,7 +45,7 @@ public static class ShipArt
         art.Shape(lamp, Fill.Round(EnemyPalette.Brass), seam * 0.7f);
         // A life ring and crates on deck.
         using var buoy = Shapes.Circle(50, 92, 6);
-        art.Shape(buoy, Fill.Round(PandaWhiteRing), seam);
+        art.Shape(buoy, Fill.Round(LifeRing), seam);
         using var buoyHole = Shapes.Circle(50, 92, 2.8f);
         art.Paint(buoyHole, Fill.Flat(Tone.Darker(EnemyPalette.Wood, 0.4f)));
         foreach (var (x, y) in new[] { (26f, 104f), (64f, 110f) })
@@ -64,7 +64,7 @@ public static class ShipArt
         art.Gloss(mount, 0.4f, 0.45f, 0.12f);
     }
 
-    static readonly SKColor PandaWhiteRing = new(0xFF, 0xF4, 0xEE);
+    static readonly SKColor LifeRing = new(0xFF, 0xF4, 0xEE);
 
     /// <summary>The hull outline shrunk by <paramref name="inset"/>: a square stern up the screen, a pointed bow down it.</summary>
     static SKPath Hull(float inset)
