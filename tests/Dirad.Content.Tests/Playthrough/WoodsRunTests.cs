@@ -35,3 +35,38 @@ public class WoodsRunTests
         Assert.False(SceneObject.Find("StartCircleHolder")?.ActiveSelf ?? false);
     }
 }
+
+[Collection("Game state")]
+public class TitleToRunTests
+{
+    [Fact]
+    public void Play_on_the_title_starts_a_free_run_at_stage_1_in_Woods()
+    {
+        var touch = new ScriptedInput();
+        var store = new MemoryKeyValueStore();
+        using var world = new World(new WorldOptions { Seed = 2, Input = touch, Store = store });
+        GameContent.Install(world);
+        LevelGenerator.currentStage = 7;
+        DiradPlane.score = 999;
+        world.Scenes.LoadNow("MainScene");
+        world.Clock.TimeScale = 1.4f;
+        world.Step(1f / 60);
+
+        var gui = world.Rendering.FindCamera("GUICamera")!;
+        var button = SceneObject.Find("PlayButton")!;
+        var at = gui.WorldToScreenPoint(button.Transform.Position);
+        touch.Press(at.X, at.Y);
+        world.Step(1f / 60);
+        touch.Release();
+        world.Step(1f / 60);
+        Assert.Equal(1, store.GetInt("NumOfPlays"));
+        Assert.True(store.HasKey("VremeQuit"));
+        Assert.Equal(1, LevelGenerator.currentStage);
+        Assert.Equal(0, DiradPlane.score);
+        Assert.True(LevelGenerator.checkpoint);
+
+        for (int i = 0; i < 150 && world.Scenes.Active.Name == "MainScene"; i++) world.Step(1f / 60);
+        Assert.Equal("Woods", world.Scenes.Active.Name);
+        Assert.Equal(1, world.Scenes.Active.BuildIndex);
+    }
+}
