@@ -31,8 +31,11 @@ public static class GameHud
     static void Bar(SceneObject parent, string barName, string textName, string frame, string fill, string icon, float x, float y)
     {
         var holder = Ui.Node(barName + "Holder", parent, x, y);
-        Ui.Image(barName + "Frame", holder, 0, 0, 220, 34, Color.White, Sprites.Get(frame), order: 1);
-        var bar = Ui.Image(barName, holder, 0, 0, 220, 34, Color.White, Sprites.Get(fill), order: 2);
+        const float frameW = 220, frameH = 34;
+        Ui.Image(barName + "Frame", holder, 0, 0, frameW, frameH, Color.White, Sprites.Get(frame), order: 1);
+        // the fill covers just the frame's channel, so a fill amount cuts it where the eye expects
+        var ch = HudBarArt.Channel;
+        var bar = Ui.Image(barName, holder, ch.MidX - frameW / 2, frameH / 2 - ch.MidY, ch.Width, ch.Height, Color.White, Sprites.Get(fill), order: 2);
         var text = Ui.Label(textName, bar.GameObject, 6, 0, "", 20, Color.White, order: 4);
         text.Size = new Vector2(200, 30);
         Ui.Image(barName + "Icon", holder, -118, 0, 40, 40, Color.White, Sprites.Get(icon), order: 3);
