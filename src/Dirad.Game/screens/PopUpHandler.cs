@@ -19,6 +19,7 @@ public sealed class PopUpHandler : Component
     public void ShowGameOverScreen() { }
     public void ShowMenu() => popupType = 0;
     public void Resume() { }
+    public void ResumeGame() { }
     public void ShowPauseScreen() { }
     public void ResumeGameFromPause() { }
     public void LoadMainScene() { }

@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Globalization;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+// The end of a stage: the boss is beaten, progress is saved, and the next stage's scene loads.
+public sealed partial class LevelGenerator
+{
+    const int BonusPerStage = 200;
+
+    /// <summary>The boss is beaten: unlock the stage, pay the bonus, save, show the stage-clear banner.</summary>
+    public void StageClear()
+    {
+        stageCleared = true;
+        SoundManager.Instance?.Play_StageClear();
+        // the new-checkpoint notice is only for a stage reached for the first time
+        if (currentStage <= ProgressRecords.ReadMaxStage()) SceneObject.Find("CheckpointHolder", includeInactive: true)?.SetActive(false);
+        else ProgressRecords.WriteMaxStage(currentStage);
+        DiradPlane.Instance?.AddScore(currentStage * BonusPerStage);
+        DiradPlane.SaveMainRecord();
+        var stageText = SceneObject.Find("StageText", includeInactive: true)?.GetComponent<Label>();
+        if (stageText != null) stageText.Text = "STAGE " + currentStage.ToString(CultureInfo.InvariantCulture);
+        SceneObject.Find("StageClearHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>Starts the move to the next stage behind the loading curtain.</summary>
+    public void DestroyTerrains() => StartSequence(LoadNextStage());
+
+    IEnumerator LoadNextStage()
+    {
+        yield return Wait.Seconds(2f);
+        var curtain = FindBelow(PlaneManager.Instance?.guiCamera?.GameObject, "LoadingHolder 1");
+        if (curtain != null && curtain.ChildCount > 0) curtain.GetChild(0).GetComponent<Animation>()?.Play("LoadingArrival2New");
+        AdsManager.Instance?.ShowInterstitial();
+        yield return Wait.Seconds(2f);
+        currentStage++;
+        int next = StageBag.Draw(Scenes.ActiveBuildIndex);
+        terrainsPassed = 0;
+        MoveBg.hasBridge = false;
+        Scenes.Load(next);
+    }
+
+    /// <summary>The first object of that name anywhere below the root, depth first.</summary>
+    static SceneObject? FindBelow(SceneObject? root, string name)
+    {
+        if (root == null) return null;
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.Name == name) return child.GameObject;
+            var deeper = FindBelow(child.GameObject, name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+}
