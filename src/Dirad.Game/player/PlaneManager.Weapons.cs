@@ -82,11 +82,14 @@ public sealed partial class PlaneManager
         if (dontSlowTime == 1) dontSlowTime = 0;
     }
 
-    /// <summary>Back to normal speed if the finger is still down after <paramref name="time"/> seconds.</summary>
+    /// <summary>
+    /// Back to normal speed if the finger is still down after <paramref name="time"/> seconds; the
+    /// boss's arrival marks the finger as down to force it.
+    /// </summary>
     public IEnumerator NormalTime(float time)
     {
         yield return Wait.Seconds(time);
-        if (!Input.TouchHeld) yield break;
+        if (!pressedAndHold) yield break;
         normalTime = true;
         Time.TimeScale = 1.4f;
         PopUpHandler.Instance?.ShowMenu();
