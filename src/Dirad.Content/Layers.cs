@@ -5,9 +5,9 @@ namespace Dirad.Content;
 /// <summary>The layers of the game and which of them never touch.</summary>
 public static class Layers
 {
-    public const string Player = "Player", PlayerBullet = "PlayerBullet", EnemyBullet = "EnemyBullet", EnemyPlane = "EnemyPlane", Collectable = "Collectable";
+    public const string Player = "Player", PlayerBullet = "PlayerBullet", EnemyBullet = "EnemyBullet", EnemyPlane = "EnemyPlane", Collectable = "Collectable", Spawner = "Spawner";
 
-    static readonly string[] all = ["Default", Player, PlayerBullet, EnemyBullet, EnemyPlane, Collectable, SceneRig.UiLayer];
+    static readonly string[] all = ["Default", Player, PlayerBullet, EnemyBullet, EnemyPlane, Collectable, Spawner, SceneRig.UiLayer];
 
     public static void Install(World world)
     {
@@ -17,6 +17,9 @@ public static class Layers
         world.Physics.IgnoreLayerCollision(PlayerBullet, Player);
         world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyBullet);
         world.Physics.IgnoreLayerCollision(EnemyBullet, EnemyPlane);
+        // spawners in the terrain only meet the view's "Spawn" and "EnemyKill" triggers
+        foreach (var l in all)
+            if (l != Spawner) world.Physics.IgnoreLayerCollision(Spawner, l);
         // stars and pickups only meet the plane (and its magnet)
         foreach (var l in new[] { PlayerBullet, EnemyBullet, EnemyPlane, Collectable }) world.Physics.IgnoreLayerCollision(Collectable, l);
     }

@@ -8,7 +8,7 @@ namespace Dirad.Content;
 /// <summary>
 /// What every game scene has: the climbing camera rig with the plane and the playfield bounds,
 /// the GUI camera with the interface and the HUD, the clouds that part at the start, and a
-/// looping backdrop under it all.
+/// looping backdrop under it all where the scene has no terrain pieces of its own.
 /// </summary>
 public static class GameSceneRig
 {
@@ -17,7 +17,7 @@ public static class GameSceneRig
     /// <summary>The GUI lives far from the playfield, so its touch targets never meet the game's triggers.</summary>
     public static readonly Vector3 GuiPlace = new(10000, 0, -100);
 
-    public static void Build(string backdropTile, Color sky)
+    public static void Build(string? backdropTile, Color sky)
     {
         var rig = new SceneObject("CameraRig");
         rig.AddComponent<GameManager>();
@@ -33,6 +33,7 @@ public static class GameSceneRig
         var bounds = new SceneObject("Bounds", rig);
         new SceneObject("BoundUpLeft", bounds).At(-BoundX, BoundY);
         new SceneObject("BoundDownRight", bounds).At(BoundX, -BoundY);
+        ViewTriggers(rig);
         PlaneRig.Build(rig);
         PlaneRig.References();
 
@@ -47,7 +48,16 @@ public static class GameSceneRig
 
         SceneEnemyParts.Build();
         Clouds();
-        Backdrop(backdropTile);
+        if (backdropTile != null) Backdrop(backdropTile);
+    }
+
+    // Just above the view the spawners meet "Spawn"; just below it the ground groups meet "EnemyKill".
+    static void ViewTriggers(SceneObject rig)
+    {
+        new SceneObject("Spawn", rig).WithTag("Spawn").WithLayer(Layers.Spawner).At(0, 21)
+            .AddComponent<BoxCollider>().Size = new Vector2(2 * BoundX + 8, 1);
+        new SceneObject("EnemyKill", rig).WithTag("EnemyKill").WithLayer(Layers.Spawner).At(0, -24)
+            .AddComponent<BoxCollider>().Size = new Vector2(2 * BoundX + 8, 1);
     }
 
     static void StartCircle(SceneObject iface)

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Dirad.Content.Art;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// The "LevelGenerator" of a stage scene and its terrain pieces: the start piece
+/// "TerrainPreset3", two of each of the family's four pieces, open arenas, water reserved for the
+/// boss part where the family has it, and the bridges "TerrainBossBridge" and
+/// "TerrainBossBridge2". Every piece carries "SnapObject" at its top (where the next attaches),
+/// "EndPos" at its upper edge, and spawners for the waves.
+/// </summary>
+public static class StageTerrain
+{
+    public const float PieceHeight = 30f;
+
+    public static void Build(TerrainFamily family, params TerrainFamily[] mixedIn)
+    {
+        var sequencer = new SceneObject("LevelGenerator");
+        sequencer.AddComponent<LevelGenerator>();
+        int[] land = [TerrainFamily.Open, TerrainFamily.Dense, TerrainFamily.Path];
+
+        var start = Piece(sequencer, "TerrainPreset3", family.Piece(1), family, TerrainFamily.Dense, land, spawners: 0);
+        start.isAvailable = false; // on screen at the start: never drawn while it is there
+        start.Transform.LocalPosition = new Vector3(0, 0, 40);
+
+        foreach (var f in mixedIn.Prepend(family))
+            for (int copy = 0; copy < 2; copy++)
+                for (int n = 1; n <= 4; n++)
+                    Piece(sequencer, $"{f.Name}{n}_{copy}", f.Piece(n), family, n % 2 == 0 ? TerrainFamily.Path : TerrainFamily.Dense, land, spawners: 1);
+
+        for (int i = 0; i < 3; i++)
+            Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, TerrainFamily.Open, land, spawners: 1);
+        if (family.HasWater)
+            for (int i = 0; i < 3; i++)
+            {
+                var water = Piece(sequencer, $"{family.Name}Water_{i}", family.WaterPiece, family, TerrainFamily.Water, [TerrainFamily.Water], spawners: 1);
+                water.notAvailableUntilBoss = true;
+            }
+        var bridge = Piece(sequencer, "TerrainBossBridge", family.Bridge, family, family.HasWater ? TerrainFamily.Water : TerrainFamily.Open, [TerrainFamily.Water], spawners: 0);
+        bridge.notAvailableUntilBoss = true;
+        var bridge2 = Piece(sequencer, "TerrainBossBridge2", family.Bridge2, family, TerrainFamily.Open, land, spawners: 0);
+        bridge2.notAvailableUntilBoss = true;
+    }
+
+    static MoveBg Piece(SceneObject sequencer, string name, string sprite, TerrainFamily family, int type, int[] followers, int spawners)
+    {
+        var piece = new SceneObject(name, sequencer);
+        piece.Transform.LocalPosition = new Vector3(0, -200, 40); // parked below the stage until chained
+        var sr = piece.AddComponent<SpriteRenderer>();
+        sr.Sprite = Sprites.Get(sprite);
+        sr.SortingOrder = -100;
+        new SceneObject("SnapObject", piece).At(0, PieceHeight);
+        new SceneObject("EndPos", piece).At(0, PieceHeight / 2);
+        for (int i = 0; i < spawners; i++)
+        {
+            var spawner = new SceneObject("Spawner" + i, piece).WithLayer(Layers.Spawner).At(0, i * PieceHeight / 2, 0);
+            spawner.AddComponent<BoxCollider>().Size = new Vector2(1, 1);
+            spawner.AddComponent<SetEnemyWave>();
+        }
+        var bg = piece.AddComponent<MoveBg>();
+        bg.TerrainType = type;
+        bg.availableTerrainTypes = followers;
+        bg.stageSelected = family.Stage;
+        return bg;
+    }
+}
