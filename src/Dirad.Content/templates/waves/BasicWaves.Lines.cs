@@ -23,7 +23,7 @@ public static partial class BasicWaves
     // one before it: a staircase of columns, open on both sides.
     static SceneObject LeftToRightMiddleDown()
     {
-        var wave = Wave("EnemyWaveBasic8", 0.45f);
+        var wave = Wave("EnemyWaveBasic8", 0.8f);
         for (int i = 0; i < 5; i++)
         {
             float column = 6 - 3 * i;
