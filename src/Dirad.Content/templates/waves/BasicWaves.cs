@@ -6,7 +6,7 @@ using static Dirad.Game.Enemy;
 namespace Dirad.Content;
 
 /// <summary>The basic waves: readable lines and curves of goblin craft, easy to dodge.</summary>
-public static class BasicWaves
+public static partial class BasicWaves
 {
     public static IReadOnlyList<(int number, Func<SceneObject> build)> All { get; } =
     [
@@ -15,6 +15,25 @@ public static class BasicWaves
         (3, UpperRightLowerLeft),
         (4, Upper180RightToLeft),
         (5, LeftMiddleRightMiddle),
+        (6, RightMiddleLeftMiddle),
+        (7, MiddleLeftToRightWithJump),
+        (8, LeftToRightMiddleDown),
+        (9, TwoMiddleThenLeftRight),
+        (10, FromRightAndLeftToMiddle),
+        (11, UpperLeftMiddleRightTwoWaves),
+        (12, MiddleToRightTurnAndBack),
+        (13, CikCak),
+        (14, StraightForwardThenLeftToRight),
+        (15, StraightForwardLeftThenRight),
+        (16, Loop),
+        (17, Fireballs),
+        (18, AirMines),
+        (19, Rockets),
+        (20, JetPackOne),
+        (21, JetPackTwo),
+        (22, Tesla),
+        (23, JetPackRockets),
+        (24, MixedFormation),
     ];
 
     // Three craft side by side come straight down the screen.
@@ -50,13 +69,20 @@ public static class BasicWaves
     }
 
     // Across the middle from the left, each a little lower than the one before.
-    static SceneObject LeftMiddleRightMiddle()
+    static SceneObject LeftMiddleRightMiddle() =>
+        AcrossTheMiddle("EnemyWaveBasic5", -1, AirBasic.AirBasic5LeftMiddleRightMiddlePlusOffset);
+
+    // The same from the right.
+    static SceneObject RightMiddleLeftMiddle() =>
+        AcrossTheMiddle("EnemyWaveBasic6", 1, AirBasic.AirBasic6RightMiddleLeftMiddlePlusOffset);
+
+    static SceneObject AcrossTheMiddle(string name, int fromSide, AirBasic subtype)
     {
-        var wave = Wave("EnemyWaveBasic5", 0.4f);
+        var wave = Wave(name, 0.4f);
         for (int i = 0; i < 4; i++)
         {
             float y = -12 - 2.5f * i;
-            Holder(wave, Goblin, Path(5f, (-14, y + 6), (-5, y), (5, y - 2), (14, y - 8)), Basic(AirBasic.AirBasic5LeftMiddleRightMiddlePlusOffset));
+            Holder(wave, Goblin, Path(5f, (fromSide * 14, y + 6), (fromSide * 5, y), (-fromSide * 5, y - 2), (-fromSide * 14, y - 8)), Basic(subtype));
         }
         return wave;
     }
