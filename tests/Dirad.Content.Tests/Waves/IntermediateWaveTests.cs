@@ -324,6 +324,31 @@ public class IntermediateWaveTests
         Assert.Equal(rotors.Count, heard.Count);
     }
 
+    [Fact]
+    public void A_tesla_plane_shot_down_is_dragged_to_its_partner_on_a_line_of_lightning()
+    {
+        using var sky = new Sky();
+        var wave = sky.Spawn(19);
+        var left = BodyOf(wave.Find("TeslaPlaneLeft")!);
+        var right = BodyOf(wave.Find("TeslaPlaneRight")!);
+        for (int i = 0; i < 60 * 10 && !(sky.OnScreen(left) && sky.OnScreen(right)); i++) sky.Step();
+        Assert.True(sky.OnScreen(left) && sky.OnScreen(right), "both planes fly in view");
+
+        left.GetComponent<Enemy>()!.TakeDamage(1_000_000);
+        sky.Step();
+        float apart = Vector3.Distance(left.Transform.Position, right.Transform.Position);
+        sky.Step(20);
+
+        Assert.True(Vector3.Distance(left.Transform.Position, right.Transform.Position) < apart / 2, "the wreck is drawn in");
+        // the line is drawn before the flight moves the live plane on by its frame's step
+        var line = right.GetComponent<LineRenderer>()!;
+        Assert.Equal(2, line.PositionCount);
+        Assert.True(Vector3.Distance(right.Transform.Position, line.GetPosition(0)) < 0.5f);
+        Assert.Equal(left.Transform.Position, line.GetPosition(1));
+        Assert.Equal(0f, right.Transform.Position.Z);
+        Assert.Same(Sprites.Get("Fx/Lightning"), line.Texture);
+    }
+
     /// <summary>Shooting down the craft that carries or feeds a hazard switches the hazard off.</summary>
     [Theory]
     [InlineData(3, "EnemyHolder3", "EnemyHolder3/AnimationHolder/EnemiePlane/AirLavirint/AirHolder", false)]

@@ -131,7 +131,9 @@ public static partial class IntermediateWaves
         {
             float x = side * 9f;
             var course = Course.From(x, 3, start: 1.5f).Through(7f, (side * 6f, -14), (side * 9f, -30), (side * 12f, -47));
-            var plane = Holder(wave, TeslaPlane, Flight(course), Intermediate(AirIntermediate.AirIntermediate19Tesla), side < 0 ? "TeslaPlaneLeft" : "TeslaPlaneRight");
+            // the pair parks its planes far off in depth too: the flight brings them back to the picture's plane
+            var flight = Flight(course).Animate(Body, AnimatedProperty.PositionZ, Curve.Constant(0f));
+            var plane = Holder(wave, TeslaPlane, flight, Intermediate(AirIntermediate.AirIntermediate19Tesla), side < 0 ? "TeslaPlaneLeft" : "TeslaPlaneRight");
             LightningLine(plane.GameObject, 0.9f, true);
         }
         wave.AddComponent<TeslaEnemy1>().speed = 3f;
