@@ -10,5 +10,8 @@ public sealed class LevelGenerator : Component
     public static int currentBossPlaneLevel = 1, currentBossShipLevel = 1, currentBossTankLevel = 1;
     public static bool checkpoint = true;
 
+    /// <summary>The stage's boss is beaten and the run moves on: going to the background no longer pauses.</summary>
+    public bool stageCleared;
+
     public static LevelGenerator? Instance => SceneInstance<LevelGenerator>.Get();
 }
