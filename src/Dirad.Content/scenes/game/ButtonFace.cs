@@ -18,8 +18,6 @@ public sealed class ButtonFace : Component
     protected override void LateUpdate()
     {
         if (button == null || image == null || Pressed == null) return;
-        // a sprite swapped by the game (the shop's green and grey faces) becomes the new normal look
-        if (image.Sprite != Pressed) Normal = image.Sprite;
         image.Sprite = button.IsPressed ? Pressed : Normal;
     }
 }

@@ -57,11 +57,11 @@ public static class PopUpScreens
             .Calls(canvas, nameof(PopUpHandler.OpenConfirmationMessagePopup));
 
         var box = ScreenKit.MessageBox(content, "PopUpHolderConfirmationMessage", 420, 340);
-        ScreenKit.Text(box, "QuitQuestion", 0, 80, "LEAVE THIS RUN?", 40, width: 380);
-        ScreenKit.Text(box, "QuitNote", 0, 30, "Your score will be lost", 26, width: 380);
-        ScreenKit.BigButton(box, "YesButton", -95, -70, 170, 96, "YES", "UI/ButtonGray", 40, order: 47)
+        ScreenKit.Text(box, "QuitQuestion", 0, 80, "LEAVE THIS RUN?", 40, width: 380, order: 47);
+        ScreenKit.Text(box, "QuitNote", 0, 30, "Your score will be lost", 26, width: 380, order: 47);
+        ScreenKit.BigButton(box, "YesButton", -88, -70, 160, 96, "YES", "UI/ButtonGray", 40, order: 47)
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
-        ScreenKit.BigButton(box, "NoButton", 95, -70, 170, 96, "NO", captionSize: 40, order: 47)
+        ScreenKit.BigButton(box, "NoButton", 88, -70, 160, 96, "NO", captionSize: 40, order: 47)
             .Calls(canvas, nameof(PopUpHandler.CloseConfirmationMessagePopup));
         return menu;
     }
@@ -70,25 +70,25 @@ public static class PopUpScreens
     {
         var (menu, content) = ScreenKit.Screen("KeepPlayingPopUp", canvas);
         ScreenKit.Panel(content, 0, 0, 460, 640);
-        ScreenKit.Title(content, "KeepPlayingTitle", 260, "KEEP PLAYING?", 50);
+        ScreenKit.Title(content, "KeepPlayingTitle", 240, "KEEP PLAYING?", 48);
 
-        var balance = ScreenKit.Bumper(Ui.Node("CurrentStarsHolder", content, 0, 180), "Balance", 0, 0, "NotEnoughStars");
+        var balance = ScreenKit.Bumper(Ui.Node("CurrentStarsHolder", content, 0, 165), "Balance", 0, 0, "NotEnoughStars");
         ScreenKit.Text(balance, "YouHaveText", -70, 0, "YOU HAVE", 28, width: 200);
         ScreenKit.StarAmount(balance, "CurrentStarsTextKeep", 30, 0, 34, ScreenKit.Ink);
 
         var offer = Ui.Node("AnimationHolder", Ui.Node("PopUpHolder", content));
-        var pay = ScreenKit.BigButton(offer, "KeepPlayingButton", 0, 70, 340, 120, "", "UI/ButtonGreen");
+        var pay = ScreenKit.BigButton(offer, "KeepPlayingButton", 0, 70, 340, 124, "", "UI/ButtonGreen");
         pay.Calls(canvas, nameof(PopUpHandler.Ressurect));
         ScreenKit.Text(pay.GameObject, "ContinueText", 0, 26, "CONTINUE", 34, Color.White, 300);
         ScreenKit.StarAmount(pay.GameObject, "StarsNumberTextKeepPlaying", -40, -18, 34);
-        ScreenKit.Text(offer, "Or", 0, -20, "OR", 30, width: 200);
-        ScreenKit.BigButton(offer, "WatchVideoButton", 0, -100, 340, 112, "WATCH VIDEO", captionSize: 36)
+        ScreenKit.Text(offer, "Or", 0, -15, "OR", 30, width: 200);
+        ScreenKit.BigButton(offer, "WatchVideoButton", 0, -90, 340, 104, "WATCH VIDEO", captionSize: 36)
             .Calls(canvas, nameof(PopUpHandler.ShowWatchVideo));
-        ScreenKit.BigButton(content, "NoThanksButton", 0, -235, 260, 88, "NO THANKS", "UI/ButtonGray", 32)
+        ScreenKit.BigButton(content, "NoThanksButton", 0, -210, 260, 88, "NO THANKS", "UI/ButtonGray", 32)
             .Calls(canvas, nameof(PopUpHandler.ShowGameOverScreen));
 
         var box = ScreenKit.MessageBox(content, "PopUpHolderNoVideo", 400, 300);
-        ScreenKit.Text(box, "NoVideoText", 0, 60, "NO VIDEO RIGHT NOW", 34, width: 360);
+        ScreenKit.Text(box, "NoVideoText", 0, 60, "NO VIDEO RIGHT NOW", 34, width: 360, order: 47);
         ScreenKit.BigButton(box, "OkButton", 0, -60, 200, 96, "OK", captionSize: 40, order: 47)
             .Calls(canvas, nameof(PopUpHandler.CloseNoVideoAvailablePopUp));
         return menu;
@@ -112,9 +112,9 @@ public static class PopUpScreens
             .Rotate("", (0f, -4f), (0.4f, 4f), (0.8f, -4f));
         pulse.Clips.Add(pulse.Clip);
 
-        ScreenKit.BigButton(content, "RestartButton", 0, -110, 320, 112, "RESTART", "UI/ButtonGreen", 46)
+        ScreenKit.BigButton(content, "RestartButton", 0, -95, 320, 108, "RESTART", "UI/ButtonGreen", 46)
             .Calls(canvas, nameof(PopUpHandler.RestartGame));
-        ScreenKit.BigButton(content, "MenuButton", 0, -230, 320, 100, "MENU", captionSize: 42)
+        ScreenKit.BigButton(content, "MenuButton", 0, -210, 320, 96, "MENU", captionSize: 42)
             .Calls(canvas, nameof(PopUpHandler.ShowInterstitial))
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
         return menu;

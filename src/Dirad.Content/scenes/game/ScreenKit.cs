@@ -54,9 +54,9 @@ public static class ScreenKit
     public static Label Title(SceneObject parent, string name, float y, string text, float size = 56) =>
         Ui.Label(name, parent, 0, y, text, size, Gold, order: 40);
 
-    public static Label Text(SceneObject parent, string name, float x, float y, string text, float size, Color? color = null, float width = 440)
+    public static Label Text(SceneObject parent, string name, float x, float y, string text, float size, Color? color = null, float width = 440, int order = 40)
     {
-        var label = Ui.Label(name, parent, x, y, text, size, color ?? Ink, order: 40);
+        var label = Ui.Label(name, parent, x, y, text, size, color ?? Ink, order);
         label.OutlineColor = color == null ? Color.Clear : label.OutlineColor;
         label.Size = new Vector2(width, size * 1.4f);
         return label;
@@ -67,9 +67,13 @@ public static class ScreenKit
         string sprite = "UI/Button", float captionSize = 38, int order = 36)
     {
         var face = Ui.Image(name, parent, x, y, width, height, Color.White, Sprites.Get(sprite), order);
-        var look = face.GameObject.AddComponent<ButtonFace>();
-        look.Normal = face.Sprite;
-        look.Pressed = Sprites.Get("UI/ButtonPressed");
+        if (sprite == "UI/Button")
+        {
+            // the orange button has a drawn pressed look; the others darken as they are pressed
+            var look = face.GameObject.AddComponent<ButtonFace>();
+            look.Normal = face.Sprite;
+            look.Pressed = Sprites.Get("UI/ButtonPressed");
+        }
         if (caption.Length > 0)
         {
             var text = Ui.Label("Caption", face.GameObject, 0, height * 0.05f, caption, captionSize, Color.White, order: order + 2);
@@ -113,7 +117,9 @@ public static class ScreenKit
         var holder = Ui.Node(holderName, parent);
         var anim = Ui.Node("AnimationHolder", holder);
         var box = Ui.Node("Box", anim);
-        Ui.Image("Shade", box, 0, 0, Dirad.Engine.Screen.Width, Dirad.Engine.Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.5f), order: 44);
+        var shade = Ui.Image("Shade", box, 0, 0, Dirad.Engine.Screen.Width, Dirad.Engine.Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.5f), order: 44);
+        // a button that does nothing: touches stop here and never reach the screen under the box
+        shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
         Panel(box, 0, 0, width, height, order: 45);
         var hidden = new AnimationClip("Hidden").Active("Box", (0f, false));
         var show = new AnimationClip("ConfirmationMessageShow")

@@ -12,7 +12,7 @@ namespace Dirad.Content;
 public static class SlowTimeShop
 {
     static readonly (string name, string pickup)[] Weapons = [("Tesla", "Tesla"), ("Laser", "Laser"), ("Blades", "Blades"), ("Bomb", "Bomb")];
-    const float RowTop = 150, RowStep = 112;
+    const float RowTop = 120, RowStep = 110;
 
     public static Menu Build(SceneObject canvas, SceneObject plane)
     {
@@ -24,9 +24,11 @@ public static class SlowTimeShop
         Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
         ScreenKit.Text(banner, "StageText", 0, 0, "Stage 1", 30, Color.White, 200);
 
-        ScreenKit.Panel(content, 0, 20, 520, 560, order: 31);
-        var counter = ScreenKit.Bumper(Ui.Node("StarsCounterHolder", content, 0, 238), "Counter", 0, 0, "StarsCounterGamePlayScale");
+        // the panel goes with the star counter: with no weapon unlocked there is nothing to sell
+        var holder = Ui.Node("StarsCounterHolder", content, 0, 205);
+        var counter = ScreenKit.Bumper(holder, "Counter", 0, 0, "StarsCounterGamePlayScale");
         ScreenKit.StarAmount(counter, "StarsNumberTextInSlowScreen", -40, 0, 38, ScreenKit.Ink);
+        ScreenKit.Panel(holder, 0, -210, 520, 540, order: 31);
 
         for (int i = 0; i < Weapons.Length; i++) Row(content, canvas, Weapons[i].name, Weapons[i].pickup, RowTop - i * RowStep);
 
@@ -41,16 +43,17 @@ public static class SlowTimeShop
         var holder = Ui.Node($"PowerUp{weapon}Holder", content, 0, y);
         var row = ScreenKit.Bumper(holder, "Row", 0, 0, "BuyButtonGamePlayScale");
 
-        var icon = Ui.Image("PowerUpIcon", row, -185, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
+        var icon = Ui.Image("PowerUpIcon", row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
         var iconButton = icon.GameObject.AddComponent<Button>();
         iconButton.Interactable = false; // lit once one is owned
         iconButton.Calls(canvas, "Use" + weapon);
-        Ui.Image("CountBadge", row, -145, 32, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
-        ScreenKit.Text(row, weapon + "NumberText", -145, 32, "0", 26, Color.White, 44);
+        Ui.Image("CountBadge", row, -140, 32, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
+        ScreenKit.Text(row, weapon + "NumberText", -140, 32, "0", 26, Color.White, 44);
 
-        ScreenKit.BigButton(row, "ButtonUse", -20, 0, 160, 88, "USE", captionSize: 36)
+        // grey until one is owned: then the shop tints it yellow
+        ScreenKit.BigButton(row, "ButtonUse", -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
             .Calls(canvas, "Use" + weapon);
-        var buy = ScreenKit.BigButton(row, "ButtonBuy", 160, 0, 190, 88, "", "UI/ButtonGreen");
+        var buy = ScreenKit.BigButton(row, "ButtonBuy", 135, 0, 180, 88, "", "UI/ButtonGreen");
         buy.Calls(canvas, "Buy" + weapon);
         ScreenKit.StarAmount(buy.GameObject, weapon + "WeaponPriceText", -50, 4, 32, order: 38);
     }
