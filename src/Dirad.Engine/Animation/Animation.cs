@@ -123,6 +123,8 @@ public sealed class Animation : Component, IAnimationPlayer
             if (s != keep && s.IsPlaying) s.End();
     }
 
+    bool IAnimationPlayer.UnscaledTime => false;
+
     void IAnimationPlayer.Step(float deltaTime)
     {
         var state = current;

@@ -4,6 +4,8 @@ namespace Dirad.Engine;
 internal interface IAnimationPlayer
 {
     bool IsActiveAndEnabled { get; }
+    /// <summary>Steps on real time, not play time.</summary>
+    bool UnscaledTime { get; }
     void Step(float deltaTime);
 }
 
@@ -16,7 +18,9 @@ public sealed class AnimationSystem
     readonly List<IAnimationPlayer?> players = [];
     bool hasGaps;
 
-    internal AnimationSystem(World world) { }
+    readonly World world;
+
+    internal AnimationSystem(World world) => this.world = world;
 
     /// <summary>Animations and animators in the world; for tests and benchmarks.</summary>
     public int Count { get; private set; }
@@ -48,7 +52,7 @@ public sealed class AnimationSystem
         for (int i = 0; i < n; i++)
         {
             var p = players[i];
-            if (p != null && p.IsActiveAndEnabled) p.Step(deltaTime);
+            if (p != null && p.IsActiveAndEnabled) p.Step(p.UnscaledTime ? world.Clock.UnscaledDeltaTime : deltaTime);
         }
     }
 }

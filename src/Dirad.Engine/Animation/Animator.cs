@@ -11,6 +11,10 @@ public sealed class Animator : Component, IAnimationPlayer
     public AnimatorController? Controller;
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed = 1;
+    /// <summary>Plays on real time, so a screen still opens and closes while the game stands still.</summary>
+    public bool UnscaledTime;
+
+    bool IAnimationPlayer.UnscaledTime => UnscaledTime;
 
     [RuntimeOnly] AnimatorController? statesOf;
     [RuntimeOnly] AnimationState?[] states = [];

@@ -13,6 +13,7 @@ internal sealed class ClipSampler(AnimationClip clip, SceneObject root)
         public SceneObject? Object;
         public SpriteRenderer? Sprite;
         public Graphic? Graphic;
+        public FadeGroup? Group;
     }
 
     const int ChannelCount = (int)AnimatedProperty.Active + 1;
@@ -38,6 +39,7 @@ internal sealed class ClipSampler(AnimationClip clip, SceneObject root)
                 Object = o,
                 Sprite = o?.GetComponent<SpriteRenderer>(),
                 Graphic = o?.GetComponent<Graphic>(),
+                Group = o?.GetComponent<FadeGroup>(),
             };
         }
         boundVersion = clip.Version;
@@ -80,6 +82,9 @@ internal sealed class ClipSampler(AnimationClip clip, SceneObject root)
         {
             if (target.Sprite is { IsDestroyed: false } sprite) sprite.Color = Merge(sprite.Color, v, written);
             else if (target.Graphic is { IsDestroyed: false } graphic) graphic.Color = Merge(graphic.Color, v, written);
+            // a screen fades as one through its fade group
+            else if (target.Group is { IsDestroyed: false } group && (written & (1 << (int)AnimatedProperty.ColorA)) != 0)
+                group.Alpha = v[(int)AnimatedProperty.ColorA];
         }
         // last: switching the object off may stop this very playback
         if ((written & (1 << (int)AnimatedProperty.Active)) != 0)

@@ -7,7 +7,7 @@ public enum AnimatedProperty
     /// <summary>Local rotation as angles in degrees, applied z, then x, then y.</summary>
     RotationX, RotationY, RotationZ,
     ScaleX, ScaleY, ScaleZ,
-    /// <summary>The colour of the object's SpriteRenderer, or else its Image or Label.</summary>
+    /// <summary>The colour of the object's SpriteRenderer, or else its Image or Label; on an object with neither, the alpha drives its FadeGroup.</summary>
     ColorR, ColorG, ColorB, ColorA,
     /// <summary>The object's own active flag: on while the value is above 0.5.</summary>
     Active,

@@ -1,6 +1,6 @@
 namespace Dirad.Game;
 
-/// <summary>The main menu's controller. For now it holds the defaults of a fresh installation.</summary>
+/// <summary>The defaults of a fresh installation.</summary>
 
 public partial class MenuManager
 {

@@ -2,10 +2,18 @@ using Dirad.Engine;
 
 namespace Dirad.Game;
 
-/// <summary>Full-screen and rewarded-video advertising. Not wired to anything yet.</summary>
+/// <summary>
+/// Full-screen and rewarded-video advertising. The desktop edition has no ad network: there is
+/// never a video, and a full-screen ad shows nothing.
+/// </summary>
 public sealed class AdsManager : Component
 {
     public static AdsManager? Instance => SceneInstance<AdsManager>.Get();
 
     public void ShowInterstitial() { }
+
+    /// <summary>Answers at once, within the call, through the keep-playing screen: no video.</summary>
+    public void IsVideoRewardAvailable() => PopUpHandler.Instance?.IsKeepPlayingVideoAvailable(false);
+
+    public void ShowVideoReward() { }
 }

@@ -160,3 +160,20 @@ public class AnimatorTests
         Assert.Throws<ArgumentException>(() => c.State("Idle", Clip("Other")));
     }
 }
+
+public class AnimatorRealTimeTests
+{
+    [Theory]
+    [InlineData(true, 10f)]
+    [InlineData(false, 0f)]
+    public void At_time_scale_0_only_an_animator_on_real_time_plays(bool unscaled, float x)
+    {
+        using var f = new AnimationFixture();
+        var slide = new AnimationClip("Slide").Animate("", AnimatedProperty.PositionX, Curve.Linear(0, 0, 1, 10));
+        var animator = f.Animator(new AnimatorController("Screen").State("Slide", slide));
+        animator.UnscaledTime = unscaled;
+        f.World.Clock.TimeScale = 0;
+        f.Run(1.5f);
+        Assert.Equal(x, f.Root.Transform.LocalPosition.X);
+    }
+}

@@ -103,6 +103,24 @@ public class ClipBindingTests
     }
 
     [Fact]
+    public void A_fade_on_an_object_with_only_a_fade_group_fades_the_group_and_a_graphic_keeps_its_own()
+    {
+        using var f = new AnimationFixture();
+        var screen = f.Child("Screen").AddComponent<FadeGroup>();
+        var panel = f.Child("Panel");
+        var group = panel.AddComponent<FadeGroup>();
+        var image = panel.AddComponent<Image>();
+        f.Animation(new AnimationClip("Open").Fade("Screen", (0, 0), (1, 1)).Fade("Panel", (0, 0), (1, 0.5f)));
+
+        f.Run(0.5f);
+        Assert.Equal(0.5f, screen.Alpha, 2);
+        f.Run(1f);
+        Assert.Equal(1f, screen.Alpha);
+        Assert.Equal(0.5f, image.Color.A);
+        Assert.Equal(1f, group.Alpha);
+    }
+
+    [Fact]
     public void An_active_curve_switches_a_child_on_and_off()
     {
         using var f = new AnimationFixture();

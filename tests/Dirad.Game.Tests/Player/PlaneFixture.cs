@@ -13,7 +13,7 @@ public sealed class PlaneFixture : IDisposable
     public const float Dt = 1f / 60f;
     public const int PoolSize = 6;
 
-    public PlaneFixture(Action? setLevels = null, int controlType = 1)
+    public PlaneFixture(Action? setLevels = null, int controlType = 1, Action<SceneObject>? buildCanvas = null)
     {
         ResetProgramState();
         Input = new ScriptedInput();
@@ -27,7 +27,7 @@ public sealed class PlaneFixture : IDisposable
             DiradPlane.SavePlaneState();
         }
         RegisterPools();
-        World.Scenes.Define(new SceneDefinition("Woods", 1, _ => Build()));
+        World.Scenes.Define(new SceneDefinition("Woods", 1, _ => Build(buildCanvas)));
         World.Scenes.LoadNow("Woods");
         PlaneManager.controlType = controlType;
         World.Clock.TimeScale = 1.4f;
@@ -108,7 +108,7 @@ public sealed class PlaneFixture : IDisposable
         return pool;
     }
 
-    static void Build()
+    static void Build(Action<SceneObject>? buildCanvas)
     {
         var rig = new SceneObject("CameraRig");
         rig.AddComponent<GameManager>();
@@ -129,7 +129,9 @@ public sealed class PlaneFixture : IDisposable
         var circle = new SceneObject("StartCircleHolder", iface).WithLayer("UI").At(0, -200, 0);
         circle.AddComponent<CircleCollider>().Radius = 80;
         circle.AddComponent<Animation>();
-        new SceneObject("Canvas").AddComponent<PopUpHandler>();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<PopUpHandler>();
+        buildCanvas?.Invoke(canvas);
 
         var plane = new SceneObject("DiradPlaneGameplayHOLDER", rig).At(0, -10);
         var body = new SceneObject("PlaneBody", plane);

@@ -44,7 +44,7 @@ public static class GameSceneRig
         iface.AddComponent<Interface>();
         StartCircle(iface);
         GameHud.Build(gui.GameObject);
-        Ui.Node("Canvas", gui.GameObject).AddComponent<PopUpHandler>();
+        PopUpScreens.Build(gui.GameObject, SceneObject.Find("DiradPlaneGameplayHOLDER", includeInactive: true)!);
 
         SceneEnemyParts.Build();
         Clouds();

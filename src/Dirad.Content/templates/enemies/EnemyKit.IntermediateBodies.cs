@@ -24,14 +24,21 @@ public static partial class EnemyKit
 
     /// <summary>
     /// Gives the body a name the game reads (a helicopter's rotor, a tesla head) and points its
-    /// "Death" at that name. The flight must already fly the new name.
+    /// "Death" at that name; the flight follows too when it was written for the old name (else
+    /// it must already fly the new one, and keeps its identity for whoever still adds to it).
     /// </summary>
-    public static void RenameBody(Enemy enemy, string name)
+    public static void RenameBody(Enemy enemy, string name, bool flightToo = false)
     {
         var anim = enemy.GameObject.Parent!.GetComponent<Animation>()!;
         enemy.GameObject.Name = name;
-        int death = anim.Clips.FindIndex(c => c.Name == "Death");
-        anim.Clips[death] = Retarget(anim.Clips[death], Body, name);
+        for (int i = 0; i < anim.Clips.Count; i++)
+        {
+            var clip = anim.Clips[i];
+            bool isFlight = clip == anim.Clip;
+            if (isFlight && !flightToo) continue;
+            anim.Clips[i] = Retarget(clip, Body, name);
+            if (isFlight) anim.Clip = anim.Clips[i];
+        }
     }
 
     /// <summary>A copy of the clip with what it does to one object (and below it) done to another.</summary>
@@ -54,6 +61,7 @@ public static partial class EnemyKit
                 _ => throw new ArgumentException($"{clip.Name}: event {e.Method} carries a {e.Argument.GetType().Name}."),
             };
         }
+        copy.Length = clip.Length;
         return copy;
     }
 

@@ -36,7 +36,7 @@ public static partial class EnemyKit
     static Enemy TeslaHeadHolder(SceneObject wave, string name, AnimationClip flight, Action<Enemy> kind)
     {
         var head = Holder(wave, TeslaHead, flight, kind, name);
-        RenameBody(head, TeslaHeadBody);
+        RenameBody(head, TeslaHeadBody, flightToo: true);
         return head;
     }
 
@@ -55,29 +55,5 @@ public static partial class EnemyKit
         line.SortingOrder = 29;
         beam.AddComponent<BoxCollider>().Size = new Vector2(gap - 2 * TeslaHead.Radius, 0.5f);
         beam.AddComponent<EnemyDamage>().damage = LightningDamage;
-    }
-
-    /// <summary>Gives the body another name, and the clips that move it with it.</summary>
-    static void RenameBody(Enemy enemy, string name)
-    {
-        var anim = enemy.GameObject.Parent!.GetComponent<Animation>()!;
-        enemy.GameObject.Name = name;
-        var renamed = anim.Clips.Select(c => Repathed(c, Body, name)).ToList();
-        anim.Clip = renamed[anim.Clips.IndexOf(anim.Clip!)];
-        anim.Clips.Clear();
-        anim.Clips.AddRange(renamed);
-    }
-
-    static AnimationClip Repathed(AnimationClip clip, string from, string to)
-    {
-        if (clip.Events.Count > 0) throw new NotSupportedException($"{clip.Name}: a renamed body's clips carry no events.");
-        var copy = new AnimationClip(clip.Name) { WrapMode = clip.WrapMode };
-        foreach (var b in clip.Bindings)
-        {
-            bool under = b.Path == from || b.Path.StartsWith(from + "/", StringComparison.Ordinal);
-            copy.Animate(under ? to + b.Path[from.Length..] : b.Path, b.Property, b.Curve);
-        }
-        copy.Length = clip.Length;
-        return copy;
     }
 }

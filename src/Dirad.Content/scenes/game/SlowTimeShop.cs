@@ -1,0 +1,60 @@
+using Dirad.Content.Art;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// "SlowTimeScreen": while time crawls, the four super weapons to buy for stars or set off.
+/// Its content's first two children (the title and the stage banner) show only once the run
+/// has started.
+/// </summary>
+public static class SlowTimeShop
+{
+    static readonly (string name, string pickup)[] Weapons = [("Tesla", "Tesla"), ("Laser", "Laser"), ("Blades", "Blades"), ("Bomb", "Bomb")];
+    const float RowTop = 120, RowStep = 110;
+
+    public static Menu Build(SceneObject canvas, SceneObject plane)
+    {
+        var (menu, content) = ScreenKit.Screen("SlowTimeScreen", canvas, dim: false);
+        var title = Ui.Node("SlowTimeTitle", content);
+        ScreenKit.Title(title, "SlowTimeText", 330, "SLOW TIME", 50);
+        ScreenKit.Text(title, "SlowTimeHint", 0, 288, "tap a weapon to fire it", 26, Color.White);
+        var banner = Ui.Node("StageBanner", content, 0, 385);
+        Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
+        ScreenKit.Text(banner, "StageText", 0, 0, "Stage 1", 30, Color.White, 200);
+
+        // the panel goes with the star counter: with no weapon unlocked there is nothing to sell
+        var holder = Ui.Node("StarsCounterHolder", content, 0, 205);
+        var counter = ScreenKit.Bumper(holder, "Counter", 0, 0, "StarsCounterGamePlayScale");
+        ScreenKit.StarAmount(counter, "StarsNumberTextInSlowScreen", -40, 0, 38, ScreenKit.Ink);
+        ScreenKit.Panel(holder, 0, -210, 520, 540, order: 31);
+
+        for (int i = 0; i < Weapons.Length; i++) Row(content, canvas, Weapons[i].name, Weapons[i].pickup, RowTop - i * RowStep);
+
+        // reached from the pause screen, a touch on the field does not resume: this does
+        ScreenKit.BigButton(content, "FlyOnButton", 0, -330, 280, 96, "FLY ON", "UI/ButtonGreen", 40)
+            .Calls(plane, nameof(PlaneManager.ForceGameActive));
+        return menu;
+    }
+
+    static void Row(SceneObject content, SceneObject canvas, string weapon, string pickup, float y)
+    {
+        var holder = Ui.Node($"PowerUp{weapon}Holder", content, 0, y);
+        var row = ScreenKit.Bumper(holder, "Row", 0, 0, "BuyButtonGamePlayScale");
+
+        var icon = Ui.Image("PowerUpIcon", row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
+        var iconButton = icon.GameObject.AddComponent<Button>();
+        iconButton.Interactable = false; // lit once one is owned
+        iconButton.Calls(canvas, "Use" + weapon);
+        Ui.Image("CountBadge", row, -140, 32, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
+        ScreenKit.Text(row, weapon + "NumberText", -140, 32, "0", 26, Color.White, 44);
+
+        // grey until one is owned: then the shop tints it yellow
+        ScreenKit.BigButton(row, "ButtonUse", -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
+            .Calls(canvas, "Use" + weapon);
+        var buy = ScreenKit.BigButton(row, "ButtonBuy", 135, 0, 180, 88, "", "UI/ButtonGreen");
+        buy.Calls(canvas, "Buy" + weapon);
+        ScreenKit.StarAmount(buy.GameObject, weapon + "WeaponPriceText", -50, 4, 32, order: 38);
+    }
+}

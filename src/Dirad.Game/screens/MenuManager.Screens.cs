@@ -1,0 +1,73 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// The screen controller on "Canvas": one screen open at a time, the click for screen changes,
+/// and, in a game scene, the empty screen during play and the check that the slow-time screen
+/// really came up.
+/// </summary>
+public sealed partial class MenuManager : Component
+{
+    /// <summary>Which layer the main menu's back key closes: 1 the main menu, 2 a sub-screen, 3 the hangar pop-up.</summary>
+    public static int popupType = 1;
+
+    public Menu? CurrentMenu;
+    public Menu? EmptyMenu;
+
+    protected override void Start()
+    {
+        if (Scenes.ActiveName != "MapScene" && CurrentMenu != null) ShowMenu(CurrentMenu);
+        // a later stage of a run starts straight into play, without the start circle
+        if (CurrentMenu?.Name != "MainMenu" && !LevelGenerator.checkpoint)
+        {
+            PopUpHandler.gameStarted = true;
+            if (EmptyMenu != null) ShowMenu(EmptyMenu);
+        }
+    }
+
+    public void ShowMenu(Menu menu)
+    {
+        if (CurrentMenu != null) CurrentMenu.IsOpen = false;
+        string name = menu.Name;
+        if (name is not ("MainMenu" or "EmptyMenu" or "SlowTimeScreen")) SoundManager.Instance?.Play_ButtonClick();
+        CurrentMenu = menu;
+        menu.GameObject.SetActive(true);
+        menu.IsOpen = true;
+        switch (name)
+        {
+            case "SlowTimeScreen":
+                Invoke(SecurityCheckSlowTimeScreen, 0.08f);
+                break;
+            case "MainMenu":
+                if (popupType != 1) SoundManager.Instance?.Play_ButtonClick();
+                popupType = 1;
+                break;
+            default:
+                popupType = 2;
+                break;
+        }
+    }
+
+    public void CloseMenu(Menu? menu)
+    {
+        if (menu == null) return;
+        menu.IsOpen = false;
+        popupType = 1;
+    }
+
+    /// <summary>Makes sure the slow-time screen ended up on and open, and fades it in if it did not.</summary>
+    public void SecurityCheckSlowTimeScreen()
+    {
+        var screen = GameObject.Find("SlowTimeScreen");
+        if (screen == null) return;
+        var menu = screen.GetComponent<Menu>();
+        if (!screen.ActiveSelf)
+        {
+            screen.SetActive(true);
+            if (menu != null) menu.IsOpen = true;
+        }
+        var group = screen.GetComponent<FadeGroup>();
+        if (group != null && group.Alpha < 1f) screen.GetComponent<Animator>()?.Play("Open");
+    }
+}

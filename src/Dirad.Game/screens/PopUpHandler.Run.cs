@@ -1,0 +1,197 @@
+using System.Collections;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+public sealed partial class PopUpHandler
+{
+    /// <summary>What a continue costs: 50·s² + 2·t² + 5·t for stage s and t terrain pieces passed.</summary>
+    public static int CalculateStarsForKeepPlaying()
+    {
+        float s = LevelGenerator.currentStage, t = LevelGenerator.terrainsPassed;
+        float price = 50f * s * s + 2f * t * t + 5f * t;
+        return (int)price;
+    }
+
+    /// <summary>The plane's first destruction of the run: pay stars or watch a video to go on.</summary>
+    public void ShowKeepPlayingScreen()
+    {
+        // the service answers within this call, so the video offer is settled before the screen opens
+        AdsManager.Instance?.IsVideoRewardAvailable();
+        Time.TimeScale = 1.4f;
+        Open(keepPlayingMenu);
+        popupType = 3;
+        SetText(Named("CurrentStarsTextKeep")?.GetComponent<Label>(), DiradPlane.stars);
+        SetText(Named("StarsNumberTextKeepPlaying")?.GetComponent<Label>(), CalculateStarsForKeepPlaying());
+    }
+
+    /// <summary>The advertising service's answer: is a rewarded video there?</summary>
+    public void IsKeepPlayingVideoAvailable(bool status)
+    {
+        if (status)
+        {
+            GameObject.Find(VideoOfferPath + "Or")?.SetActive(true);
+            GameObject.Find(VideoOfferPath + "WatchVideoButton")?.SetActive(true);
+            videoReady = true;
+        }
+        else ShowNoVideoAvailablePopUp();
+    }
+
+    /// <summary>A video was on offer earlier and is gone now: say so.</summary>
+    public void ShowNoVideoAvailablePopUp()
+    {
+        if (!videoReady) return;
+        popupType = 6;
+        SoundManager.Instance?.Play_ButtonClick();
+        PlayState(GameObject.Find(NoVideoPath), "ConfirmationMessageShow");
+    }
+
+    public void CloseNoVideoAvailablePopUp()
+    {
+        popupType = 3;
+        SoundManager.Instance?.Play_ButtonClick();
+        PlayState(GameObject.Find(NoVideoPath), "ConfirmationMessageClose");
+    }
+
+    /// <summary>Pays the keep-playing price in stars and brings the plane back.</summary>
+    public void Ressurect()
+    {
+        int price = CalculateStarsForKeepPlaying();
+        if (DiradPlane.stars < price)
+        {
+            PlayState(FirstChild(Named("CurrentStarsHolder")), "NotEnoughStars");
+            SoundManager.Instance?.Play_NotEnoughStars();
+            return;
+        }
+        DiradPlane.TakeAwayStars(price);
+        DiradPlane.Instance?.NewPlane();
+    }
+
+    /// <summary>Only takes the price; the continue itself is <see cref="Ressurect"/>.</summary>
+    public void KeepPlaying() => DiradPlane.TakeAwayStars(CalculateStarsForKeepPlaying());
+
+    public void ShowWatchVideo() => AdsManager.Instance?.ShowVideoReward();
+
+    /// <summary>A rewarded video paid out: the plane comes back for free.</summary>
+    public void WatchVideoCompleted(string reward) => DiradPlane.Instance?.NewPlane();
+
+    public void ShowGameOverScreen()
+    {
+        Time.TimeScale = 1.4f;
+        StopRunSounds(withMusic: true);
+        Open(gameOverMenu);
+        if (DiradPlane.score < DiradPlane.highScore)
+        {
+            Named("HighScoreStamp")?.SetActive(false);
+            DiradPlane.SaveMainRecord();
+        }
+        else
+        {
+            // a score equal to the best counts as a new best
+            DiradPlane.highScore = DiradPlane.score;
+            DiradPlane.SaveMainRecord();
+            SceneObject.Find("HighScoreHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+        }
+        popupType = 4;
+        SetText(Named("GameOverScoreText")?.GetComponent<Label>(), DiradPlane.score);
+        SoundManager.Instance?.Play_GameOver();
+    }
+
+    static void StopRunSounds(bool withMusic)
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        if (withMusic)
+        {
+            sound.Stop_GameplayMusic();
+            sound.Stop_BossMusic();
+        }
+        sound.Stop_BossPlaneMovement();
+        sound.Stop_BossShipMovement();
+        sound.Stop_BossTankMovement();
+    }
+
+    public void ShowPauseScreen()
+    {
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.menuIsActive = true;
+        Open(pauseMenu);
+        popupType = 2;
+        Time.TimeScale = 0;
+    }
+
+    /// <summary>From the pause screen to the slow-time screen; a touch on the field does not resume here.</summary>
+    public void ResumeGameFromPause()
+    {
+        StartSequence(OpenSlowTimeScreen());
+        Time.TimeScale = 0.1f;
+        popupType = 1;
+    }
+
+    IEnumerator OpenSlowTimeScreen()
+    {
+        Open(slowTimeMenu);
+        yield return Wait.NextFrame;
+    }
+
+    public void OpenConfirmationMessagePopup()
+    {
+        popupType = 5;
+        SoundManager.Instance?.Play_ButtonClick();
+        PlayState(GameObject.Find(ConfirmationPath), "ConfirmationMessageShow");
+    }
+
+    public void CloseConfirmationMessagePopup()
+    {
+        popupType = 2;
+        SoundManager.Instance?.Play_ButtonClick();
+        PlayState(GameObject.Find(ConfirmationPath), "ConfirmationMessageClose");
+    }
+
+    /// <summary>Leaves the run for the main menu behind the loading curtain; nothing is stored.</summary>
+    public void LoadMainScene()
+    {
+        Time.TimeScale = 1.4f;
+        StopRunSounds(withMusic: true);
+        StartSequence(LoadMain());
+    }
+
+    IEnumerator LoadMain()
+    {
+        Time.TimeScale = 1.4f;
+        var plane = PlaneManager.Instance;
+        var collider = plane?.GetComponent<Collider>();
+        if (collider != null) collider.Enabled = false;
+        CloseCurtain(plane);
+        yield return Wait.Seconds(2f);
+        Scenes.Load("MainScene");
+        StopRunSounds(withMusic: false);
+        popupType = 5;
+    }
+
+    /// <summary>A fresh run at stage 1 behind the loading curtain, at whatever time scale runs.</summary>
+    public void RestartGame() => StartSequence(Restart());
+
+    IEnumerator Restart()
+    {
+        CloseCurtain(PlaneManager.Instance);
+        LevelGenerator.terrainsPassed = 0;
+        gameStarted = false;
+        DiradPlane.score = 0;
+        MoveBg.hasBridge = false;
+        LevelGenerator.checkpoint = true;
+        LevelGenerator.currentStage = 1;
+        LevelGenerator.currentBossPlaneLevel = LevelGenerator.currentBossShipLevel = LevelGenerator.currentBossTankLevel = 1;
+        DiradPlane.numberOfKills = 0;
+        yield return Wait.Seconds(2f);
+        Scenes.Load("Woods");
+        StopRunSounds(withMusic: false);
+    }
+
+    static void CloseCurtain(PlaneManager? plane)
+    {
+        var curtain = FirstChild(plane?.guiCamera?.GameObject.Find("LoadingHolder 1"));
+        curtain?.GetComponent<Animation>()?.Play("LoadingArrival2New");
+        SoundManager.Instance?.Play_DoorClosing();
+    }
+}

@@ -1,0 +1,87 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+public sealed partial class PopUpHandler
+{
+    /// <summary>The finger was lifted in play; the plane has already slowed time to 0.1.</summary>
+    public void ShowSlowTimeScreen()
+    {
+        if (DiradPlane.health < 1)
+        {
+            ShowGameOverScreen();
+            return;
+        }
+        Open(slowTimeMenu);
+        UpdateStateOfWeaponsAndStars();
+        UpdateStateOfBuyShopButtons();
+        UpdateStateOfUseShopButtons();
+    }
+
+    public void BuyTesla() => Buy(0);
+    public void BuyLaser() => Buy(1);
+    public void BuyBlades() => Buy(2);
+    public void BuyBomb() => Buy(3);
+
+    public void UseTesla() => Use(0);
+    public void UseLaser() => Use(1);
+    public void UseBlades() => Use(2);
+    public void UseBomb() => Use(3);
+
+    public void UseTeslaPickup() => UsePickup(SuperWeapon.Tesla);
+    public void UseLaserPickup() => UsePickup(SuperWeapon.Laser);
+    public void UseBladesPickup() => UsePickup(SuperWeapon.Blades);
+    public void UseBombPickup() => UsePickup(SuperWeapon.Bomb);
+
+    void Buy(int i)
+    {
+        var weapon = SuperWeapon.All[i];
+        int price = weapon.Price();
+        if (DiradPlane.stars < price)
+        {
+            PlayState(FirstChild(starsCounter), "StarsCounterGamePlayScale");
+            SoundManager.Instance?.Play_NotEnoughStars();
+            return;
+        }
+        weapon.SetCount(weapon.Count() + 1);
+        DiradPlane.TakeAwayStars(price);
+        SetText(countLabels[i], weapon.Count());
+        SetText(StarsNumberTextInSlowScreen, DiradPlane.stars);
+        if (weapon.Count() == 1) TintUseFace(i, buttonUseActiveColor);
+        UpdateStateOfBuyShopButtons();
+        SoundManager.Instance?.Play_UpgradePlane();
+    }
+
+    void Use(int i)
+    {
+        var weapon = SuperWeapon.All[i];
+        if (weapon.Count() < 1)
+        {
+            PlayState(FirstChild(rows[i]), "BuyButtonGamePlayScale");
+            SoundManager.Instance?.Play_NoMoreWeapons();
+            return;
+        }
+        SoundManager.Instance?.Play_ActivateWeapon();
+        var plane = PlaneManager.Instance;
+        plane?.NormalTimeAfterWeaponUse();
+        weapon.SetCount(weapon.Count() - 1);
+        SetText(countLabels[i], weapon.Count());
+        if (weapon.Count() < 1) TintUseFace(i, Color.White);
+        SetOff(weapon, plane);
+    }
+
+    // a collected pickup fires its weapon without using an owned one
+    static void UsePickup(SuperWeapon weapon)
+    {
+        SoundManager.Instance?.Play_ActivateWeapon();
+        var plane = PlaneManager.Instance;
+        plane?.NormalTimeAfterWeaponUse();
+        SetOff(weapon, plane);
+    }
+
+    static void SetOff(SuperWeapon weapon, PlaneManager? plane)
+    {
+        if (plane != null) weapon.SetOff(plane);
+        if (weapon.PlaysUpgradeSound) SoundManager.Instance?.Play_UpgradePlane();
+    }
+}
