@@ -79,9 +79,13 @@ public sealed partial class PlaneManager : Component
     {
         ReadBounds();
         HandleBackKey();
-        if (Input.TouchDown) TouchPressed();
-        else if (Input.TouchHeld && gameActive && normalTime) MovePlane();
-        else if (Input.TouchUp) TouchReleased();
+        // a touch that began on a screen button belongs to the screen, not to the plane
+        if (!World.Ui.TouchStartedOnButton)
+        {
+            if (Input.TouchDown) TouchPressed();
+            else if (Input.TouchHeld && gameActive && normalTime) MovePlane();
+            else if (Input.TouchUp) TouchReleased();
+        }
         ScheduleFire();
     }
 

@@ -112,3 +112,29 @@ public class PlaneControlTests
         Assert.False(circle.ActiveSelf);
     }
 }
+
+public class PlaneTouchOwnershipTests
+{
+    [Fact]
+    public void A_touch_that_starts_on_a_screen_button_neither_steers_nor_slows_time()
+    {
+        using var f = new PlaneFixture();
+        f.Plane.StartPlaying();
+        f.Step(40); // past the half second after the start
+        var gui = SceneObject.Find("GUICamera")!;
+        var face = new SceneObject("PauseButton", gui).WithLayer("UI").At(0, 300, 10);
+        face.AddComponent<Image>().Size = new System.Numerics.Vector2(120, 120);
+        int clicks = 0;
+        face.AddComponent<Button>().OnClick = () => clicks++;
+        f.Step();
+        var s = f.World.Rendering.FindCamera("GUICamera")!.WorldToScreenPoint(face.Transform.Position);
+        var before = f.Plane.Transform.Position;
+        f.Input.Press(s.X, s.Y);
+        f.Step(5);
+        f.Input.Release();
+        f.Step();
+        Assert.Equal(1, clicks);
+        Assert.Equal(1.4f, f.World.Clock.TimeScale);
+        Assert.Equal(before.X, f.Plane.Transform.Position.X, 3);
+    }
+}
