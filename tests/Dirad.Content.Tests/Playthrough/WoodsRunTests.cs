@@ -70,3 +70,40 @@ public class TitleToRunTests
         Assert.Equal(1, world.Scenes.Active.BuildIndex);
     }
 }
+
+[Collection("Game state")]
+public class SuperWeaponTests
+{
+    [Theory]
+    [InlineData("Laser", 5f)]
+    [InlineData("Tesla", 3f)]
+    [InlineData("Blades", 8.5f)]
+    [InlineData("Bomb", 1f)]
+    public void A_weapon_set_off_in_Woods_is_on_for_its_time_then_off(string weapon, float seconds)
+    {
+        using var world = new World(new WorldOptions { Seed = 4 });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1;
+        world.Step(1f / 60);
+        var plane = PlaneManager.Instance!;
+        plane.StartPlaying();
+        var obj = (weapon switch { "Laser" => plane.weaponLaser, "Tesla" => plane.weaponTesla, "Blades" => plane.weaponBlades, _ => plane.weaponBomb })!;
+        switch (weapon)
+        {
+            case "Laser": plane.StartLaser(); break;
+            case "Tesla": plane.StartTesla(); break;
+            case "Blades": plane.StartBlades(); break;
+            default: plane.StartBomb(); break;
+        }
+        Assert.True(obj.ActiveSelf);
+        Assert.Equal(weapon, obj.Tag);
+        int steps = 0;
+        while (obj.ActiveSelf && steps < 2000) { world.Step(1f / 60); steps++; }
+        // its time, the laser's 0.6 s wind-down, and the 0.25 s switch-off step
+        float expected = seconds + (weapon == "Laser" ? 0.6f : 0f) + 0.25f;
+        Assert.InRange(steps / 60f, expected - 0.05f, expected + 0.05f);
+        Assert.Null(plane.activeWeapon);
+    }
+}

@@ -34,7 +34,8 @@ public static class GameSceneRig
         new SceneObject("BoundUpLeft", bounds).At(-BoundX, BoundY);
         new SceneObject("BoundDownRight", bounds).At(BoundX, -BoundY);
         ViewTriggers(rig);
-        PlaneRig.Build(rig);
+        var plane = PlaneRig.Build(rig);
+        SuperWeaponRig.Build(rig, plane);
         PlaneRig.References();
 
         var gui = SceneRig.GuiCamera();
@@ -44,7 +45,7 @@ public static class GameSceneRig
         iface.AddComponent<Interface>();
         StartCircle(iface);
         GameHud.Build(gui.GameObject);
-        PopUpScreens.Build(gui.GameObject, SceneObject.Find("DiradPlaneGameplayHOLDER", includeInactive: true)!);
+        PopUpScreens.Build(gui.GameObject, plane);
 
         SceneEnemyParts.Build();
         Clouds();
