@@ -7,11 +7,45 @@ namespace Dirad.Content.Tests.Waves;
 [Collection("Game state")]
 public class WaveContentTests
 {
+    public static TheoryData<int> Families => new(1, 2, 3);
+
+    /// <summary>Every number of every range of every band the spawners draw from, for one family.</summary>
+    static SortedSet<int> DrawableWaves(int level)
+    {
+        var numbers = new SortedSet<int>();
+        int firstTerrain = 0;
+        foreach (var table in SetEnemyWave.WaveChoices)
+        {
+            foreach (var row in table.Rows)
+            {
+                if (level > row.Levels) continue;
+                for (int t = firstTerrain; t <= table.LastTerrain; t++)
+                {
+                    var range = row.RangeOf(level).At(t);
+                    for (int n = range.Min; n <= range.Max; n++) numbers.Add(n);
+                }
+            }
+            firstTerrain = table.LastTerrain + 1;
+        }
+        return numbers;
+    }
+
     static World Installed()
     {
         var world = new World();
         GameContent.Install(world);
         return world;
+    }
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_wave_a_spawner_can_draw_is_a_template(int level)
+    {
+        using var world = Installed();
+        var drawable = DrawableWaves(level);
+        Assert.NotEmpty(drawable);
+        var missing = drawable.Select(n => SetEnemyWave.WavePath(level, n)).Where(p => world.Resources.Load(p) == null).ToList();
+        Assert.True(missing.Count == 0, "Nothing to spawn at " + string.Join(", ", missing));
     }
 
     [Fact]
