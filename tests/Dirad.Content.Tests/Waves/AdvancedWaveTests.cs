@@ -63,6 +63,9 @@ public class AdvancedWaveTests
         scene.PlaneBody.invincible = true;
         var wave = scene.Spawn(EnemyWaves.AdvancedPath(n), scene.TopOfView);
         var enemies = Enemies(wave);
+        // a weapon pickup set off on the way puts the game's speed up: count play time, not steps
+        double spawnedAt = scene.World.Clock.Elapsed;
+        double removedAt = double.NaN;
         // each wait of the launcher ends on the first frame at or past its time
         static float Frames(float seconds) => MathF.Ceiling(seconds / WoodsEnemyScene.Dt - 1e-3f) * WoodsEnemyScene.Dt;
         float life = Frames(wave.GetComponent<EnemySpawn>()!.timeBetweenSpawn) * wave.ChildCount + Frames(FlightOf(wave.GetChild(0)).Clip!.Length + 0.5f);
@@ -73,10 +76,11 @@ public class AdvancedWaveTests
         {
             allGone = enemies.All(e => !e.GameObject.ActiveSelf);
             scene.Step();
+            if (wave.IsDestroyed) removedAt = scene.World.Clock.Elapsed;
             seen.UnionWith(enemies.Where(e => !e.IsDestroyed && e.GetComponent<SpriteRenderer>()!.IsVisible));
         }
         Assert.True(wave.IsDestroyed, $"the wave outlived its {life:0.0} s");
-        Assert.InRange(steps * WoodsEnemyScene.Dt, life - 0.02f, life + 0.04f);
+        Assert.InRange(removedAt - spawnedAt, life - 0.02f, life + 0.04f);
         Assert.Equal(enemies.Count, seen.Count);
         // gone, shot or blown up before the wave goes: nothing lingers out of sight, firing
         Assert.True(allGone, "a craft was still on when its wave went");

@@ -42,7 +42,7 @@ public class GroundGroupTests
             var enemy = body.GetComponent<Enemy>()!;
             Assert.Contains(enemy.TypeOfEnemy, new[] { Enemy.EnemyType.GroundAndWaterStatic, Enemy.EnemyType.GroundAndWaterMobile });
             Assert.True(enemy.HasGun);
-            Assert.Equal(GroundLayer.Name, body.Layer);
+            Assert.Equal(Layers.Ground, body.Layer);
             Assert.Equal("EnemyHIT", body.GetChild(1).Name);
             Assert.NotNull(body.GetChild(1).GetComponent<SpriteRenderer>());
             var at = holder.Transform.LocalPosition;

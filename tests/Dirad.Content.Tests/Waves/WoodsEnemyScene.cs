@@ -33,7 +33,7 @@ public sealed class WoodsEnemyScene : IDisposable
     /// <summary>An object tagged as one of the view's triggers, touching <paramref name="at"/>.</summary>
     public Collider Trigger(string tag, Vector3 at)
     {
-        var box = new SceneObject(tag + "Trigger").WithTag(tag).AddComponent<BoxCollider>();
+        var box = new SceneObject(tag + "Trigger").WithTag(tag).WithLayer(Layers.Spawner).AddComponent<BoxCollider>();
         box.Transform.Position = at;
         box.Size = new Vector2(2f, 2f);
         return box;

@@ -25,7 +25,6 @@ public static class GroundGroups
 
     public static void Register(World world)
     {
-        GroundLayer.Install(world);
         world.Resources.Register(TankGroupPath, TankGroup.Build);
         world.Resources.Register(TurretGroupPath, TurretGroup.Build);
         world.Resources.Register(CatapultGroupPath, CatapultGroup.Build);
@@ -37,7 +36,7 @@ public static class GroundGroups
     {
         var group = new SceneObject(name);
         fill(group);
-        var activation = new SceneObject("GroundEnemiesActivation", group).At(0, -HalfSpread - 2);
+        var activation = new SceneObject("GroundEnemiesActivation", group).WithLayer(Layers.Spawner).At(0, -HalfSpread - 2);
         activation.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(2 * HalfSpread + 6, 1f);
         activation.AddComponent<GroundEnemiesActivation>().randomNumber = FirstCount;
         return group;
