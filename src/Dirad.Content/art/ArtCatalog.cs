@@ -27,5 +27,6 @@ public static class ArtCatalog
         WoodsTileArt.Recipe,
         SoftDotArt.Recipe,
         .. EnemyArt.Recipes,
+        .. TerrainArt.Recipes,
     ];
 }
