@@ -1,16 +1,30 @@
+using System.Diagnostics;
 using Dirad.Engine;
 
 namespace Dirad.Content.Art;
 
-/// <summary>The game's sprites, baked once per process on first use and shared by every world.</summary>
+/// <summary>
+/// The game's sprites, each baked once per process and shared by every world. Start-up begins
+/// baking them all on worker threads; a sprite asked for before its turn is baked at once, so
+/// the first screen does not wait for the terrain of the stages.
+/// </summary>
 public static class Sprites
 {
-    static readonly Lazy<SpriteLibrary> library = new(SpriteLibrary.BakeAll, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Dictionary<string, Lazy<Sprite>> byName = ArtCatalog.All.ToDictionary(
+        r => r.Name,
+        r => new Lazy<Sprite>(() => SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication),
+        StringComparer.Ordinal);
 
-    public static SpriteLibrary Library => library.Value;
+    static Task? preparing;
 
-    public static Sprite Get(string name) => library.Value[name];
+    public static Sprite Get(string name) =>
+        byName.TryGetValue(name, out var s) ? s.Value : throw new KeyNotFoundException($"no sprite named \"{name}\"");
 
-    /// <summary>Starts baking on a worker thread so it overlaps the rest of start-up.</summary>
-    public static Task Prepare() => Task.Run(() => library.Value);
+    /// <summary>Starts baking every sprite in the background (once per process).</summary>
+    public static Task Prepare() => preparing ??= Task.Run(() =>
+    {
+        var clock = Stopwatch.StartNew();
+        Parallel.ForEach(byName.Values, s => _ = s.Value);
+        Log.Info($"Art: {byName.Count} sprites ready {clock.Elapsed.TotalMilliseconds:F0} ms after start-up began baking");
+    });
 }

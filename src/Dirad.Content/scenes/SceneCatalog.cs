@@ -15,7 +15,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         SplashSceneBuilder.Definition,
-        WoodsSceneBuilder.Definition,
+        .. StageScenes.All,
         MainSceneBuilder.Definition,
         WaveGallerySceneBuilder.Definition,
     ];

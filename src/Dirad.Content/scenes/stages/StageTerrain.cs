@@ -16,36 +16,35 @@ public static class StageTerrain
 {
     public const float PieceHeight = 30f;
 
-    public static void Build(TerrainFamily family, params TerrainFamily[] mixedIn)
+    public static void Build(StageFamily family)
     {
         var sequencer = new SceneObject("LevelGenerator");
         sequencer.AddComponent<LevelGenerator>();
-        int[] land = [TerrainFamily.Open, TerrainFamily.Dense, TerrainFamily.Path];
+        int[] land = [StageFamily.Open, StageFamily.Dense, StageFamily.Path];
 
-        var start = Piece(sequencer, "TerrainPreset3", family.Piece(1), family, TerrainFamily.Dense, land, spawners: 0);
+        var start = Piece(sequencer, "TerrainPreset3", family.Piece(1), family, StageFamily.Dense, land, spawners: 0);
         start.isAvailable = false; // on screen at the start: never drawn while it is there
         start.Transform.LocalPosition = new Vector3(0, 0, 40);
 
-        foreach (var f in mixedIn.Prepend(family))
-            for (int copy = 0; copy < 2; copy++)
-                for (int n = 1; n <= 4; n++)
-                    Piece(sequencer, $"{f.Name}{n}_{copy}", f.Piece(n), family, n % 2 == 0 ? TerrainFamily.Path : TerrainFamily.Dense, land, spawners: 1);
+        for (int copy = 0; copy < 2; copy++)
+            for (int n = 1; n <= 4; n++)
+                Piece(sequencer, $"{family.Name}{n}_{copy}", family.Piece(n), family, n % 2 == 0 ? StageFamily.Path : StageFamily.Dense, land, spawners: 1);
 
         for (int i = 0; i < 3; i++)
-            Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, TerrainFamily.Open, land, spawners: 1);
+            Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, StageFamily.Open, land, spawners: 1);
         if (family.HasWater)
             for (int i = 0; i < 3; i++)
             {
-                var water = Piece(sequencer, $"{family.Name}Water_{i}", family.WaterPiece, family, TerrainFamily.Water, [TerrainFamily.Water], spawners: 1);
+                var water = Piece(sequencer, $"{family.Name}Water_{i}", family.WaterPiece, family, StageFamily.Water, [StageFamily.Water], spawners: 1);
                 water.notAvailableUntilBoss = true;
             }
-        var bridge = Piece(sequencer, "TerrainBossBridge", family.Bridge, family, family.HasWater ? TerrainFamily.Water : TerrainFamily.Open, [TerrainFamily.Water], spawners: 0);
+        var bridge = Piece(sequencer, "TerrainBossBridge", family.Bridge, family, family.HasWater ? StageFamily.Water : StageFamily.Open, [StageFamily.Water], spawners: 0);
         bridge.notAvailableUntilBoss = true;
-        var bridge2 = Piece(sequencer, "TerrainBossBridge2", family.Bridge2, family, TerrainFamily.Open, land, spawners: 0);
+        var bridge2 = Piece(sequencer, "TerrainBossBridge2", family.Bridge2, family, StageFamily.Open, land, spawners: 0);
         bridge2.notAvailableUntilBoss = true;
     }
 
-    static MoveBg Piece(SceneObject sequencer, string name, string sprite, TerrainFamily family, int type, int[] followers, int spawners)
+    static MoveBg Piece(SceneObject sequencer, string name, string sprite, StageFamily family, int type, int[] followers, int spawners)
     {
         var piece = new SceneObject(name, sequencer);
         piece.Transform.LocalPosition = new Vector3(0, -200, 40); // parked below the stage until chained
