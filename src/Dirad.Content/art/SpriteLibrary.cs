@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Dirad.Engine;
 
@@ -30,7 +31,9 @@ public sealed class SpriteLibrary
         if (twice != null) throw new ArgumentException($"two sprites are named \"{twice.Key}\"");
         var clock = Stopwatch.StartNew();
         var sprites = new Sprite[recipes.Count];
-        Parallel.For(0, recipes.Count, i => sprites[i] = SpriteBaker.Bake(recipes[i]));
+        // Biggest first, one at a time, so the long bakes do not start last and hold up the end.
+        var biggestFirst = Enumerable.Range(0, recipes.Count).OrderByDescending(i => (long)recipes[i].PixelWidth * recipes[i].PixelHeight);
+        Parallel.ForEach(Partitioner.Create(biggestFirst, EnumerablePartitionerOptions.NoBuffering), i => sprites[i] = SpriteBaker.Bake(recipes[i]));
         clock.Stop();
         long pixels = sprites.Sum(s => (long)s.Image.Width * s.Image.Height);
         Log.Info($"Art: baked {sprites.Length} sprites ({pixels / 1e6:F1} Mpx) in {clock.Elapsed.TotalMilliseconds:F0} ms");

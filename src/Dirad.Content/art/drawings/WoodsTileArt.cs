@@ -140,31 +140,10 @@ public static class WoodsTileArt
         art.Line(other, 0.16f, Tone.Alpha(DirtEdge, 0.45f));
     }
 
-    /// <summary>A round crown from above: a lumpy disc, lit on its upper left, a few leaf clumps catching the light.</summary>
     static void Crown(ArtCanvas art, Tree t, float dy)
     {
         float y = t.Y + dy;
         if (y + t.R * 1.6f < 0 || y - t.R * 1.2f > Height) return;
-        var color = Crowns[t.Shade];
-        var rng = new Random(t.Seed);
-        using var b = new SKPathBuilder();
-        b.AddCircle(t.X, y, t.R * 0.82f);
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.Tau / 5 + rng.NextSingle();
-            b.AddCircle(t.X + MathF.Cos(a) * t.R * 0.42f, y + MathF.Sin(a) * t.R * 0.42f, t.R * (0.5f + 0.1f * rng.NextSingle()));
-        }
-        using var crown = b.Detach();
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(t.X - t.R * 0.35f, y - t.R * 0.4f), t.R * 1.5f,
-            [Tone.Lighter(color, 0.22f), color, Tone.Darker(color, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-        art.Canvas.DrawPath(crown, paint);
-        paint.Shader = null;
-        paint.Color = Tone.Alpha(Tone.Lighter(color, 0.3f), 0.55f);
-        for (int i = 0; i < 3; i++)
-        {
-            float a = MathF.PI * (1.05f + 0.35f * i) + rng.NextSingle() * 0.3f;
-            art.Canvas.DrawCircle(t.X + MathF.Cos(a) * t.R * 0.45f, y + MathF.Sin(a) * t.R * 0.45f, t.R * 0.2f, paint);
-        }
+        Canopy.Round(art, t.X, y, t.R, Crowns[t.Shade], t.Seed);
     }
 }

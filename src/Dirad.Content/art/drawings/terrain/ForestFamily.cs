@@ -37,7 +37,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
     float BandX(float y) => 18 + 1.4f * Wave(y, 1, phase) + 0.6f * Wave(y, 2, phase * 2);
 
     List<SKPoint> LineCourse(Func<float, float> swing, float from = -3, float to = H + 3) =>
-        Course(y => BandX(y) + Freedom(y) * swing(y), from, to);
+        Course(y => BandX(y) + Sweep(y) * swing(y), from, to);
 
     public override TerrainLayout Band() => new TerrainLayout().Ribbon(line, LineCourse(_ => 0), LineWidth);
 
@@ -48,7 +48,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
         Func<float, float> swing = y => amp * MathF.Sin(Along(y) * MathF.PI * 2 * freq + ph);
         var course = LineCourse(swing);
         var layout = new TerrainLayout().Ribbon(line, course, LineWidth);
-        float At(float y) => BandX(y) + Freedom(y) * swing(y);
+        float At(float y) => BandX(y) + Sweep(y) * swing(y);
         // Which side of the line has room, at this height.
         float Side(float y) => At(y) > 18 ? -1 : 1;
         switch (variant)
@@ -77,10 +77,9 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
                 var other = line == RibbonKind.Trail ? RibbonKind.Stream : RibbonKind.Trail;
                 var cross = Across(x => y0 + 2.2f * MathF.Sin(x / W * MathF.Tau * 1.2f + ph) + (x - 18) * 0.12f);
                 layout.Ribbon(other, cross, other == RibbonKind.Stream ? 1.8f : 1.4f);
-                float bx = At(y0), by = cross.MinBy(p => MathF.Abs(p.X - bx)).Y;
                 // The bridge carries the path: along it over a stream, across the river where the path crosses it.
-                bool overStream = line == RibbonKind.Trail;
-                layout.Prop(new TerrainProp(PropKind.Bridge, bx, by, overStream ? 0 : 90, overStream ? 3.6f : LineWidth + 2.2f));
+                var bridge = Crossing(cross, At, line == RibbonKind.Trail ? 3.6f : LineWidth + 2.2f);
+                layout.Prop(line == RibbonKind.Trail ? bridge : bridge with { Degrees = bridge.Degrees + 90 });
                 layout.Area(AreaKind.Open, Blob(At(y0 + 7) + Side(y0 + 7) * 6.5f, y0 + 7, 3f, 2.1f, rng.Next()));
                 break;
             }
@@ -100,7 +99,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
     public override TerrainLayout Arena()
     {
         // The line swings out to the left and a broad meadow fills the rest.
-        var layout = new TerrainLayout().Ribbon(line, LineCourse(y => -11 * Sweep(y)), LineWidth);
+        var layout = new TerrainLayout().Ribbon(line, LineCourse(_ => -11), LineWidth);
         layout.Area(AreaKind.Open, Blob(21, 15, 12.5f, 9.8f, seed + 5, 0.1f, 14));
         return layout;
     }
@@ -195,7 +194,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
     void River(ArtCanvas art, TerrainRibbon r)
     {
         using var line = SmoothLine(r.Course);
-        using var shape = Shapes.Stroked(line, r.Width);
+        using var shape = Stroked(line, r.Width);
         WaterSurface.Inside(art, shape, look.Water, water, 0.4f);
     }
 

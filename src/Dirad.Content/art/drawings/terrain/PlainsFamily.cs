@@ -34,7 +34,7 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
     TerrainLayout WithRoad(Func<float, float> swing)
     {
         var layout = new TerrainLayout();
-        if (road) layout.Ribbon(RibbonKind.Trail, Course(y => BandX(y) + Freedom(y) * swing(y), -3, H + 3), RoadWidth);
+        if (road) layout.Ribbon(RibbonKind.Trail, Course(y => BandX(y) + Sweep(y) * swing(y), -3, H + 3), RoadWidth);
         return layout;
     }
 
@@ -46,7 +46,7 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
         float amp = rng.Next(1.5f, 3.5f) * (rng.Next(2) * 2 - 1), ph = rng.Next(0, MathF.Tau);
         Func<float, float> swing = y => amp * MathF.Sin(Along(y) * MathF.Tau + ph);
         var layout = WithRoad(swing);
-        float At(float y) => road ? BandX(y) + Freedom(y) * swing(y) : 18;
+        float At(float y) => road ? BandX(y) + Sweep(y) * swing(y) : 18;
         switch (variant)
         {
             case 1:
@@ -69,14 +69,10 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
             case 3:
             {
                 // A channel winding across the piece; the road crosses it on a bridge.
-                float y0 = rng.Next(12, 18), k = rng.Next(0.8f, 1.3f);
-                var channel = Across(x => y0 + 3f * MathF.Sin(x / W * MathF.Tau * k + ph) + (x - 18) * rng.Next(-0.15f, 0.15f));
+                float y0 = rng.Next(12, 18), k = rng.Next(0.8f, 1.3f), tilt = rng.Next(-0.15f, 0.15f);
+                var channel = Across(x => y0 + 3f * MathF.Sin(x / W * MathF.Tau * k + ph) + (x - 18) * tilt);
                 layout.Ribbon(RibbonKind.Stream, channel, 2.6f);
-                if (road)
-                {
-                    float bx = At(y0);
-                    layout.Prop(new TerrainProp(PropKind.Bridge, bx, channel.MinBy(p => MathF.Abs(p.X - bx)).Y, 0, 5f));
-                }
+                if (road) layout.Prop(Crossing(channel, At, 5f));
                 layout.Prop(new TerrainProp(PropKind.Rocks, rng.Next(6, 12), y0 + 7, 0, 1f, rng.Next()));
                 break;
             }
@@ -96,7 +92,7 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
 
     public override TerrainLayout Arena()
     {
-        var layout = WithRoad(y => -6 * Sweep(y));
+        var layout = WithRoad(_ => -6);
         layout.Area(AreaKind.Open, Blob(20, 15, 13.5f, 10f, seed + 5, 0.1f, 14));
         return layout;
     }
@@ -125,7 +121,7 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
         foreach (var r in layout.Of(RibbonKind.Stream))
         {
             using var line = SmoothLine(r.Course);
-            using var shape = Shapes.Stroked(line, r.Width);
+            using var shape = Stroked(line, r.Width);
             Pool(art, shape, look.Stream, streams, 0.35f);
         }
         foreach (var r in layout.Of(RibbonKind.Trail)) Road(art, r);

@@ -108,7 +108,7 @@ public sealed class SeaFamily(string name, SeaLook look, int seed) : TerrainFami
     /// <summary>The shape pulled in from its edge by a uniform distance (its outline eaten away by a pen that wide).</summary>
     static SKPath Inset(SKPath shape, float by)
     {
-        using var rim = Shapes.Stroked(shape, by * 2);
+        using var rim = Stroked(shape, by * 2);
         return Shapes.Subtract(shape, rim);
     }
 

@@ -100,6 +100,25 @@ public static class TerrainKit
         return b.Detach();
     }
 
+    /// <summary>
+    /// The area a pen of this width covers along the line, as one shape. Worked out at the bake's
+    /// pixel size: at the default (one drawing unit) a terrain unit would show as a scalloped edge.
+    /// </summary>
+    public static SKPath Stroked(SKPath line, float width)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var raw = paint.GetFillPath(line, TerrainPiece.Density * 2) ?? new SKPath();
+        return raw.Simplify() ?? new SKPath(raw);
+    }
+
+    /// <summary>A bridge of this length carrying a course x(y) over a line across the piece, where the two meet, turned along the course.</summary>
+    public static TerrainProp Crossing(IReadOnlyList<SKPoint> across, Func<float, float> course, float length)
+    {
+        var meet = across.MinBy(p => MathF.Abs(p.X - course(p.Y)));
+        float lean = course(meet.Y + 0.5f) - course(meet.Y - 0.5f);
+        return new TerrainProp(PropKind.Bridge, course(meet.Y), meet.Y, -MathF.Atan2(lean, 1) * 180 / MathF.PI, length);
+    }
+
     public static float DistanceToLine(IReadOnlyList<SKPoint> pts, float x, float y)
     {
         float best = float.MaxValue;

@@ -60,6 +60,6 @@ public static class WaterSurface
             }
         }
         using var path = b.Detach();
-        art.Line(path, 0.14f, Tone.Alpha(look.Ripple, 0.45f));
+        art.Line(path, 0.12f, Tone.Alpha(look.Ripple, 0.36f));
     }
 }
