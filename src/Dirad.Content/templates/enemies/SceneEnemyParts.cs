@@ -12,7 +12,7 @@ namespace Dirad.Content;
 /// </summary>
 public static class SceneEnemyParts
 {
-    public const int BulletPoolSize = 80;
+    public const int BulletPoolSize = 200;
 
     public static void Build()
     {
