@@ -5,14 +5,21 @@ using Dirad.Game;
 namespace Dirad.Autopilot;
 
 /// <summary>
-/// The bot that plays: it touches the start circle, then keeps the finger down and weaves
-/// across the lower part of the playfield so the guns sweep the waves.
+/// The bot that plays: it touches the start circle, then keeps the finger down and flies the
+/// plane low in the view, under the nearest enemy so the guns find it, sliding toward stars and
+/// pickups, and sideways out of the way of enemy bullets coming at it.
 /// </summary>
 public sealed class Pilot : IInputSource
 {
+    const float FingerLead = 4.75f;      // the plane flies this far above the finger
+    const float CruiseBelowCentre = 12f; // how low in the view the plane keeps
+    const float DangerRadius = 3.2f;
+
     readonly World world;
-    double weave;
+    readonly List<Enemy> enemies = [];
+    readonly List<StarDestroyer> stars = [];
     bool fingerDown;
+    float aimX;
 
     public Pilot(World world) => this.world = world;
 
@@ -27,7 +34,8 @@ public sealed class Pilot : IInputSource
     {
         world.MakeCurrent();
         var plane = PlaneManager.Instance;
-        if (plane == null) return default; // menus and the splash: nothing to steer
+        var cam = Camera.Main;
+        if (plane == null || cam == null) return default; // menus and the splash: nothing to steer
         var circle = SceneObject.Find("StartCircleHolder");
         if (!plane.gameActive && circle != null && plane.guiCamera != null)
         {
@@ -37,9 +45,63 @@ public sealed class Pilot : IInputSource
             return new InputSample { FingerDown = true, Position = new Vector2(at.X, at.Y) };
         }
 
-        weave += world.Clock.UnscaledDeltaTime;
-        float x = Screen.Width * (0.5f + 0.38f * MathF.Sin((float)weave * 0.9f));
-        float y = Screen.Height * (0.22f + 0.06f * MathF.Sin((float)weave * 0.37f));
-        return new InputSample { FingerDown = true, Position = new Vector2(x, y) };
+        var view = cam.ViewBounds;
+        var me = plane.Transform.Position;
+        float cruiseY = view.Center.Y - CruiseBelowCentre;
+        float wanted = Target(view, me);
+        wanted = Dodge(wanted, me);
+        // ease the aim so the plane sweeps rather than jitters
+        aimX += (wanted - aimX) * 0.2f;
+        var finger = cam.WorldToScreenPoint(new Vector3(aimX, cruiseY - FingerLead, 0));
+        return new InputSample { FingerDown = true, Position = new Vector2(finger.X, Math.Max(2, finger.Y)) };
+    }
+
+    // Under the nearest enemy in view; a star or pickup close by comes first.
+    float Target(Rect view, Vector3 me)
+    {
+        stars.Clear();
+        enemies.Clear();
+        foreach (var root in world.Scenes.Active.Roots)
+        {
+            if (!root.ActiveInHierarchy) continue;
+            root.GetComponentsInChildren(stars);
+            root.GetComponentsInChildren(enemies);
+        }
+        float best = float.MaxValue, x = me.X;
+        foreach (var s in stars)
+        {
+            var p = s.Transform.Position;
+            float d = Vector2.Distance(new(p.X, p.Y), new(me.X, me.Y));
+            if (view.Contains(new(p.X, p.Y)) && p.Y > me.Y - 2 && d < 9 && d < best) { best = d; x = p.X; }
+        }
+        if (best < float.MaxValue) return x;
+        foreach (var e in enemies)
+        {
+            if (e.health <= 0) continue;
+            var p = e.Transform.Position;
+            if (!view.Contains(new(p.X, p.Y)) || p.Y < me.Y) continue;
+            float d = MathF.Abs(p.X - me.X) + (p.Y - me.Y) * 0.3f;
+            if (d < best) { best = d; x = p.X; }
+        }
+        return best < float.MaxValue ? x : view.Center.X + 6 * MathF.Sin((float)world.Clock.UnscaledElapsed * 0.7f);
+    }
+
+    // Enemy bullets close above the plane push the aim away from them.
+    float Dodge(float wanted, Vector3 me)
+    {
+        var pool = SceneObject.Find("EnemyBulletPool");
+        if (pool == null) return wanted;
+        float push = 0;
+        for (int i = 0; i < pool.ChildCount; i++)
+        {
+            var b = pool.GetChild(i);
+            var shot = b.GetComponent<EnemyBullet>();
+            if (shot == null || shot.available) continue;
+            var p = b.Transform.Position;
+            float dy = p.Y - me.Y, dx = p.X - me.X;
+            if (dy < -1 || dy > 8 || MathF.Abs(dx) > DangerRadius) continue;
+            push += (dx >= 0 ? -1 : 1) * (DangerRadius - MathF.Abs(dx));
+        }
+        return push == 0 ? wanted : me.X + push * 1.5f;
     }
 }

@@ -107,3 +107,29 @@ public class SuperWeaponTests
         Assert.Null(plane.activeWeapon);
     }
 }
+
+[Collection("Game state")]
+public class AutopilotStageTests
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void The_autopilot_fights_through_the_first_stage_scoring_and_collecting(int seed)
+    {
+        using var world = new World(new WorldOptions { Seed = seed });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        DiradPlane.stars = 0;
+        world.Input.Source = new Pilot(world);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        // 65 s of play time at 4 units a second: past the sixth piece, into the boss part
+        for (int i = 0; i < 65 * 60 / 1.4f; i++) world.Step(1f / 60);
+
+        Assert.True(DiradPlane.score >= 25 * 10, $"score {DiradPlane.score}");
+        Assert.True(DiradPlane.stars > 0, "no star collected");
+        Assert.True(LevelGenerator.terrainsPassed >= 6, $"{LevelGenerator.terrainsPassed} pieces passed, health {DiradPlane.health}, deaths {DiradPlane.numberOfKills}, score {DiradPlane.score}");
+        Assert.True(DiradPlane.health > 0 && DiradPlane.numberOfKills == 0, "the plane went down");
+    }
+}
