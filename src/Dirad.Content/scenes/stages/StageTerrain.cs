@@ -28,20 +28,34 @@ public static class StageTerrain
 
         for (int copy = 0; copy < 2; copy++)
             for (int n = 1; n <= 4; n++)
-                Piece(sequencer, $"{family.Name}{n}_{copy}", family.Piece(n), family, n % 2 == 0 ? StageFamily.Path : StageFamily.Dense, land, spawners: 1);
+            {
+                var piece = Piece(sequencer, $"{family.Name}{n}_{copy}", family.Piece(n), family, n % 2 == 0 ? StageFamily.Path : StageFamily.Dense, land, spawners: 1);
+                if (family.TargetsOn(n) is { } targets) Carry(piece, targets);
+            }
 
         for (int i = 0; i < 3; i++)
-            Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, StageFamily.Open, land, spawners: 1);
+            Carry(Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, StageFamily.Open, land, spawners: 1),
+                family.AllWater ? GroundGroups.ShipGroupPath : GroundGroups.CatapultGroupPath);
         if (family.HasWater)
             for (int i = 0; i < 3; i++)
             {
                 var water = Piece(sequencer, $"{family.Name}Water_{i}", family.WaterPiece, family, StageFamily.Water, [StageFamily.Water], spawners: 1);
                 water.notAvailableUntilBoss = true;
+                Carry(water, GroundGroups.ShipGroupPath);
             }
         var bridge = Piece(sequencer, "TerrainBossBridge", family.Bridge, family, family.HasWater ? StageFamily.Water : StageFamily.Open, [StageFamily.Water], spawners: 0);
         bridge.notAvailableUntilBoss = true;
         var bridge2 = Piece(sequencer, "TerrainBossBridge2", family.Bridge2, family, StageFamily.Open, land, spawners: 0);
         bridge2.notAvailableUntilBoss = true;
+    }
+
+    // A group of ground or sea targets rides the piece, woken by the view's spawn trigger.
+    static void Carry(MoveBg piece, string group)
+    {
+        var template = Resources.Load(group);
+        if (template == null) return;
+        var copy = SceneObject.Instantiate(template, piece.GameObject);
+        copy.Transform.LocalPosition = new Vector3(0, 2, -1);
     }
 
     static MoveBg Piece(SceneObject sequencer, string name, string sprite, StageFamily family, int type, int[] followers, int spawners)
