@@ -28,5 +28,6 @@ public static class ArtCatalog
         SoftDotArt.Recipe,
         .. EnemyArt.Recipes,
         .. TerrainArt.Recipes,
+        .. BossArt.Recipes,
     ];
 }

@@ -23,9 +23,12 @@ public sealed record SpriteRecipe(string Name, float Width, float Height, float 
     public int PixelWidth => (int)MathF.Ceiling(Width * Density - 0.01f);
     public int PixelHeight => (int)MathF.Ceiling(Height * Density - 0.01f);
 
-    /// <summary>A sprite for the game world, drawn in world units.</summary>
-    public static SpriteRecipe World(string name, float width, float height, Action<ArtCanvas> draw) =>
-        new(name, width, height, WorldPixelsPerUnit, WorldPixelsPerUnit, draw);
+    /// <summary>
+    /// A sprite for the game world, drawn in world units. Very big sprites may bake at a lower
+    /// <paramref name="density"/> (bitmap pixels per unit); they still show at their size in units.
+    /// </summary>
+    public static SpriteRecipe World(string name, float width, float height, Action<ArtCanvas> draw, float density = WorldPixelsPerUnit) =>
+        new(name, width, height, density, density, draw);
 
     /// <summary>A sprite for the GUI camera, drawn in virtual-screen pixels.</summary>
     public static SpriteRecipe Screen(string name, float width, float height, Action<ArtCanvas> draw) =>
