@@ -18,6 +18,7 @@ public static class GameContent
         BulletPools.Register(world);
         Rewards.Register(world);
         EnemyWaves.Register(world);
+        Bosses.Register(world);
         GroundGroups.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }

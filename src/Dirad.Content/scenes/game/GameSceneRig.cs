@@ -45,6 +45,7 @@ public static class GameSceneRig
         iface.AddComponent<Interface>();
         StartCircle(iface);
         GameHud.Build(gui.GameObject);
+        StageBanners.Build(gui.GameObject);
         PopUpScreens.Build(gui.GameObject, plane);
 
         SceneEnemyParts.Build();

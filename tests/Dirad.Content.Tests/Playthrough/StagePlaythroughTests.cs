@@ -1,0 +1,68 @@
+using Dirad.Autopilot;
+using Dirad.Content;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Playthrough;
+
+[Collection("Game state")]
+public class StagePlaythroughTests
+{
+    static World Start(int seed, MemoryKeyValueStore store)
+    {
+        var world = new World(new WorldOptions { Seed = seed, Store = store });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        MoveBg.hasBridge = false;
+        world.Input.Source = new Pilot(world);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        return world;
+    }
+
+    [Fact]
+    public void Stage_one_runs_from_the_start_circle_past_eight_pieces_to_the_boss_with_its_banner()
+    {
+        using var world = Start(21, new MemoryKeyValueStore());
+        var banner = SceneObject.Find("BossTime/AnimationHolder", includeInactive: true)!.GetComponent<Animation>()!;
+        bool bannerPlayed = false;
+        for (int i = 0; i < 120 * 60 && !bannerPlayed; i++)
+        {
+            world.Step(1f / 60);
+            bannerPlayed = banner.IsPlaying();
+        }
+        Assert.True(bannerPlayed, $"no banner after {LevelGenerator.terrainsPassed} pieces");
+        Assert.True(LevelGenerator.terrainsPassed >= 7, $"{LevelGenerator.terrainsPassed} pieces passed");
+        Assert.True(GameManager.Instance!.bossTime);
+        Assert.True(PlaneManager.Instance!.bossTimePart);
+
+        // the banner's end calls the boss: the aircraft of level 1 takes its place above the view
+        for (int i = 0; i < 5 * 60; i++) world.Step(1f / 60);
+        var boss = LevelGenerator.Instance!.currentBoss!;
+        Assert.Equal("BossPlaneHOLDER1", boss.Name);
+        Assert.True(boss.ActiveInHierarchy);
+        Assert.Equal(Camera.Main!.Transform.Position.Y + 7, boss.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_stage_clear_saves_the_run_and_loads_the_next_stage_scene_at_stage_2()
+    {
+        var store = new MemoryKeyValueStore();
+        using var world = Start(22, store);
+        for (int i = 0; i < 10 * 60; i++) world.Step(1f / 60);
+        var sequencer = LevelGenerator.Instance!;
+        int score = DiradPlane.score;
+        sequencer.StageClear();
+        Assert.Equal(score + 200, DiradPlane.score);
+        Assert.True(ProgressRecords.TryLoadMain(out var main));
+        Assert.Equal(DiradPlane.stars, main.Stars);
+        sequencer.DestroyTerrains();
+        for (int i = 0; i < 6 * 60 && world.Scenes.Active.Name == "Woods"; i++) world.Step(1f / 60);
+        Assert.NotEqual("Woods", world.Scenes.Active.Name);
+        Assert.InRange(world.Scenes.Active.BuildIndex, 2, 7);
+        Assert.Equal(2, LevelGenerator.currentStage);
+        Assert.Equal(0, LevelGenerator.terrainsPassed);
+        world.Step(1f / 60);
+        Assert.NotNull(LevelGenerator.Instance);
+    }
+}
