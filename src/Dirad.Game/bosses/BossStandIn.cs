@@ -28,6 +28,13 @@ public sealed class BossStandIn : Component
     {
         offsetY = LevelGenerator.Instance?.currentBossCameraOffsetY ?? 0;
         placed = true;
+        // no conversation yet: the plane is handed back to the finger as soon as the boss is there
+        var plane = PlaneManager.Instance;
+        if (plane != null)
+        {
+            plane.bossTimePart = false;
+            plane.ForceGameActive();
+        }
     }
 
     protected override void LateUpdate()

@@ -42,6 +42,7 @@ public class StagePlaythroughTests
         Assert.Equal("BossPlaneHOLDER1", boss.Name);
         Assert.True(boss.ActiveInHierarchy);
         Assert.Equal(Camera.Main!.Transform.Position.Y + 7, boss.Transform.Position.Y, 1);
+        Assert.False(PlaneManager.Instance!.bossTimePart); // the finger steers again
     }
 
     [Fact]
