@@ -19,6 +19,7 @@ public static class GameContent
         Rewards.Register(world);
         EnemyWaves.Register(world);
         Bosses.Register(world);
+        WarpZone.Register(world);
         GroundGroups.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }

@@ -34,6 +34,7 @@ public class StagePlaythroughTests
         Assert.True(bannerPlayed, $"no banner after {LevelGenerator.terrainsPassed} pieces");
         Assert.True(LevelGenerator.terrainsPassed >= 7, $"{LevelGenerator.terrainsPassed} pieces passed");
         Assert.True(GameManager.Instance!.bossTime);
+        Assert.Equal("WarpZone", LevelGenerator.Instance!.warpZone?.Name);
         Assert.True(PlaneManager.Instance!.bossTimePart);
 
         // the banner's end calls the boss: the aircraft of level 1 takes its place above the view

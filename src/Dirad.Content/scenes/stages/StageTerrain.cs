@@ -19,7 +19,7 @@ public static class StageTerrain
     public static void Build(StageFamily family)
     {
         var sequencer = new SceneObject("LevelGenerator");
-        sequencer.AddComponent<LevelGenerator>();
+        sequencer.AddComponent<LevelGenerator>().warpZone = Resources.Load(WarpZone.Path);
         int[] land = [StageFamily.Open, StageFamily.Dense, StageFamily.Path];
 
         var start = Piece(sequencer, "TerrainPreset3", family.Piece(1), family, StageFamily.Dense, land, spawners: 0);
