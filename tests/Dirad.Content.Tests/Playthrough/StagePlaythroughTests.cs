@@ -68,3 +68,31 @@ public class StagePlaythroughTests
         Assert.NotNull(LevelGenerator.Instance);
     }
 }
+
+[Collection("Game state")]
+public class StageSceneTests
+{
+    [Theory]
+    [InlineData("Woods", 1, "Woods")]
+    [InlineData("Sea", 4, "Sea")]
+    [InlineData("Wilds", 7, "DarkWoods")]
+    [InlineData("Wilds", 8, "Jungle")]
+    public void Each_stage_scene_chains_the_pieces_of_its_family(string scene, int stage, string family)
+    {
+        using var world = new World(new WorldOptions { Seed = 1 });
+        GameContent.Install(world);
+        RunState.StartAt(stage, 1, 1, 1);
+        LevelGenerator.checkpoint = false;
+        world.Scenes.LoadNow(scene);
+        world.Step(1f / 60);
+        var sequencer = LevelGenerator.Instance!;
+        var placed = sequencer.GameObject.Transform.Children
+            .Select(t => t.GameObject.GetComponent<MoveBg>()!)
+            .Where(p => !p.isAvailable)
+            .ToList();
+        Assert.Equal(8, placed.Count); // the start piece and seven chained after it
+        Assert.All(placed, p => Assert.StartsWith($"Terrain/{family}", p.GetComponent<SpriteRenderer>()!.Sprite!.Name));
+        var ys = placed.Select(p => p.Transform.Position.Y).Order().ToList();
+        for (int i = 1; i < ys.Count; i++) Assert.Equal(StageTerrain.PieceHeight, ys[i] - ys[i - 1], 2);
+    }
+}
