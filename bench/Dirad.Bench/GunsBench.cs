@@ -1,12 +1,11 @@
-using Dirad.Content;
 using Dirad.Engine;
-using Dirad.Game;
 
 namespace Dirad.Bench;
 
 /// <summary>
-/// The first game scene in steady play with every gun group at level 10: the finger held and
-/// weaving, three pools firing at their fastest rhythm with their sound, the view scrolling.
+/// The first game scene in play with every gun group at level 10: the finger held and weaving,
+/// three pools firing at their fastest rhythm with their sound, the view climbing over the
+/// terrain and its spawners sending waves.
 /// </summary>
 public sealed class GunsBench : IFrameBench
 {
@@ -18,18 +17,7 @@ public sealed class GunsBench : IFrameBench
 
     public void Setup()
     {
-        world = new World(new WorldOptions { Seed = 1, Input = finger });
-        GameContent.Install(world);
-        // the audio comes from the start-up scene and stays, as in the game
-        SceneObject.DontDestroyOnLoad(SoundManagerBuilder.Build());
-        DiradPlane.mainGunLvl = DiradPlane.wingGunLvl = DiradPlane.sideGunLvl = 10;
-        DiradPlane.FillDerivedValues();
-        DiradPlane.SavePlaneState();
-        LevelGenerator.currentStage = 1;
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
-        world.Step(1f / 60);
-        PlaneManager.Instance!.StartPlaying();
+        world = WoodsInPlay.Start(finger);
         finger.Press(270, 500);
     }
 

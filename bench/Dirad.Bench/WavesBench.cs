@@ -21,18 +21,8 @@ public sealed class WavesBench : IFrameBench
 
     public void Setup()
     {
-        world = new World(new WorldOptions { Seed = 1, Input = finger });
-        GameContent.Install(world);
-        SceneObject.DontDestroyOnLoad(SoundManagerBuilder.Build());
-        DiradPlane.mainGunLvl = DiradPlane.wingGunLvl = DiradPlane.sideGunLvl = 10;
-        DiradPlane.FillDerivedValues();
-        DiradPlane.SavePlaneState();
-        LevelGenerator.currentStage = 1;
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
-        world.Step(1f / 60);
+        world = WoodsInPlay.Start(finger);
         DiradPlane.Instance!.invincible = true;
-        PlaneManager.Instance!.StartPlaying();
         GameManager.canMove = false; // the terrain stays, so no spawner adds waves while measuring
         finger.Press(270, 300);
         pool = SceneObject.Find("EnemyBulletPool")!;
