@@ -59,8 +59,8 @@ public static class BomberArt
                 BossParts.Plate(art, new SKRect(x, y, x + w, y + h), EnemyPalette.Gunmetal);
         if (level >= 3)
         {
-            using var leading = EnemyShapes.Segments((104, 75.5f, 172, 66), (76, 75.5f, 8, 66));
-            BossParts.Trim(art, leading, 1.6f);
+            using var leading = EnemyShapes.Segments((104, 76, 174, 66), (76, 76, 6, 66));
+            art.Within(wings, () => BossParts.Trim(art, leading, 1.6f));
         }
 
         art.Shape(fuselage, Fill.Tube(Paint), outline);
