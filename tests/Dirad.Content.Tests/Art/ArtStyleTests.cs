@@ -86,6 +86,8 @@ public sealed class ArtStyleTests(BakedArt art)
     [InlineData("UI/IndicatorMagnet", 64, 64)]
     [InlineData("UI/StartCircle", 200, 200)]
     [InlineData("UI/ScorePlate", 260, 56)]
+    [InlineData("UI/BossBanner", 480, 140)]
+    [InlineData("UI/StageClearBanner", 480, 160)]
     public void Screen_pieces_are_sized_in_virtual_screen_pixels(string name, float width, float height)
     {
         var sprite = art.Library[name];

@@ -39,6 +39,7 @@ public static class BattleshipArt
         art.Line(deck, seam, Tone.Alpha(Palette.Ink, 0.7f));
         if (level >= 2) ArmourBelts(art);
         if (level >= 3) BossParts.Trim(art, deck, 1.2f);
+        foreach (float x in new[] { 24f, 116f }) Lifeboat(art, x, 54);
 
         GunHouse(art, Mid, 142, level, down: true);
         if (level >= 2) GunHouse(art, Mid, 40, level, down: false);
@@ -48,7 +49,7 @@ public static class BattleshipArt
         // The anchor chain run to the bow, and the ship's lamps.
         using var chain = EnemyShapes.Segments((62, 178, 66, 186), (78, 178, 74, 186));
         art.Line(chain, 1.4f, Tone.Alpha(Palette.Ink, 0.6f));
-        foreach (var p in new SKPoint[] { new(20, 16), new(120, 16) })
+        foreach (var p in new SKPoint[] { new(26, 16), new(114, 16) })
         {
             using var lamp = Shapes.Circle(p.X, p.Y, 2.6f);
             art.Shape(lamp, Fill.Round(EnemyPalette.HotCore), seam * 0.6f);
@@ -105,39 +106,52 @@ public static class BattleshipArt
     /// <summary>Level 2's armour belts: plates along both sides of the hull amidships.</summary>
     static void ArmourBelts(ArtCanvas art)
     {
-        for (int i = 0; i < 5; i++)
+        var armour = Tone.Mix(EnemyPalette.Gunmetal, Palette.Steel, 0.55f);
+        for (int i = 0; i < 4; i++)
         {
-            float y = 56 + i * 18;
-            BossParts.Plate(art, new SKRect(9, y, 17, y + 15), EnemyPalette.Gunmetal);
-            BossParts.Plate(art, new SKRect(123, y, 131, y + 15), EnemyPalette.Gunmetal);
+            float y = 46 + i * 18;
+            BossParts.Plate(art, new SKRect(9, y, 17, y + 15), armour);
+            BossParts.Plate(art, new SKRect(123, y, 131, y + 15), armour);
         }
     }
 
     static void BowSpikes(ArtCanvas art)
     {
-        BossParts.Spike(art, new(Mid, 193), 0, 9, 5);
+        BossParts.Spike(art, new(Mid, 189), 0, 8, 5);
         foreach (float side in new[] { -1f, 1f })
         {
-            BossParts.Spike(art, new(Mid + side * 27, 170), -side * 48, 6, 3.4f);
-            BossParts.Spike(art, new(Mid + side * 46, 150), -side * 62, 6, 3.4f);
-            BossParts.Spike(art, new(Mid + side * 62, 30), -side * 90, 6, 3.4f);
+            BossParts.Spike(art, new(Mid + side * 22, 170), -side * 40, 6, 3.4f);
+            BossParts.Spike(art, new(Mid + side * 43, 146), -side * 58, 6, 3.4f);
+            BossParts.Spike(art, new(Mid + side * 62, 96), -side * 90, 6, 3.4f);
         }
     }
 
-    /// <summary>The hull outline shrunk by <paramref name="inset"/>: a rounded stern up the screen, a pointed bow down it.</summary>
+    /// <summary>The hull outline shrunk by <paramref name="inset"/>: a round stern up the screen, a long pointed bow down it.</summary>
     static SKPath Hull(float inset)
     {
-        float l = 6 + inset, r = 134 - inset, top = 6 + inset, bow = 196 - inset * 1.6f;
+        float l = 6 + inset, r = 134 - inset, top = 4 + inset, bow = 197 - inset * 1.6f, tuck = 8 - inset * 0.3f, corner = 22 - inset * 0.5f;
+        // The stern is tucked in a little, the sides swell to their widest amidships.
         using var b = new SKPathBuilder();
-        b.MoveTo(l + 14, top);
-        b.LineTo(r - 14, top);
-        b.QuadTo(r, top, r, top + 14);
-        b.LineTo(r, 118);
-        b.CubicTo(r, 150, 84, 180, Mid, bow);
-        b.CubicTo(56, 180, l, 150, l, 118);
-        b.LineTo(l, top + 14);
-        b.QuadTo(l, top, l + 14, top);
+        b.MoveTo(l + tuck + corner, top);
+        b.LineTo(r - tuck - corner, top);
+        b.QuadTo(r - tuck, top, r - tuck, top + corner);
+        b.CubicTo(r - tuck * 0.3f, top + corner + 20, r, 70, r, 96);
+        b.CubicTo(r, 140, Mid + 24, 172, Mid, bow);
+        b.CubicTo(Mid - 24, 172, l, 140, l, 96);
+        b.CubicTo(l, 70, l + tuck * 0.3f, top + corner + 20, l + tuck, top + corner);
+        b.QuadTo(l + tuck, top, l + tuck + corner, top);
         b.Close();
         return b.Detach();
+    }
+
+    /// <summary>A white lifeboat slung along the deck edge, its canvas cover laced down.</summary>
+    static void Lifeboat(ArtCanvas art, float x, float y)
+    {
+        using var boat = Shapes.RoundRect(new SKRect(x - 5, y, x + 5, y + 26), 5);
+        art.Shape(boat, Fill.Tube(new SKColor(0xF4, 0xF0, 0xE6)), BossParts.Seam);
+        using var cover = Shapes.RoundRect(new SKRect(x - 3, y + 3, x + 3, y + 23), 3);
+        art.Paint(cover, Fill.Tube(EnemyPalette.Canvas));
+        using var laces = EnemyShapes.Segments((x - 3, y + 9, x + 3, y + 9), (x - 3, y + 17, x + 3, y + 17));
+        art.Line(laces, 0.7f, Tone.Alpha(Palette.Ink, 0.5f));
     }
 }

@@ -19,7 +19,7 @@ public static class BomberArt
     {
         1 => [new(72, 58), new(108, 58)],
         2 => [new(72, 58), new(108, 58), new(41, 57), new(139, 57)],
-        _ => [new(72, 58), new(108, 58), new(41, 57), new(139, 57), new(70, 13), new(110, 13)],
+        _ => [new(72, 58), new(108, 58), new(41, 57), new(139, 57), new(68, 15), new(112, 15)],
     };
 
     static float[] EnginesFor(int level) => level == 1 ? [54, 126] : [28, 54, 126, 152];
@@ -29,7 +29,7 @@ public static class BomberArt
         float outline = BossParts.Outline, seam = BossParts.Seam;
         using var wingHalf = Shapes.RoundedPolygon(4, new(Mid, 42), new(172, 50), new(178, 56), new(175, 66), new(Mid, 78));
         using var wings = Shapes.Symmetric(wingHalf, Mid);
-        using var tailHalf = Shapes.RoundedPolygon(3, new(Mid, 5), new(126, 3), new(132, 9), new(128, 18), new(Mid, 24));
+        using var tailHalf = Shapes.RoundedPolygon(3, new(Mid, 3), new(128, 2), new(136, 10), new(132, 22), new(Mid, 30));
         using var tail = Shapes.Symmetric(tailHalf, Mid);
         using var fuselage = Fuselage();
         var engines = EnginesFor(level);
@@ -59,8 +59,8 @@ public static class BomberArt
                 BossParts.Plate(art, new SKRect(x, y, x + w, y + h), EnemyPalette.Gunmetal);
         if (level >= 3)
         {
-            using var leading = EnemyShapes.Segments((104, 75.5f, 172, 66), (76, 75.5f, 8, 66));
-            BossParts.Trim(art, leading, 1.6f);
+            using var leading = EnemyShapes.Segments((104, 76, 174, 66), (76, 76, 6, 66));
+            art.Within(wings, () => BossParts.Trim(art, leading, 1.6f));
         }
 
         art.Shape(fuselage, Fill.Tube(Paint), outline);
@@ -100,7 +100,7 @@ public static class BomberArt
     /// <summary>Level 2's bolted plates over the wing roots, the fuselage sides and the tailplanes.</summary>
     static readonly (float X, float Y, float W, float H)[] ArmourPlates =
     [
-        (60, 65, 12, 9), (108, 65, 12, 9), (30, 64, 10, 8), (140, 64, 10, 8), (100, 7, 11, 8), (69, 7, 11, 8),
+        (60, 65, 12, 9), (108, 65, 12, 9), (30, 64, 10, 8), (140, 64, 10, 8), (122, 10, 8, 8), (50, 10, 8, 8),
     ];
 
     static void Nacelle(ArtCanvas art, float x, float outline, int level)

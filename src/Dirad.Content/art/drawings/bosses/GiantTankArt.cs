@@ -42,6 +42,11 @@ public static class GiantTankArt
         });
         using var frontLine = EnemyShapes.Segments((34, 134, 126, 134));
         art.Line(frontLine, seam, Tone.Alpha(Palette.Ink, 0.6f));
+        foreach (float x in new[] { 62f, 98f })
+        {
+            using var lamp = Shapes.Circle(x, 139, 3.4f);
+            art.Shape(lamp, Fill.Round(EnemyPalette.HotCore), seam * 0.7f);
+        }
         // The engine deck at the back: two grilles and the exhaust stacks.
         foreach (float x in new[] { 58f, 86f })
         {

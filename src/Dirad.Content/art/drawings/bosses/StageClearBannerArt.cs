@@ -15,15 +15,15 @@ public static class StageClearBannerArt
     static void Draw(ArtCanvas art)
     {
         float outline = 3.5f;
-        var shade = Tone.Darker(Ribbon, 0.35f);
+        var shade = new SKColor(0xE8, 0x8E, 0x10);
         foreach (float side in new[] { -1f, 1f })
         {
             // The tail folds behind the band and ends in a swallowtail notch.
             float inner = 240 + side * 180, outer = 240 + side * 228;
             using var tail = Shapes.RoundedPolygon(3, new(inner, 76), new(outer, 76), new(outer - side * 16, 104), new(outer, 132), new(inner, 132));
             art.Shape(tail, Fill.Lit(shade), outline, Palette.GoldInk);
-            using var fold = Shapes.Polygon(new(inner, 132), new(inner + side * 20, 132), new(inner + side * 20, 142));
-            art.Shape(fold, Fill.Flat(Tone.Darker(Ribbon, 0.55f)), outline * 0.6f, Palette.GoldInk);
+            using var fold = Shapes.Polygon(new(inner - side * 4, 124), new(inner + side * 20, 132), new(inner - side * 4, 140));
+            art.Shape(fold, Fill.Flat(Tone.Darker(shade, 0.45f)), outline * 0.6f, Palette.GoldInk);
         }
         using var band = Band();
         art.Shadow(band, 6, ArtCanvas.ShadowSoftness(6));
