@@ -28,6 +28,20 @@ public sealed class EnemyBullet : Component
         if (available) return;
         var heading = FireStraight ? -Vector3.UnitY : Heading();
         Transform.Translate(heading * (Time.DeltaTime * speed));
+        // a shot fired from out of sight never leaves the screen, so it would never come back
+        if (FarOutOfView()) ResetBullet();
+    }
+
+    const float OutOfViewMargin = 6f;
+
+    bool FarOutOfView()
+    {
+        var view = Camera.Main;
+        if (view == null) return false;
+        var r = view.ViewBounds;
+        var p = Transform.Position;
+        return p.X < r.XMin - OutOfViewMargin || p.X > r.XMax + OutOfViewMargin
+            || p.Y < r.YMin - OutOfViewMargin || p.Y > r.YMax + OutOfViewMargin;
     }
 
     void Launch()

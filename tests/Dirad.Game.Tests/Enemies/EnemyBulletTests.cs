@@ -113,4 +113,16 @@ public class EnemyBulletTests
         f.Step();
         Assert.True(b.available);
     }
+
+    [Theory]
+    [InlineData(30f, 0f)]   // fired from beyond the right edge: it never comes into view
+    [InlineData(-30f, 5f)]
+    [InlineData(0f, 60f)]   // far above
+    public void A_shot_far_out_of_view_goes_back_to_the_pool(float x, float y)
+    {
+        using var f = new EnemyFixture();
+        var b = Launch(f, new Vector3(x, y, 0));
+        f.Step();
+        Assert.True(b.available);
+    }
 }

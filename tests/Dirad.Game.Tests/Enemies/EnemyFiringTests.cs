@@ -74,6 +74,7 @@ public class EnemyFiringTests
         var e = f.LiveEnemy(hasGun: true);
         var busy = f.Bullet(0);
         busy.available = false;
+        busy.Transform.Position = new Vector3(0, 5, 0); // in flight, in view
         var fire = EnemyFixture.Source(f.Sound!, "enemyFire");
 
         e.fireRateCounter = e.fireRate;
