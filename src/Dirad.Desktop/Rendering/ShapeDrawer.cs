@@ -22,6 +22,19 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         batch.Rect(view.Through(r.Transform.LocalToWorld), min, max, topLeft, bottomRight, color);
     }
 
+    // Where a picture comes from in the atlas; without one, the white patch tints a plain shape.
+    (AtlasRegion region, Vector2 topLeft, Vector2 bottomRight) Source(Sprite? sprite)
+    {
+        if (sprite == null)
+        {
+            var white = atlas.White;
+            return (white, white.CentreUv, white.CentreUv);
+        }
+        var region = atlas.RegionOf(sprite.Image);
+        var (topLeft, bottomRight) = UvOf(region, sprite);
+        return (region, topLeft, bottomRight);
+    }
+
     /// <summary>A UI picture or a plain rectangle, filled in part from the left, the bottom, or clockwise from the top.</summary>
     public void Draw(EngineImage image, in ViewTransform view)
     {
@@ -29,18 +42,7 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         var color = Rgba.From(image.Color * image.DrawTint());
         if (fill <= 0 || color.A == 0) return;
 
-        AtlasRegion region;
-        Vector2 topLeft, bottomRight;
-        if (image.Sprite != null)
-        {
-            region = atlas.RegionOf(image.Sprite.Image);
-            (topLeft, bottomRight) = UvOf(region, image.Sprite);
-        }
-        else
-        {
-            region = atlas.White;
-            topLeft = bottomRight = region.CentreUv;
-        }
+        var (region, topLeft, bottomRight) = Source(image.Sprite);
 
         var (min, max) = image.LocalRect();
         var map = view.Through(image.Transform.LocalToWorld);
@@ -73,18 +75,7 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         int n = line.PositionCount;
         if (n < 2) return;
         float alpha = line.GroupAlpha();
-        AtlasRegion region;
-        Vector2 topLeft, bottomRight;
-        if (line.Texture != null)
-        {
-            region = atlas.RegionOf(line.Texture.Image);
-            (topLeft, bottomRight) = UvOf(region, line.Texture);
-        }
-        else
-        {
-            region = atlas.White;
-            topLeft = bottomRight = region.CentreUv;
-        }
+        var (region, topLeft, bottomRight) = Source(line.Texture);
         batch.Use(region.TextureId, line.Additive);
 
         Vector2 previous = Flat(line.WorldPoint(0)), current = previous, next = Flat(line.WorldPoint(1));
