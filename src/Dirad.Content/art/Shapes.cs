@@ -100,6 +100,13 @@ public static class Shapes
     }
 
     /// <summary>The path together with its mirror image across x = axis.</summary>
+    /// <summary>A rounded polygon drawn for one side and mirrored across the vertical line x = axis (wings, tailplanes).</summary>
+    public static SKPath MirroredPolygon(float axis, float radius, params SKPoint[] halfPoints)
+    {
+        using var half = RoundedPolygon(radius, halfPoints);
+        return Symmetric(half, axis);
+    }
+
     public static SKPath Symmetric(SKPath half, float axis)
     {
         using var mirror = MirrorX(half, axis);

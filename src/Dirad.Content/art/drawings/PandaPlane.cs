@@ -179,8 +179,8 @@ public static class PandaPlane
     sealed class Parts : IDisposable
     {
         public readonly SKPath Fuselage = Body();
-        public readonly SKPath Wings = Mirrored(new(50, 33), new(92, 38.5f), new(97.5f, 43), new(95, 51.5f), new(50, 58), 5);
-        public readonly SKPath Tailplanes = Mirrored(new(50, 73), new(75, 77.5f), new(79, 82), new(76, 87), new(50, 89), 3.5f);
+        public readonly SKPath Wings = Shapes.MirroredPolygon(CenterX, 5, new(50, 33), new(92, 38.5f), new(97.5f, 43), new(95, 51.5f), new(50, 58));
+        public readonly SKPath Tailplanes = Shapes.MirroredPolygon(CenterX, 3.5f, new(50, 73), new(75, 77.5f), new(79, 82), new(76, 87), new(50, 89));
         public readonly SKPath Silhouette;
 
         public Parts()
@@ -203,11 +203,6 @@ public static class PandaPlane
             return p.Detach();
         }
 
-        static SKPath Mirrored(SKPoint root, SKPoint lead, SKPoint tip, SKPoint trail, SKPoint rootBack, float round)
-        {
-            using var half = Shapes.RoundedPolygon(round, root, lead, tip, trail, rootBack);
-            return Shapes.Symmetric(half, CenterX);
-        }
 
         public void Dispose()
         {

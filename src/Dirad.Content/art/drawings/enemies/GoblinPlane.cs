@@ -62,8 +62,8 @@ public static class GoblinPlane
     sealed class Parts : IDisposable
     {
         public readonly SKPath Fuselage = Body();
-        public readonly SKPath Wings = Mirrored(new(50, 41), new(93, 44), new(98.5f, 50.5f), new(94, 58), new(50, 64), 5);
-        public readonly SKPath Tailplanes = Mirrored(new(50, 11), new(74, 9), new(78.5f, 14), new(75, 20), new(50, 24), 3.5f);
+        public readonly SKPath Wings = Shapes.MirroredPolygon(50, 5, new(50, 41), new(93, 44), new(98.5f, 50.5f), new(94, 58), new(50, 64));
+        public readonly SKPath Tailplanes = Shapes.MirroredPolygon(50, 3.5f, new(50, 11), new(74, 9), new(78.5f, 14), new(75, 20), new(50, 24));
         public readonly SKPath Silhouette;
 
         public Parts()
@@ -85,11 +85,6 @@ public static class GoblinPlane
             return p.Detach();
         }
 
-        static SKPath Mirrored(SKPoint root, SKPoint trail, SKPoint tip, SKPoint lead, SKPoint rootFront, float round)
-        {
-            using var half = Shapes.RoundedPolygon(round, root, trail, tip, lead, rootFront);
-            return Shapes.Symmetric(half, 50);
-        }
 
         public void Dispose()
         {
