@@ -20,7 +20,6 @@ public sealed record EnemyLook(string Sprite, string? Hit, float Size, float Rad
 public static partial class EnemyKit
 {
     public const string Body = "EnemiePlane";
-    public const float TopOfView = 0f, BottomOfView = -46f, Left = -13f, Right = 13f;
 
     public static readonly EnemyLook Goblin = new("Enemy/Blue1", "Enemy/Hit1", 2.4f, 1.0f);
     public static readonly EnemyLook Jetpack = new("Enemy/Jetpack", "Enemy/JetpackHit", 2.2f, 0.9f);

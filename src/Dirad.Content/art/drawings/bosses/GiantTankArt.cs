@@ -31,14 +31,7 @@ public static class GiantTankArt
         art.Shape(hull, Fill.Lit(Paint), outline);
         art.Within(hull, () =>
         {
-            using var glacis = Shapes.Polygon(new(28, 134), new(132, 134), new(132, 154), new(28, 154));
-            art.Paint(glacis, Fill.Vertical(Tone.Lighter(Paint, 0.2f), Tone.Darker(Paint, 0.2f)));
-            for (int i = 0; i < 14; i++)
-            {
-                float x = 26 + i * 8;
-                using var stripe = Shapes.Polygon(new(x, 142), new(x + 4, 142), new(x + 1, 150), new(x - 3, 150));
-                art.Paint(stripe, Fill.Flat(i % 2 == 0 ? EnemyPalette.Hazard : Palette.Ink));
-            }
+            EnemyShapes.HazardGlacis(art, Paint, new SKRect(28, 134, 132, 154), stripeTop: 142, stripeBottom: 150, stripes: 14, firstX: 26, pitch: 8, width: 4, slant: 3);
         });
         using var frontLine = EnemyShapes.Segments((34, 134, 126, 134));
         art.Line(frontLine, seam, Tone.Alpha(Palette.Ink, 0.6f));

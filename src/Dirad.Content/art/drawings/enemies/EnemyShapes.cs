@@ -15,6 +15,22 @@ public static class EnemyShapes
     }
 
     /// <summary>Straight segments in one path, for lines (a union of zero-width segments would be empty).</summary>
+    /// <summary>
+    /// A tank's sloped front plate, lighter toward the sun, with yellow and black hazard stripes
+    /// along its lower edge; the caller clips it to the hull.
+    /// </summary>
+    public static void HazardGlacis(ArtCanvas art, SKColor paint, SKRect plate, float stripeTop, float stripeBottom, int stripes, float firstX, float pitch, float width, float slant)
+    {
+        using var glacis = Shapes.Polygon(new(plate.Left, plate.Top), new(plate.Right, plate.Top), new(plate.Right, plate.Bottom), new(plate.Left, plate.Bottom));
+        art.Paint(glacis, Fill.Vertical(Tone.Lighter(paint, 0.2f), Tone.Darker(paint, 0.2f)));
+        for (int i = 0; i < stripes; i++)
+        {
+            float x = firstX + i * pitch;
+            using var stripe = Shapes.Polygon(new(x, stripeTop), new(x + width, stripeTop), new(x + width - slant, stripeBottom), new(x - slant, stripeBottom));
+            art.Paint(stripe, Fill.Flat(i % 2 == 0 ? EnemyPalette.Hazard : Palette.Ink));
+        }
+    }
+
     public static SKPath Segments(params (float X0, float Y0, float X1, float Y1)[] segments)
     {
         using var b = new SKPathBuilder();

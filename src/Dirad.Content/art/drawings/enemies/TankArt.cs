@@ -26,15 +26,7 @@ public static class TankArt
         art.Shape(hull, Fill.Lit(paint), outline);
         art.Within(hull, () =>
         {
-            // The sloped front plate, lighter where it faces the sun.
-            using var glacis = Shapes.Polygon(new(18, 92), new(82, 92), new(82, 110), new(18, 110));
-            art.Paint(glacis, Fill.Vertical(Tone.Lighter(paint, 0.2f), Tone.Darker(paint, 0.2f)));
-            for (int i = 0; i < 8; i++)
-            {
-                float x = 16 + i * 10;
-                using var stripe = Shapes.Polygon(new(x, 100), new(x + 5, 100), new(x + 1, 108), new(x - 4, 108));
-                art.Paint(stripe, Fill.Flat(i % 2 == 0 ? EnemyPalette.Hazard : Palette.Ink));
-            }
+            EnemyShapes.HazardGlacis(art, paint, new SKRect(18, 92, 82, 110), stripeTop: 100, stripeBottom: 108, stripes: 8, firstX: 16, pitch: 10, width: 5, slant: 4);
         });
         using var frontLine = EnemyShapes.Segments((22, 92, 78, 92));
         art.Line(frontLine, seam, Tone.Alpha(Palette.Ink, 0.6f));
