@@ -1,4 +1,3 @@
-using System.Collections;
 
 namespace Dirad.Engine;
 
@@ -153,7 +152,7 @@ public abstract class Component
     /// sequence pass of the frame its wait ends. It stops when this object is deactivated or
     /// destroyed.
     /// </summary>
-    public Sequence StartSequence(IEnumerator routine)
+    public Sequence StartSequence(IEnumerator<Wait> routine)
     {
         var s = new Sequence(this, routine);
         if (IsDestroyed || !GameObject.ActiveInHierarchy)

@@ -1,20 +1,17 @@
-using System.Collections;
-
 namespace Dirad.Engine;
 
 /// <summary>
-/// A running timed sequence: an iterator that yields <see cref="Wait"/>s, null (next frame),
-/// another iterator (run inside this one) or another sequence (waited for).
+/// A running timed sequence: an iterator of <see cref="Wait"/>s. <see cref="Wait.Run"/> runs a
+/// nested sequence inside this one and <see cref="Wait.For"/> waits for another to end.
 /// </summary>
 public sealed class Sequence
 {
     readonly Component owner;
-    readonly Stack<IEnumerator> stack = new();
+    readonly Stack<IEnumerator<Wait>> stack = new();
     Wait? wait;
-    Sequence? awaited;
     long lastFrame = -1;
 
-    internal Sequence(Component owner, IEnumerator routine)
+    internal Sequence(Component owner, IEnumerator<Wait> routine)
     {
         this.owner = owner;
         stack.Push(routine);
@@ -29,19 +26,13 @@ public sealed class Sequence
         IsRunning = false;
         stack.Clear();
         wait = null;
-        awaited = null;
     }
 
     /// <summary>Called by the world's sequence pass once a frame.</summary>
     internal void Tick(Clock clock)
     {
         if (!IsRunning || lastFrame == clock.FrameCount) return;
-        if (awaited != null)
-        {
-            if (awaited.IsRunning) return;
-            awaited = null;
-        }
-        else if (wait != null && !wait.Done(clock)) return;
+        if (wait != null && !wait.Done(clock)) return;
         Advance();
     }
 
@@ -58,25 +49,16 @@ public sealed class Sequence
                 stack.Pop();
                 continue;
             }
-            switch (top.Current)
+            var next = top.Current ?? throw new InvalidOperationException(
+                $"A sequence of {owner.GetType().Name} on \"{owner.GameObject.Name}\" yielded null; yield Wait.NextFrame to resume next frame.");
+            if (next is Wait.RunWait nested)
             {
-                case null:
-                    wait = Wait.NextFrame;
-                    return;
-                case Wait w:
-                    w.Begin(clock);
-                    wait = w;
-                    return;
-                case IEnumerator inner:
-                    stack.Push(inner);
-                    continue;
-                case Sequence other:
-                    awaited = other;
-                    return;
-                default:
-                    wait = Wait.NextFrame;
-                    return;
+                stack.Push(nested.Inner);
+                continue;
             }
+            next.Begin(clock);
+            wait = next;
+            return;
         }
         if (IsRunning && stack.Count == 0)
         {

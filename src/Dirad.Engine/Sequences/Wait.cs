@@ -3,7 +3,7 @@ namespace Dirad.Engine;
 /// <summary>What a timed sequence yields to say how long it waits.</summary>
 public abstract class Wait
 {
-    /// <summary>Resume in the next frame (null does the same).</summary>
+    /// <summary>Resume in the next frame.</summary>
     public static readonly Wait NextFrame = new NextFrameWait();
 
     /// <summary>Wait this many seconds of scaled time; stands still at time scale 0.</summary>
@@ -14,6 +14,12 @@ public abstract class Wait
 
     /// <summary>Resume in the first frame the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
+
+    /// <summary>Run a nested sequence inside this one, resuming when it ends.</summary>
+    public static Wait Run(IEnumerator<Wait> inner) => new RunWait(inner);
+
+    /// <summary>Wait until another running sequence has ended.</summary>
+    public static Wait For(Sequence other) => new SequenceWait(other);
 
     internal abstract void Begin(Clock clock);
     internal abstract bool Done(Clock clock);
@@ -36,5 +42,19 @@ public abstract class Wait
     {
         internal override void Begin(Clock clock) { }
         internal override bool Done(Clock clock) => condition();
+    }
+
+    // the sequence itself pushes the inner iterator; it never waits on this
+    internal sealed class RunWait(IEnumerator<Wait> inner) : Wait
+    {
+        public IEnumerator<Wait> Inner { get; } = inner;
+        internal override void Begin(Clock clock) { }
+        internal override bool Done(Clock clock) => true;
+    }
+
+    sealed class SequenceWait(Sequence other) : Wait
+    {
+        internal override void Begin(Clock clock) { }
+        internal override bool Done(Clock clock) => !other.IsRunning;
     }
 }

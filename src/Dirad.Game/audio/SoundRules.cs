@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -46,7 +45,7 @@ internal static class SoundRules
         if (Usable(s, flag)) owner.StartSequence(Fade(s!, step));
     }
 
-    static IEnumerator Fade(SoundSource s, float step)
+    static IEnumerator<Wait> Fade(SoundSource s, float step)
     {
         float volume = s.Volume;
         while (true)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -42,7 +41,7 @@ public sealed class Bomb : Component
     }
 
     /// <summary>Starting the frame after the hit, waits 0.1 s of scaled time and hides the flash.</summary>
-    public IEnumerator ShieldHitOff()
+    public IEnumerator<Wait> ShieldHitOff()
     {
         yield return Wait.NextFrame;
         yield return Wait.Seconds(FlashTime);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -63,7 +62,7 @@ public sealed partial class DiradPlane
     static int DamageOf(SceneObject o) => o.GetComponent<EnemyDamage>()?.damage ?? 0;
 
     // A laser-type hit: at once, then every 0.1 s while it lasts and its source is there.
-    IEnumerator ContinuousDamage(SceneObject source)
+    IEnumerator<Wait> ContinuousDamage(SceneObject source)
     {
         while (continuousDamage && source.IsAlive() && source.ActiveInHierarchy && health > 0)
         {
@@ -124,7 +123,7 @@ public sealed partial class DiradPlane
     enum Pickup { Shield, Magnet, DoubleStars }
 
     // Lasts D + 1 s: the indicator warns at D − 1, the effect ends two seconds later.
-    IEnumerator TimedPickup(Pickup kind)
+    IEnumerator<Wait> TimedPickup(Pickup kind)
     {
         var (duration, thing, indicator) = kind switch
         {

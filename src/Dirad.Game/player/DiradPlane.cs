@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -138,7 +137,7 @@ public sealed partial class DiradPlane : Component
         }
     }
 
-    IEnumerator Hit()
+    IEnumerator<Wait> Hit()
     {
         var flash = planeHit?.GetComponent<SpriteRenderer>();
         if (flash == null) yield break;
@@ -177,7 +176,7 @@ public sealed partial class DiradPlane : Component
     }
 
     /// <summary>Moves the scroll speed toward <paramref name="time"/> by at most 0.2 a frame.</summary>
-    public IEnumerator MoveCameraSlowly(float time)
+    public IEnumerator<Wait> MoveCameraSlowly(float time)
     {
         var gm = GameManager.Instance;
         if (gm == null) yield break;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -36,7 +35,7 @@ public sealed class Homming : Component
         autoDestruct = StartSequence(AutoDestruction());
     }
 
-    IEnumerator AutoDestruction()
+    IEnumerator<Wait> AutoDestruction()
     {
         yield return Wait.Seconds(2.5f);
         GetComponent<Animation>()?.Play("Death");

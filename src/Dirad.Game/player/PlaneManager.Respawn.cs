@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -31,7 +30,7 @@ public sealed partial class PlaneManager
         if (col != null) col.Enabled = on;
     }
 
-    IEnumerator MoveAndBlink()
+    IEnumerator<Wait> MoveAndBlink()
     {
         var cam = (mainCamera ?? Camera.Main)!.Transform.Position;
         var parent = Transform.Parent;

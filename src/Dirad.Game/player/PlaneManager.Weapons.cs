@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -58,7 +57,7 @@ public sealed partial class PlaneManager
     }
 
     /// <summary>Switches the active weapon off after <paramref name="time"/> seconds of play time.</summary>
-    public IEnumerator TurnOffWeapon(float time)
+    public IEnumerator<Wait> TurnOffWeapon(float time)
     {
         yield return Wait.Seconds(time);
         if (activeWeapon != null && activeWeapon.Name.Contains("Laser") && activeWeapon.ChildCount > 0)
@@ -86,7 +85,7 @@ public sealed partial class PlaneManager
     /// Back to normal speed if the finger is still down after <paramref name="time"/> seconds; the
     /// boss's arrival marks the finger as down to force it.
     /// </summary>
-    public IEnumerator NormalTime(float time)
+    public IEnumerator<Wait> NormalTime(float time)
     {
         yield return Wait.Seconds(time);
         if (!pressedAndHold) yield break;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -32,7 +31,7 @@ public sealed class StarDestroyer : Component
     }
 
     /// <summary>Every frame while dragged: the star moves toward the plane by at most 25 units a second.</summary>
-    public IEnumerator MagnetDrag()
+    public IEnumerator<Wait> MagnetDrag()
     {
         while (dragging)
         {

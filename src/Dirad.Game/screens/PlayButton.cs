@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Dirad.Engine;
 
@@ -21,7 +20,7 @@ public sealed class PlayButton : Component
         SceneObject.Find("LoadingHolder/AnimationHolder")?.GetComponent<Animation>()?.Play("LoadingArrival2New");
     }
 
-    IEnumerator LoadScene()
+    IEnumerator<Wait> LoadScene()
     {
         Store.SetString("VremeQuit", DateTime.Now.ToString(CultureInfo.CurrentCulture));
         numberOfPlays++;

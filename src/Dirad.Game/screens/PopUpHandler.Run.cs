@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -128,7 +127,7 @@ public sealed partial class PopUpHandler
         popupType = 1;
     }
 
-    IEnumerator OpenSlowTimeScreen()
+    IEnumerator<Wait> OpenSlowTimeScreen()
     {
         Open(slowTimeMenu);
         yield return Wait.NextFrame;
@@ -156,7 +155,7 @@ public sealed partial class PopUpHandler
         StartSequence(LoadMain());
     }
 
-    IEnumerator LoadMain()
+    IEnumerator<Wait> LoadMain()
     {
         Time.TimeScale = 1.4f;
         var plane = PlaneManager.Instance;
@@ -172,7 +171,7 @@ public sealed partial class PopUpHandler
     /// <summary>A fresh run at stage 1 behind the loading curtain, at whatever time scale runs.</summary>
     public void RestartGame() => StartSequence(Restart());
 
-    IEnumerator Restart()
+    IEnumerator<Wait> Restart()
     {
         CloseCurtain(PlaneManager.Instance);
         LevelGenerator.terrainsPassed = 0;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -149,7 +148,7 @@ public sealed partial class PopUpHandler : Component
     /// <summary>The start circle was touched: the run leaves its pre-start state.</summary>
     public void Resume() => StartSequence(ResumeSequence());
 
-    IEnumerator ResumeSequence()
+    IEnumerator<Wait> ResumeSequence()
     {
         var plane = PlaneManager.Instance;
         if (plane != null) plane.menuIsActive = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -32,7 +31,7 @@ public sealed class SplashScene : Component
         StartSequence(LoadScene());
     }
 
-    IEnumerator LoadScene()
+    IEnumerator<Wait> LoadScene()
     {
         yield return Wait.Seconds(2f);
         while (progress < 1f)

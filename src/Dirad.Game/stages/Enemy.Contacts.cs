@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -55,7 +54,7 @@ public sealed partial class Enemy
     }
 
     /// <summary>A beam's hit at once, then one every 0.1 s of scaled time while it touches.</summary>
-    IEnumerator DoContinuousDamage(int amount)
+    IEnumerator<Wait> DoContinuousDamage(int amount)
     {
         var tick = Wait.Seconds(ContinuousDamageInterval);
         while (continuousDamage)

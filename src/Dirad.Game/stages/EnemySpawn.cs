@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -13,7 +12,7 @@ public sealed class EnemySpawn : Component
 
     protected override void Awake() => StartSequence(SpawnWave());
 
-    IEnumerator SpawnWave()
+    IEnumerator<Wait> SpawnWave()
     {
         for (int i = 0; i < GameObject.ChildCount; i++)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Dirad.Engine;
 
@@ -27,7 +26,7 @@ public sealed partial class LevelGenerator
     /// <summary>Starts the move to the next stage behind the loading curtain.</summary>
     public void DestroyTerrains() => StartSequence(LoadNextStage());
 
-    IEnumerator LoadNextStage()
+    IEnumerator<Wait> LoadNextStage()
     {
         yield return Wait.Seconds(2f);
         var curtain = FindBelow(PlaneManager.Instance?.guiCamera?.GameObject, "LoadingHolder 1");

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -14,7 +13,7 @@ public sealed class LongBullets : Component
 
     protected override void Awake() => StartSequence(SpawnWave());
 
-    IEnumerator SpawnWave()
+    IEnumerator<Wait> SpawnWave()
     {
         for (int i = 0; i < GameObject.ChildCount; i++)
         {

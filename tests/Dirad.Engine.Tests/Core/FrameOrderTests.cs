@@ -20,9 +20,9 @@ public class FrameOrderTests
                 Invoke(() => Log.Add("Invoke"), 0);
             }
         }
-        System.Collections.IEnumerator Seq()
+        IEnumerator<Wait> Seq()
         {
-            yield return null;
+            yield return Wait.NextFrame;
             Log.Add("Sequence");
         }
         protected override void LateUpdate() => Log.Add("Late");

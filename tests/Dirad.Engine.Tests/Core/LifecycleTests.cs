@@ -95,7 +95,7 @@ public class LifecycleTests
         Assert.DoesNotContain("Update", j.Entries);
         Assert.Equal(5, ticks); // once at the start, then every frame
 
-        System.Collections.IEnumerator Count()
+        IEnumerator<Wait> Count()
         {
             while (true) { ticks++; yield return Wait.NextFrame; }
         }

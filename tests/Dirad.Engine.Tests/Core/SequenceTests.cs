@@ -1,4 +1,3 @@
-using System.Collections;
 using Dirad.Engine;
 
 namespace Dirad.Engine.Tests.Core;
@@ -49,11 +48,11 @@ public class SequenceTests
         using var _ = t;
         var log = new List<string>();
         int flag = 0;
-        IEnumerator Inner() { log.Add("inner"); yield return null; log.Add("inner2"); }
-        IEnumerator Outer()
+        IEnumerator<Wait> Inner() { log.Add("inner"); yield return Wait.NextFrame; log.Add("inner2"); }
+        IEnumerator<Wait> Outer()
         {
             log.Add("outer");
-            yield return Inner();
+            yield return Wait.Run(Inner());
             log.Add("after inner");
             yield return Wait.Until(() => flag == 1);
             log.Add("until");
@@ -80,7 +79,7 @@ public class SequenceTests
         var (t, host) = Setup();
         using var _ = t;
         int ticks = 0;
-        IEnumerator Tick() { while (true) { ticks++; yield return null; } }
+        IEnumerator<Wait> Tick() { while (true) { ticks++; yield return Wait.NextFrame; } }
         var s = host.StartSequence(Tick());
         t.Step(2);
         host.GameObject.SetActive(false);
@@ -107,7 +106,7 @@ public class SequenceTests
         var (t, host) = Setup();
         using var _ = t;
         int a = 0, b = 0;
-        IEnumerator Count(Action inc) { while (true) { inc(); yield return null; } }
+        IEnumerator<Wait> Count(Action inc) { while (true) { inc(); yield return Wait.NextFrame; } }
         var sa = host.StartSequence(Count(() => a++));
         host.StartSequence(Count(() => b++));
         host.StopSequence(sa);
@@ -116,15 +115,26 @@ public class SequenceTests
         Assert.Equal(4, b);
     }
 
-    static IEnumerator WaitThen(Wait w, Action then)
+    [Fact]
+    public void A_sequence_that_yields_null_stops_with_a_message_naming_its_owner()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        static IEnumerator<Wait> Bad() { yield return null!; }
+        var e = Assert.Throws<InvalidOperationException>(() => host.StartSequence(Bad()));
+        Assert.Contains("Host", e.Message);
+        Assert.Contains("Wait.NextFrame", e.Message);
+    }
+
+    static IEnumerator<Wait> WaitThen(Wait w, Action then)
     {
         yield return w;
         then();
     }
 
-    static IEnumerator WaitFor(Sequence s, Action then)
+    static IEnumerator<Wait> WaitFor(Sequence s, Action then)
     {
-        yield return s;
+        yield return Wait.For(s);
         then();
     }
 }
