@@ -100,26 +100,25 @@ public sealed partial class DiradPlane
 
     /// <summary>
     /// Loads the saved state when a run starts at stage 1 or from a checkpoint; a later stage keeps
-    /// the state in memory. A fresh installation (or a damaged record) starts from the defaults.
+    /// the state in memory. A fresh installation starts from the defaults.
     /// </summary>
     public static void LoadOrCreateState(bool runStartsHere)
     {
-        if (!Store.HasKey(ProgressRecords.UpgradeKey))
-        {
-            CreateDefaultState();
-            return;
-        }
-        if (runStartsHere) InitialisePlaneState();
+        if (runStartsHere || !Store.HasKey(ProgressRecords.UpgradeKey)) InitialisePlaneState();
     }
 
+    /// <summary>
+    /// Reads both records. Each one stands alone: a missing or damaged record starts from the
+    /// defaults and is written back, and the other keeps the progress it holds.
+    /// </summary>
     public static void InitialisePlaneState()
     {
-        if (!ProgressRecords.TryLoadUpgrades(out var up) || !ProgressRecords.TryLoadMain(out var main))
-        {
-            CreateDefaultState();
-            return;
-        }
-        SetState(up, main);
+        bool upgradesRead = ProgressRecords.TryLoadUpgrades(out var up);
+        bool mainRead = ProgressRecords.TryLoadMain(out var main);
+        SetState(upgradesRead ? up : DefaultUpgrades(), mainRead ? main : DefaultMain());
+        if (!upgradesRead) ProgressRecords.SaveUpgrades(CurrentUpgrades());
+        if (!mainRead) ProgressRecords.SaveMain(CurrentMain());
+        if (!upgradesRead || !mainRead) Store.Save();
     }
 
     static void SetState(UpgradeRecord up, MainRecord main)
@@ -133,16 +132,15 @@ public sealed partial class DiradPlane
         FillDerivedValues();
     }
 
-    /// <summary>A fresh installation: the menu's defaults, a best score of 0, both records written.</summary>
-    static void CreateDefaultState()
-    {
-        SetState(
-            new UpgradeRecord(MenuManager.defaultHealthLvl, MenuManager.defaultArmorLvl, MenuManager.defaultMainGunLvl,
-                MenuManager.defaultWingGunLvl, MenuManager.defaultSideGunLvl, MenuManager.defaultMagnetLvl,
-                MenuManager.defaultShieldLvl, MenuManager.defaultDoubleStarsLvl, MenuManager.defaultLaserLvl,
-                MenuManager.defaultTeslaLvl, MenuManager.defaultBladesLvl, MenuManager.defaultBombLvl),
-            new MainRecord(MenuManager.defaultStarsNumber, 0, MenuManager.defaultLaserWeaponNumber,
-                MenuManager.defaultTeslaWeaponNumber, MenuManager.defaultBladesWeaponNumber, MenuManager.defaultBombWeaponNumber));
-        SavePlaneState();
-    }
+    /// <summary>The upgrade levels of a fresh installation: the menu's defaults.</summary>
+    static UpgradeRecord DefaultUpgrades() =>
+        new(MenuManager.defaultHealthLvl, MenuManager.defaultArmorLvl, MenuManager.defaultMainGunLvl,
+            MenuManager.defaultWingGunLvl, MenuManager.defaultSideGunLvl, MenuManager.defaultMagnetLvl,
+            MenuManager.defaultShieldLvl, MenuManager.defaultDoubleStarsLvl, MenuManager.defaultLaserLvl,
+            MenuManager.defaultTeslaLvl, MenuManager.defaultBladesLvl, MenuManager.defaultBombLvl);
+
+    /// <summary>Stars and weapons of a fresh installation, with a best score of 0.</summary>
+    static MainRecord DefaultMain() =>
+        new(MenuManager.defaultStarsNumber, 0, MenuManager.defaultLaserWeaponNumber,
+            MenuManager.defaultTeslaWeaponNumber, MenuManager.defaultBladesWeaponNumber, MenuManager.defaultBombWeaponNumber);
 }

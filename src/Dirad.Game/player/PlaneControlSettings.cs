@@ -56,7 +56,7 @@ public sealed class PlaneControlSettings : Component
             SoundManager.Instance?.Play_ButtonClick();
             SetOverlay("SoundOnOff", false);
         }
-        SaveSwitches();
+        SaveSwitch("SoundOn", SoundManager.soundOn, "MusicOn");
     }
 
     public void MusicOnOff()
@@ -73,13 +73,18 @@ public sealed class PlaneControlSettings : Component
             SoundManager.Instance?.Play_MenuMusic();
             SetOverlay("MusicOnOff", false);
         }
-        SaveSwitches();
+        SaveSwitch("MusicOn", SoundManager.musicOn, "SoundOn");
     }
 
-    static void SaveSwitches()
+    /// <summary>
+    /// Writes only the switch the player flipped: under --mute the other one is off for this
+    /// launch alone and keeps its stored value. The audio reads "MusicOn" only beside "SoundOn",
+    /// so a partner that was never stored is written as its default, on.
+    /// </summary>
+    static void SaveSwitch(string key, int value, string partner)
     {
-        Store.SetInt("SoundOn", SoundManager.soundOn);
-        Store.SetInt("MusicOn", SoundManager.musicOn);
+        Store.SetInt(key, value);
+        if (!Store.HasKey(partner)) Store.SetInt(partner, 1);
         Store.Save();
     }
 

@@ -94,7 +94,7 @@ public static class ProgressRecords
         Store.SetString(key + CorruptSuffix, text);
         Store.DeleteKey(key);
         Store.Save();
-        Log.Info($"Saved record \"{key}\" is damaged; kept it as \"{key}{CorruptSuffix}\" and started from defaults");
+        Log.Info($"Saved record \"{key}\" is damaged; kept it as \"{key}{CorruptSuffix}\" and started that record from defaults");
         return false;
     }
 

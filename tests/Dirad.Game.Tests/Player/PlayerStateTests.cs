@@ -60,6 +60,39 @@ public class PlayerStateTests
         Assert.Equal((1, 2, 3, 4), (DiradPlane.laserWeaponNumber, DiradPlane.teslaWeaponNumber, DiradPlane.bladesWeaponNumber, DiradPlane.bombWeaponNumber));
     }
 
+    [Theory]
+    [InlineData(ProgressRecords.MainKey)]
+    [InlineData(ProgressRecords.UpgradeKey)]
+    public void A_damaged_record_starts_from_the_defaults_alone_and_the_other_keeps_its_progress(string damagedKey)
+    {
+        using var world = new World();
+        var upgrades = new UpgradeRecord(10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10);
+        var main = new MainRecord(5000, 777, 1, 2, 3, 4);
+        ProgressRecords.SaveUpgrades(upgrades);
+        ProgressRecords.SaveMain(main);
+        Store.SetString(damagedKey, "12#oops");
+        string otherKey = damagedKey == ProgressRecords.MainKey ? ProgressRecords.UpgradeKey : ProgressRecords.MainKey;
+        string otherText = Store.GetString(otherKey);
+        var lines = new List<string>();
+        void Collect(string line) { lock (lines) lines.Add(line); }
+        Log.LineWritten += Collect;
+        try { DiradPlane.LoadOrCreateState(runStartsHere: true); }
+        finally { Log.LineWritten -= Collect; }
+
+        bool mainDamaged = damagedKey == ProgressRecords.MainKey;
+        Assert.Equal(mainDamaged ? 0 : 5000, DiradPlane.stars);
+        Assert.Equal(mainDamaged ? 0 : 777, DiradPlane.highScore);
+        Assert.Equal(mainDamaged ? 10 : 0, DiradPlane.mainGunLvl);
+        Assert.Equal(mainDamaged ? 5000 : 1000, DiradPlane.healthStart);
+        Assert.Equal(otherText, Store.GetString(otherKey));
+        Assert.Equal("12#oops", Store.GetString(damagedKey + ProgressRecords.CorruptSuffix));
+        Assert.Contains(lines, l => l.Contains($"\"{damagedKey}\"") && l.Contains("damaged"));
+        // the defaulted record is written back, so the next start reads it
+        Assert.True(mainDamaged
+            ? ProgressRecords.TryLoadMain(out var m) && m == new MainRecord(0, 0, 0, 0, 0, 0)
+            : ProgressRecords.TryLoadUpgrades(out var u) && u == new UpgradeRecord(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+    }
+
     [Fact]
     public void Stars_never_go_below_zero_and_the_pickup_list_has_armour_only_with_armour()
     {
