@@ -28,13 +28,23 @@ public sealed class BossStandIn : Component
     {
         offsetY = LevelGenerator.Instance?.currentBossCameraOffsetY ?? 0;
         placed = true;
-        // no conversation yet: the plane is handed back to the finger as soon as the boss is there
+        HandPlaneBack();
+    }
+
+    /// <summary>
+    /// The plane as a boss's arrival leaves it: back to the finger, guns on, and slow time and the
+    /// back key working again. No conversation yet, so this comes as soon as the boss is in place.
+    /// </summary>
+    static void HandPlaneBack()
+    {
         var plane = PlaneManager.Instance;
-        if (plane != null)
-        {
-            plane.bossTimePart = false;
-            plane.ForceGameActive();
-        }
+        if (plane == null) return;
+        plane.dontSlowTime = 0;
+        plane.gameActive = true;
+        plane.isShooting = true;
+        plane.bossTimePart = false;
+        PopUpHandler.Instance?.NormalDialog();
+        plane.ResetCoordinates();
     }
 
     protected override void LateUpdate()

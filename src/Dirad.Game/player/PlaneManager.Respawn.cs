@@ -24,6 +24,26 @@ public sealed partial class PlaneManager
         StartSequence(MoveAndBlink());
     }
 
+    [RuntimeOnly] Vector3 planeRestScale = Vector3.One;
+    [RuntimeOnly] Color planeRestColor = Color.White;
+
+    void RememberPlaneLook()
+    {
+        if (planeChild == null) return;
+        planeRestScale = planeChild.Transform.LocalScale;
+        planeRestColor = planeChild.GetComponent<SpriteRenderer>()?.Color ?? Color.White;
+    }
+
+    /// <summary>The death clip shrinks and fades the plane away; the plane that comes back looks whole.</summary>
+    void RestorePlaneLook()
+    {
+        Body.GetComponent<Animation>()?.Stop("DiradPlaneDeath");
+        if (planeChild == null) return;
+        planeChild.Transform.LocalScale = planeRestScale;
+        var sprite = planeChild.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Color = planeRestColor;
+    }
+
     void SetColliderEnabled(bool on)
     {
         var col = GetComponent<Collider>();
@@ -39,6 +59,7 @@ public sealed partial class PlaneManager
         var localStart = parent == null ? start : parent.InverseTransformPoint(start);
         var localTarget = localStart + new Vector3(0, 15f, 0);
         Transform.LocalPosition = localStart;
+        RestorePlaneLook();
         planeChild?.SetActive(true);
         Body.Find("Elipse")?.SetActive(true);
         Body.Find("GunsHolder")?.SetActive(true);

@@ -7,6 +7,8 @@ public sealed partial class PlaneManager
     public SceneObject? activeWeapon;
     public SceneObject? weaponLaser, weaponTesla, weaponBlades, weaponBomb;
     [RuntimeOnly] Sequence? normalTimeSequence;
+    /// <summary>The switch-off of the weapon now on.</summary>
+    [RuntimeOnly] Sequence? weaponTimer;
 
     // Set off from the slow-time screen: the full times, with the launch sounds.
     public void StartLaser()
@@ -49,30 +51,51 @@ public sealed partial class PlaneManager
 
     void SwitchOn(SceneObject? weapon, float time, bool stopGuns)
     {
+        // one super weapon at a time: a pickup caught while another is on ends that one first
+        if (activeWeapon != null) EndActiveWeaponNow();
         dontSlowTime = 1;
         activeWeapon = weapon;
         weapon?.SetActive(true);
         if (stopGuns) isShooting = false;
-        StartSequence(TurnOffWeapon(time));
+        weaponTimer = StartSequence(TurnOffWeapon(time));
+    }
+
+    /// <summary>The running weapon's switch-off without its wait: its timer stops, it goes off at once.</summary>
+    void EndActiveWeaponNow()
+    {
+        StopSequence(weaponTimer);
+        weaponTimer = null;
+        if (LaserLaunchOf(activeWeapon) is { } laser)
+        {
+            laser.anim.Stop("LaserLaunch");
+            (laser.state.Speed, laser.state.NormalizedTime) = (1, 0);
+        }
+        if (DiradPlane.health > 0) isShooting = true;
+        if (activeWeapon != null && activeWeapon.ActiveSelf) activeWeapon.SetActive(false);
+        activeWeapon = null;
+    }
+
+    /// <summary>The laser's "LaserLaunch" clip on its first child; null for the other weapons.</summary>
+    static (Animation anim, AnimationState state)? LaserLaunchOf(SceneObject? weapon)
+    {
+        if (weapon == null || !weapon.Name.Contains("Laser") || weapon.ChildCount == 0) return null;
+        var anim = weapon.GetChild(0).GetComponent<Animation>();
+        var launch = anim?.GetState("LaserLaunch");
+        return anim != null && launch != null ? (anim, launch) : null;
     }
 
     /// <summary>Switches the active weapon off after <paramref name="time"/> seconds of play time.</summary>
     public IEnumerator<Wait> TurnOffWeapon(float time)
     {
         yield return Wait.Seconds(time);
-        if (activeWeapon != null && activeWeapon.Name.Contains("Laser") && activeWeapon.ChildCount > 0)
+        if (LaserLaunchOf(activeWeapon) is { } laser)
         {
-            var anim = activeWeapon.GetChild(0).GetComponent<Animation>();
-            var launch = anim?.GetState("LaserLaunch");
-            if (anim != null && launch != null)
-            {
-                launch.Speed = -1;
-                launch.NormalizedTime = 1;
-                anim.Play("LaserLaunch");
-                yield return Wait.Seconds(0.6f);
-                launch.Speed = 1;
-                launch.NormalizedTime = 0;
-            }
+            laser.state.Speed = -1;
+            laser.state.NormalizedTime = 1;
+            laser.anim.Play("LaserLaunch");
+            yield return Wait.Seconds(0.6f);
+            laser.state.Speed = 1;
+            laser.state.NormalizedTime = 0;
         }
         if (DiradPlane.health > 0) isShooting = true;
         yield return Wait.Seconds(0.25f);

@@ -38,7 +38,11 @@ public sealed partial class PlaneManager : Component
     /// <summary>The plane's first child: the sprite, muzzles, gun models, shadow, shield and magnet.</summary>
     public SceneObject Body => GameObject.GetChild(0);
 
-    protected override void Awake() => planeChild = Body.Find("DiradPlane");
+    protected override void Awake()
+    {
+        planeChild = Body.Find("DiradPlane");
+        RememberPlaneLook();
+    }
 
     protected override void Start()
     {

@@ -109,6 +109,106 @@ public class SuperWeaponTests
 }
 
 [Collection("Game state")]
+public class OneWeaponAtATimeTests
+{
+    static SceneObject Weapon(PlaneManager plane, string weapon) =>
+        (weapon switch { "Laser" => plane.weaponLaser, "Tesla" => plane.weaponTesla, "Blades" => plane.weaponBlades, _ => plane.weaponBomb })!;
+
+    static void Pickup(string weapon)
+    {
+        var popups = PopUpHandler.Instance!;
+        switch (weapon)
+        {
+            case "Laser": popups.UseLaserPickup(); break;
+            case "Tesla": popups.UseTeslaPickup(); break;
+            case "Blades": popups.UseBladesPickup(); break;
+            default: popups.UseBombPickup(); break;
+        }
+    }
+
+    [Theory]
+    // the weapon on, the pickup caught a second later, and the pickup's full time on
+    [InlineData("Laser", "Tesla", 3f)]
+    [InlineData("Tesla", "Laser", 5.6f)]
+    [InlineData("Laser", "Blades", 8.5f)]
+    [InlineData("Blades", "Bomb", 1f)]
+    [InlineData("Laser", "Laser", 5.6f)]
+    public void A_weapon_pickup_caught_while_another_is_on_ends_that_one_and_runs_its_full_time(string first, string second, float seconds)
+    {
+        using var world = new World(new WorldOptions { Seed = 4 });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1;
+        world.Step(1f / 60);
+        var plane = PlaneManager.Instance!;
+        plane.StartPlaying();
+        Pickup(first);
+        var a = Weapon(plane, first);
+        var b = Weapon(plane, second);
+        for (int i = 0; i < 60; i++) world.Step(1f / 60);
+        Assert.True(a.ActiveSelf);
+
+        Pickup(second);
+        Assert.Same(b, plane.activeWeapon);
+        Assert.True(b.ActiveSelf);
+        if (a != b) Assert.False(a.ActiveSelf, $"the {first} is still on beside the {second}");
+
+        int steps = 0;
+        while (b.ActiveSelf && steps < 2000)
+        {
+            world.Step(1f / 60);
+            steps++;
+            if (a != b) Assert.False(a.ActiveSelf, $"the {first} came back on");
+        }
+        // the pickup plays on at the game's speed, 1.4; then the 0.25 s switch-off step
+        Assert.InRange(steps / 60f * world.Clock.TimeScale, seconds + 0.25f - 0.05f, seconds + 0.25f + 0.05f);
+        Assert.Null(plane.activeWeapon);
+        Assert.True(plane.isShooting);
+        Assert.Equal(0, plane.dontSlowTime);
+    }
+}
+
+[Collection("Game state")]
+public class RespawnLookTests
+{
+    [Fact]
+    public void After_a_continue_the_plane_comes_back_whole_not_as_the_death_clip_left_it()
+    {
+        using var world = new World(new WorldOptions { Seed = 5, Input = new ScriptedInput() });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        world.Step(1f / 60);
+        var plane = PlaneManager.Instance!;
+        plane.StartPlaying();
+        var look = plane.planeChild!;
+        var sprite = look.GetComponent<SpriteRenderer>()!;
+        var (scale, color) = (look.Transform.LocalScale, sprite.Color);
+        for (int i = 0; i < 60; i++) world.Step(1f / 60);
+
+        DiradPlane.health = 1;
+        DiradPlane.armor = 0;
+        DiradPlane.Instance!.TakeDamage(1);
+        for (int i = 0; i < 90; i++) world.Step(1f / 60);
+        Assert.False(look.ActiveSelf && sprite.Color.A > 0.5f, "the death clip hides the plane");
+
+        DiradPlane.stars = PopUpHandler.CalculateStarsForKeepPlaying();
+        PopUpHandler.Instance!.Ressurect();
+        var collider = plane.GetComponent<Collider>()!;
+        for (int i = 0; i < 600 && !collider.Enabled; i++) world.Step(1f / 60);
+        for (int i = 0; i < 30; i++) world.Step(1f / 60);
+
+        Assert.True(collider.Enabled);
+        Assert.True(look.ActiveInHierarchy);
+        Assert.True(sprite.Enabled);
+        Assert.Equal(color, sprite.Color);
+        Assert.Equal(scale, look.Transform.LocalScale);
+    }
+}
+
+[Collection("Game state")]
 public class AutopilotStageTests
 {
     [Theory]
