@@ -23,9 +23,9 @@ public static class GameSession
             Audio = audio,
             Platform = new DesktopPlatform(),
             Seed = seed,
+            Muted = options.Mute,
         });
         GameContent.Install(world);
-        SoundManager.launchMuted = options.Mute;
         if (options.Autopilot) world.Input.Source = new Pilot(world);
         if (!world.Scenes.Exists(scene))
         {

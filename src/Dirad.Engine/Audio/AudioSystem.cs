@@ -42,6 +42,8 @@ public sealed class AudioSystem(IAudioBackend backend)
     readonly List<SoundSource> sources = [];
 
     public IAudioBackend Backend { get; } = backend;
+    /// <summary>The launch asked for silence (<see cref="WorldOptions.Muted"/>); the game's sound reads it.</summary>
+    public bool LaunchMuted { get; init; }
     public IReadOnlyList<SoundSource> Sources => sources;
 
     internal void Register(SoundSource s) => sources.Add(s);

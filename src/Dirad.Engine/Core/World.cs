@@ -8,6 +8,8 @@ public sealed class WorldOptions
     public Func<Clock, IAudioBackend>? Audio { get; init; }
     public IPlatform? Platform { get; init; }
     public int Seed { get; init; }
+    /// <summary>The launch asked for silence: the game starts with its sound switches off.</summary>
+    public bool Muted { get; init; }
 }
 
 /// <summary>
@@ -47,7 +49,7 @@ public sealed class World : IDisposable
         Store = options.Store ?? new MemoryKeyValueStore();
         Random = new RandomStream(options.Seed);
         Looks = new RandomStream(unchecked(options.Seed * 7919 + 17));
-        Audio = new AudioSystem(options.Audio?.Invoke(Clock) ?? new SilentAudioBackend(Clock));
+        Audio = new AudioSystem(options.Audio?.Invoke(Clock) ?? new SilentAudioBackend(Clock)) { LaunchMuted = options.Muted };
         App = new AppServices(options.Platform ?? new RecordingPlatform());
         Registry = new ComponentRegistry();
         Sequences = new SequenceRunner();

@@ -12,13 +12,10 @@ namespace Dirad.Game;
 public sealed class SoundManager : Component
 {
     /// <summary>The switches, 1 on and 0 off; the settings screen flips them and writes "MusicOn"/"SoundOn".</summary>
-    public static int musicOn = 1;
-    public static int soundOn = 1;
+    public static int musicOn;
+    public static int soundOn;
     /// <summary>A program-wide flag kept beside the switches; the operations here do not read it.</summary>
-    public static bool forceTurnOff = false;
-    /// <summary>The program's --mute flag: both switches start off for this launch, and nothing is saved.</summary>
-    public static bool launchMuted;
-
+    public static bool forceTurnOff;
 
     /// <summary>The live sound manager, or null while there is none.</summary>
     public static SoundManager? Instance => SceneInstance<SoundManager>.Get();
@@ -41,7 +38,8 @@ public sealed class SoundManager : Component
     protected override void Start()
     {
         SceneObject.DontDestroyOnLoad(GameObject);
-        if (launchMuted)
+        // the launch's --mute: both switches start off for this launch, and nothing is saved
+        if (World.Audio.LaunchMuted)
         {
             musicOn = 0;
             soundOn = 0;

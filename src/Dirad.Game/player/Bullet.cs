@@ -9,7 +9,7 @@ namespace Dirad.Game;
 /// </summary>
 public sealed class Bullet : Component
 {
-    public static int speed = 150;
+    public static int speed;
     public bool available = true;
     public bool initialized;
 

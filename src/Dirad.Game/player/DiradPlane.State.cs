@@ -4,7 +4,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// The program-wide player state: upgrade levels and what they give, stars, score, super
-/// weapons and pickup counters. It lives for the whole process, across scenes.
+/// weapons and pickup counters. It lives for the whole process, across scenes; its starting
+/// values are in <see cref="ProgramState"/>.
 /// </summary>
 public sealed partial class DiradPlane
 {
@@ -16,13 +17,13 @@ public sealed partial class DiradPlane
     public static int mainGunDamage, wingGunDamage, sideGunDamage;
     public static float magnetDuration, shieldDuration, doubleStarsDuration;
     public static int bombDamage, teslaDamage, laserDamage, bladesDamage;
-    public static List<int> collectables = [];
+    public static List<int> collectables = null!;
     public static int lastGeneratedCollectable, generatedCollectable;
-    public static float teslaDuration = 3.0f, laserDuration = 5.0f, bladesDuration = 7.0f;
-    public static int teslaWeaponPrice = 400, laserWeaponPrice = 400, bladesWeaponPrice = 200, bombWeaponPrice = 600;
+    public static float teslaDuration, laserDuration, bladesDuration;
+    public static int teslaWeaponPrice, laserWeaponPrice, bladesWeaponPrice, bombWeaponPrice;
     public static int teslaWeaponNumber, laserWeaponNumber, bladesWeaponNumber, bombWeaponNumber;
     public static int numberOfKills;
-    public static int allowedKeepPlayingNumber = 1;
+    public static int allowedKeepPlayingNumber;
 
     public static readonly int[] healthValues = [1000, 1200, 1500, 2000, 2300, 2500, 3000, 3500, 4000, 4500, 5000];
     public static readonly int[] armorValues = [0, 300, 400, 500, 600, 900, 1100, 1400, 1800, 2100, 2500];

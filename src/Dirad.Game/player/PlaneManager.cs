@@ -10,7 +10,7 @@ namespace Dirad.Game;
 /// </summary>
 public sealed partial class PlaneManager : Component
 {
-    public static int controlType = 1;
+    public static int controlType;
     public static bool pressedAndHold;
 
     public bool isShooting;

@@ -6,7 +6,7 @@ namespace Dirad.Game;
 /// <summary>The side guns' pair of shots: they fly apart diagonally and park once both have left sideways.</summary>
 public sealed class SideBullet : Component
 {
-    public static int speed = 35;
+    public static int speed;
     public bool available = true;
     public bool initialized;
     public float angle = 60;

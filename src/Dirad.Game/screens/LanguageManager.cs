@@ -11,9 +11,9 @@ public sealed class LanguageManager : Component
 {
     public const string FilePrefix = "xmls/inGameText/Language";
 
-    public static string chosenLanguage = "_en";
-    public static string AppName = "Dirad";
-    public static string FacebookInviteMsg = "Invite Your Friend";
+    public static string chosenLanguage = null!;
+    public static string AppName = null!;
+    public static string FacebookInviteMsg = null!;
 
     protected override void Awake()
     {

@@ -10,7 +10,7 @@ namespace Dirad.Game;
 public sealed partial class MenuManager : Component
 {
     /// <summary>Which layer the main menu's back key closes: 1 the main menu, 2 a sub-screen, 3 the hangar pop-up.</summary>
-    public static int popupType = 1;
+    public static int popupType;
 
     public Menu? CurrentMenu;
     public Menu? EmptyMenu;

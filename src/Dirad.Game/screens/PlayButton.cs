@@ -27,27 +27,9 @@ public sealed class PlayButton : Component
         Store.SetInt("NumOfPlays", numberOfPlays);
         Store.Save();
         SoundManager.Instance?.Play_DoorClosing();
-        RunState.StartAt(1, planeBoss: 1, shipBoss: 1, tankBoss: 1);
+        ProgramState.StartRun(1, planeBoss: 1, shipBoss: 1, tankBoss: 1);
         SoundManager.Instance?.Stop_MenuMusic();
         yield return Wait.Seconds(2f);
         Scenes.Load(1);
-    }
-}
-
-/// <summary>The program-wide run state a game scene reads when it loads.</summary>
-public static class RunState
-{
-    public static void StartAt(int stage, int planeBoss, int shipBoss, int tankBoss)
-    {
-        LevelGenerator.checkpoint = true;
-        LevelGenerator.currentStage = stage;
-        LevelGenerator.terrainsPassed = 0;
-        LevelGenerator.currentBossPlaneLevel = planeBoss;
-        LevelGenerator.currentBossShipLevel = shipBoss;
-        LevelGenerator.currentBossTankLevel = tankBoss;
-        PopUpHandler.gameStarted = false;
-        DiradPlane.score = 0;
-        DiradPlane.numberOfKills = 0;
-        MoveBg.hasBridge = false;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PopUpHandler : Component
     /// What the back key acts on: 0 play, 1 slow time after a pause, 2 pause, 3 keep playing,
     /// 4 game over, 5 the quit confirmation (and the value outside a run), 6 the no-video message.
     /// </summary>
-    public static int popupType = 5;
+    public static int popupType;
 
     public Menu? pauseMenu, slowTimeMenu, gameOverMenu, keepPlayingMenu;
     /// <summary>The overlay shown while play goes on.</summary>

@@ -9,7 +9,8 @@ namespace Dirad.Game;
 /// </summary>
 public static class SceneInstance<T> where T : Component
 {
-    [ThreadStatic] static T? cached;
+    [ThreadStatic, SurvivesReset("a cache of the live component, checked against the current world on every use")]
+    static T? cached;
 
     public static T? Get()
     {

@@ -16,11 +16,11 @@ public sealed partial class LevelGenerator : Component
     public int terenaUPocetku = 8;
 
     public static int terrainsPassed;
-    public static int currentStage = 1;
-    public static int currentBossPlaneLevel = 1, currentBossShipLevel = 1, currentBossTankLevel = 1;
+    public static int currentStage;
+    public static int currentBossPlaneLevel, currentBossShipLevel, currentBossTankLevel;
     /// <summary>Stage scenes not yet used (build indexes); absent until the first stage change.</summary>
     public static List<int>? levels;
-    public static int minimalLevel = 2;
+    public static int minimalLevel;
     /// <summary>A run was just set up from the stage map or a checkpoint.</summary>
     public static bool checkpoint;
 

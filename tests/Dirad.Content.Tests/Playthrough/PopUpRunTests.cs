@@ -14,8 +14,8 @@ public class PopUpRunTests
     {
         var world = new World(new WorldOptions { Seed = 5, Store = store });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
-        PopUpHandler.popupType = 5;
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;

@@ -12,7 +12,8 @@ public class StagePlaythroughTests
     {
         var world = new World(new WorldOptions { Seed = seed, Store = store });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         MoveBg.hasBridge = false;
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
@@ -81,7 +82,8 @@ public class StageSceneTests
     {
         using var world = new World(new WorldOptions { Seed = 1 });
         GameContent.Install(world);
-        RunState.StartAt(stage, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(stage, 1, 1, 1);
         LevelGenerator.checkpoint = false;
         world.Scenes.LoadNow(scene);
         world.Step(1f / 60);

@@ -13,7 +13,8 @@ public class WoodsRunTests
     {
         using var world = new World(new WorldOptions { Seed = 5 });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;
@@ -83,7 +84,8 @@ public class SuperWeaponTests
     {
         using var world = new World(new WorldOptions { Seed = 4 });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1;
         world.Step(1f / 60);
@@ -219,7 +221,8 @@ public class AutopilotStageTests
     {
         using var world = new World(new WorldOptions { Seed = seed });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         DiradPlane.stars = 0;
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");

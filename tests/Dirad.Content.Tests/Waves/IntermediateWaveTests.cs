@@ -22,9 +22,7 @@ public class IntermediateWaveTests
     {
         public Sky()
         {
-            LevelGenerator.currentStage = 1;
-            GameManager.canMove = false;
-            SoundManager.soundOn = 1;
+            ProgramState.NewApplication();
             World = new World(new WorldOptions { Seed = 3 });
             GameContent.Install(World);
             var cam = new SceneObject("Main Camera").WithTag("MainCamera").At(0, 0, -10).AddComponent<Camera>();

@@ -17,7 +17,8 @@ public sealed class WoodsEnemyScene : IDisposable
     {
         World = new World(new WorldOptions { Seed = seed });
         GameContent.Install(World);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         World.Scenes.LoadNow("Woods");
         Step();
     }

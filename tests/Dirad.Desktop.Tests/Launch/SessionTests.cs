@@ -30,6 +30,17 @@ public class SessionTests
     static World Start(TempFolder folder, string? scene = null, int? seed = 7) =>
         GameSession.Start(new LaunchOptions { DataDir = folder.Path, Scene = scene, Seed = seed }, null, null, out _)!;
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mute_flag_reaches_the_sound_through_the_world(bool mute)
+    {
+        using var folder = new TempFolder();
+        using var world = GameSession.Start(new LaunchOptions { DataDir = folder.Path, Seed = 7, Mute = mute }, null, null, out _)!;
+
+        Assert.Equal(mute, world.Audio.LaunchMuted);
+    }
+
     [Fact]
     public void A_session_starts_in_the_start_scene_with_its_store_in_the_data_folder()
     {

@@ -17,8 +17,8 @@ public enum ManagerKind { Main, Comic }
 
 /// <summary>
 /// A fresh world with a sound manager (the main one or the comic's) whose every source field
-/// holds a source with a ten-second clip at volume 0.8; music sources loop. The switches start
-/// as a fresh launch has them.
+/// holds a source with a ten-second clip at volume 0.8; music sources loop. Every program-wide
+/// value starts, and is left, as a fresh launch has it.
 /// </summary>
 public sealed class SoundFixture : IDisposable
 {
@@ -26,14 +26,11 @@ public sealed class SoundFixture : IDisposable
     public const float StartVolume = 0.8f;
     static readonly AudioClip TenSeconds = new("ten seconds", new float[441_000]);
 
-    public SoundFixture(ManagerKind kind = ManagerKind.Main, MemoryKeyValueStore? store = null, bool start = true)
+    public SoundFixture(ManagerKind kind = ManagerKind.Main, MemoryKeyValueStore? store = null, bool start = true, bool muted = false)
     {
-        SoundManager.musicOn = 1;
-        SoundManager.soundOn = 1;
-        SoundManager.launchMuted = false;
-        SoundManager.forceTurnOff = false;
+        ProgramState.NewApplication();
         Store = store ?? new MemoryKeyValueStore();
-        World = new World(new WorldOptions { Store = Store });
+        World = new World(new WorldOptions { Store = Store, Muted = muted });
         Root = new SceneObject(kind == ManagerKind.Main ? "SoundManager" : "SoundManager_ComicScene");
         Manager = kind == ManagerKind.Main ? Root.AddComponent<SoundManager>() : Root.AddComponent<SoundManager_ComicScene>();
         foreach (var field in SourceFields(Manager.GetType()))
@@ -77,8 +74,6 @@ public sealed class SoundFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        SoundManager.musicOn = 1;
-        SoundManager.soundOn = 1;
-        SoundManager.launchMuted = false;
+        ProgramState.NewApplication();
     }
 }

@@ -136,8 +136,7 @@ public sealed class SoundManagerTests
             store.SetInt("SoundOn", 1);
         }
         var before = store.Snapshot();
-        using var f = new SoundFixture(store: store, start: false);
-        SoundManager.launchMuted = true;
+        using var f = new SoundFixture(store: store, start: false, muted: true);
 
         f.Step();
         f.Main.Play_MenuMusic();

@@ -132,22 +132,13 @@ public sealed class EnemyFixture : IDisposable
 
     public IEnumerable<SceneObject> Pickups() => World.Scenes.Active.Roots.Where(r => r.Name.StartsWith("PowerUp_", StringComparison.Ordinal) && !r.IsDestroyed);
 
+    // a fresh launch with the player state a plane's creation loads: no upgrades, all nine pickups
     static void ResetProgramState()
     {
-        Enemy.bulletIndex = 0;
-        LevelGenerator.currentStage = 1;
-        GameManager.canMove = false;
-        SoundManager.soundOn = 1;
-        SoundManager.musicOn = 1;
-        SoundManager.launchMuted = false;
+        ProgramState.NewApplication();
         SetLevels();
-        DiradPlane.score = 0;
-        DiradPlane.collectables.Clear();
         DiradPlane.collectables.AddRange([1, 2, 3, 4, 5, 6, 7, 8, 9]);
         DiradPlane.collectableNumber = 10;
-        DiradPlane.enemiesKilledFromLastCollectable = 0;
-        DiradPlane.lastGeneratedCollectable = 0;
-        DiradPlane.generatedCollectable = 0;
     }
 
     static SceneObject BuildBulletPool()

@@ -15,7 +15,8 @@ public sealed class PlaneFixture : IDisposable
 
     public PlaneFixture(Action? setLevels = null, int controlType = 1, Action<SceneObject>? buildCanvas = null)
     {
-        ResetProgramState();
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, planeBoss: 1, shipBoss: 1, tankBoss: 1);
         Input = new ScriptedInput();
         Store = new MemoryKeyValueStore();
         World = new World(new WorldOptions { Input = Input, Store = Store, Seed = 3 });
@@ -66,19 +67,6 @@ public sealed class PlaneFixture : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    static void ResetProgramState()
-    {
-        PlaneManager.controlType = 1;
-        PlaneManager.pressedAndHold = false;
-        Interface.normalTime = false;
-        GameManager.canMove = false;
-        PopUpHandler.popupType = 5;
-        LevelGenerator.currentStage = 1;
-        LevelGenerator.checkpoint = true;
-        DiradPlane.score = 0;
-        DiradPlane.stars = 0;
-        DiradPlane.numberOfKills = 0;
-    }
 
     void RegisterPools()
     {

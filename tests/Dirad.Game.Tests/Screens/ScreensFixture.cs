@@ -16,7 +16,6 @@ public sealed class ScreensFixture : IDisposable
 
     public ScreensFixture(int weaponLevel = 1, bool checkpoint = true)
     {
-        ResetRunState();
         Plane = new PlaneFixture(setLevels: () => SetWeaponLevels(weaponLevel), buildCanvas: c => BuildScreens(c, checkpoint));
         Plane.World.Scenes.Define(new SceneDefinition("MainScene", 8, _ => new SceneObject("Title")));
     }
@@ -45,14 +44,6 @@ public sealed class ScreensFixture : IDisposable
 
     public void Dispose() => Plane.Dispose();
 
-    static void ResetRunState()
-    {
-        PopUpHandler.gameStarted = false;
-        MenuManager.popupType = 1;
-        LevelGenerator.terrainsPassed = 0;
-        DiradPlane.highScore = 0;
-        DiradPlane.teslaWeaponNumber = DiradPlane.laserWeaponNumber = DiradPlane.bladesWeaponNumber = DiradPlane.bombWeaponNumber = 0;
-    }
 
     static void SetWeaponLevels(int level) =>
         DiradPlane.teslaLvl = DiradPlane.laserLvl = DiradPlane.bladesLvl = DiradPlane.bombLvl = level;

@@ -38,7 +38,8 @@ public sealed class StageFixture : IDisposable
     public StageFixture(int stage = 1, int seed = 1, IReadOnlyList<PieceData>? pieces = null, int piecesInNormalPart = 8,
         MoveBg.stage family = MoveBg.stage.woods, int bossTerrainType = -1, int[]? presetFollowers = null, int sceneIndex = 1)
     {
-        ResetProgramState(stage);
+        ProgramState.NewApplication();
+        LevelGenerator.currentStage = stage;
         this.pieces = pieces ?? PlainStage;
         this.piecesInNormalPart = piecesInNormalPart;
         this.family = family;
@@ -94,21 +95,6 @@ public sealed class StageFixture : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    static void ResetProgramState(int stage)
-    {
-        LevelGenerator.currentStage = stage;
-        LevelGenerator.terrainsPassed = 0;
-        LevelGenerator.currentBossPlaneLevel = LevelGenerator.currentBossShipLevel = LevelGenerator.currentBossTankLevel = 1;
-        LevelGenerator.levels = null;
-        LevelGenerator.minimalLevel = 2;
-        LevelGenerator.checkpoint = false;
-        MoveBg.hasBridge = false;
-        GameManager.canMove = false;
-        PlaneManager.pressedAndHold = false;
-        Interface.normalTime = false;
-        DiradPlane.score = 0;
-        DiradPlane.stars = 0;
-    }
 
     void RegisterBosses()
     {

@@ -13,7 +13,7 @@ public sealed class MissileTests : IDisposable
 
     public MissileTests()
     {
-        WaveFixture.ResetProgramState();
+        ProgramState.NewApplication();
         world = new World();
         world.Clock.FixedDeltaTime = Step;
     }

@@ -26,7 +26,7 @@ public sealed class WaveFixture : IDisposable
 
     public WaveFixture(int seed = 1)
     {
-        ResetProgramState();
+        ProgramState.NewApplication();
         World = new World(new WorldOptions { Seed = seed });
         var references = new SceneObject("EnemyReferences");
         foreach (var name in ReferenceSpriteNames)
@@ -44,19 +44,6 @@ public sealed class WaveFixture : IDisposable
     /// <summary>The view's spawn trigger, parked far below everything.</summary>
     public BoxCollider SpawnTrigger { get; }
     public int SoundsPlayed => ((SilentAudioBackend)World.Audio.Backend).PlayCount;
-
-    public static void ResetProgramState()
-    {
-        LevelGenerator.currentStage = 1;
-        LevelGenerator.terrainsPassed = 0;
-        SetEnemyWave.randomNumber = 0;
-        SetEnemyWave.randomNumberOld = 0;
-        DiradPlane.enemyLevelIndex = 0;
-        GameManager.canMove = false;
-        SoundManager.soundOn = 1;
-        SoundManager.musicOn = 1;
-        SoundManager.launchMuted = false;
-    }
 
     public static Sprite MakeSprite(string name) => new(new SpriteImage(name, 1, 1, new byte[4]));
 
