@@ -139,7 +139,8 @@ public class OneWeaponAtATimeTests
     {
         using var world = new World(new WorldOptions { Seed = 4 });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1;
         world.Step(1f / 60);
@@ -179,7 +180,8 @@ public class RespawnLookTests
     {
         using var world = new World(new WorldOptions { Seed = 5, Input = new ScriptedInput() });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;
         world.Step(1f / 60);

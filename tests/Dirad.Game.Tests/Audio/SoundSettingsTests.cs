@@ -23,8 +23,7 @@ public sealed class SoundSettingsTests
         var store = new MemoryKeyValueStore();
         if (soundStored >= 0) store.SetInt("SoundOn", soundStored);
         if (musicStored >= 0) store.SetInt("MusicOn", musicStored);
-        using var f = new SoundFixture(store: store, start: false);
-        SoundManager.launchMuted = muted;
+        using var f = new SoundFixture(store: store, start: false, muted: muted);
         var settings = new SceneObject("Settings").AddComponent<PlaneControlSettings>();
         f.Step();
 
