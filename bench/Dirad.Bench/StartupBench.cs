@@ -5,7 +5,7 @@ namespace Dirad.Bench;
 
 /// <summary>
 /// Time from starting the program to its first drawn frame: the program is run with --frames 1,
-/// a few times, and says itself how long after its start the first frame was drawn. The whole
+/// a few times, and says itself in its log file how long after its start the first frame was drawn. The whole
 /// run (start to exit) and a headless start are timed beside it.
 /// </summary>
 public static partial class StartupBench
@@ -28,10 +28,9 @@ public static partial class StartupBench
                 var whole = new List<double>();
                 for (int i = 0; i < Runs; i++)
                 {
-                    var (ms, stderr) = Time(game, "--frames", "1", "--data-dir", data.FullName);
-                    whole.Add(ms);
-                    var m = FirstFrameLine().Match(stderr);
-                    if (m.Success) firstFrame.Add(double.Parse(m.Groups[1].Value));
+                    whole.Add(Time(game, "--frames", "1", "--data-dir", data.FullName).ms);
+                    var log = File.ReadAllText(Path.Combine(data.FullName, "dirad.log"));
+                    if (FirstFrameLine().Matches(log).LastOrDefault() is { } m) firstFrame.Add(double.Parse(m.Groups[1].Value));
                 }
                 Report("Startup: start to first drawn frame", firstFrame);
                 Report("Startup: window run of 1 frame, start to exit", whole);

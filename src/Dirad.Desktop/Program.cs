@@ -2,7 +2,6 @@ using Dirad.Desktop.Audio;
 using Dirad.Desktop.Input;
 using Dirad.Desktop.Window;
 using Dirad.Engine;
-using Raylib_cs;
 
 namespace Dirad.Desktop;
 
@@ -10,18 +9,25 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var outcome = CommandLineParser.Parse(args, FileKeyValueStore.DefaultFolder());
+        var defaultFolder = DataFolder.Default(Environment.GetEnvironmentVariable, out var noDefaultFolder);
+        var outcome = CommandLineParser.Parse(args, defaultFolder);
         Console.Out.Write(outcome.Output);
         Console.Error.Write(outcome.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
 
+        if (options.DataDir.Length == 0) return Refuse(noDefaultFolder!, ExitCodes.NoDataFolder);
+        if (options.Screenshot != null && ScreenshotCheck.Problem(options.Screenshot) is { } badPicture)
+            return Refuse(badPicture, ExitCodes.BadCommandLine);
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return ExitCodes.NoDisplay;
-        }
+            return Refuse(DisplayCheck.Message, ExitCodes.NoDisplay);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning); // raylib's chatter would mix with our standard output
+        // held until the program ends: a second copy on this folder would overwrite this one's progress
+        using var folderLock = DataFolderLock.Take(options.DataDir, out var refusal, out var badFolder);
+        if (folderLock == null)
+            return refusal == DataFolderLock.Refusal.InUse ? Refuse(badFolder!, ExitCodes.AlreadyRunning)
+                : options.DataDirGiven ? Refuse($"--data-dir: {badFolder}", ExitCodes.BadCommandLine)
+                : Refuse(badFolder!, ExitCodes.NoDataFolder);
+
         Log.OpenFile(options.LogPath);
         try
         {
@@ -38,6 +44,12 @@ public static class Program
         }
     }
 
+    static int Refuse(string line, int exitCode)
+    {
+        Console.Error.WriteLine(line);
+        return exitCode;
+    }
+
     static int RunHeadless(LaunchOptions options)
     {
         using var world = GameSession.Start(options, input: null, audio: null, out var problem);
@@ -49,6 +61,7 @@ public static class Program
 
     static int RunWindowed(LaunchOptions options)
     {
+        RaylibLog.Install(); // before the sound device opens: it speaks through the same log
         var input = new WindowInput();
         using var world = GameSession.Start(options, input, RaylibAudioBackend.OpenOrSilent, out var problem);
         if (world == null) return BadScene(problem!);

@@ -25,6 +25,6 @@ public static class Sprites
     {
         var clock = Stopwatch.StartNew();
         Parallel.ForEach(byName.Values, s => _ = s.Value);
-        Log.Info($"Art: {byName.Count} sprites ready {clock.Elapsed.TotalMilliseconds:F0} ms after start-up began baking");
+        Log.Detail($"Art: {byName.Count} sprites ready {clock.Elapsed.TotalMilliseconds:F0} ms after start-up began baking");
     });
 }

@@ -51,7 +51,7 @@ public static class SoundLibrary
             Interlocked.Add(ref workTicks, Stopwatch.GetTimestamp() - start);
         });
         wall.Stop();
-        Log.Info($"Sound library: {clips.Length} clips synthesised in {wall.Elapsed.TotalMilliseconds:F0} ms " +
+        Log.Detail($"Sound library: {clips.Length} clips synthesised in {wall.Elapsed.TotalMilliseconds:F0} ms " +
                  $"({workTicks * 1000.0 / Stopwatch.Frequency:F0} ms of work)");
         return clips.ToDictionary(c => c.Clip.Name, StringComparer.Ordinal);
     }

@@ -1,4 +1,5 @@
 using Dirad.Content.Sound;
+using Dirad.Desktop.Window;
 using Dirad.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -35,7 +36,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the sound device, or plays silently (saying so once in the log) when there is none.</summary>
     public static IAudioBackend OpenOrSilent(Clock clock)
     {
-        InitAudioDevice();
+        AlsaMessages.Silence();
+        using (RaylibLog.ToFileOnly()) InitAudioDevice(); // why no device opened is a detail; the line below says what matters
         if (IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Info("No sound device could be opened: the game runs without sound.");
         return new SilentAudioBackend(clock);

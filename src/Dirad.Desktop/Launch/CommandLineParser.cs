@@ -39,7 +39,8 @@ public static class CommandLineParser
         };
     }
 
-    public static CommandLineOutcome Parse(IReadOnlyList<string> args, string defaultDataDir)
+    /// <summary>Reads the flags; <paramref name="defaultDataDir"/> is the data folder without --data-dir (null when there is none).</summary>
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, string? defaultDataDir)
     {
         var flags = new Flags();
         var result = flags.Root.Parse(args);
@@ -60,7 +61,8 @@ public static class CommandLineParser
         {
             var options = new LaunchOptions
             {
-                DataDir = result.GetValue(flags.DataDir) ?? defaultDataDir,
+                DataDir = result.GetValue(flags.DataDir) ?? defaultDataDir ?? "",
+                DataDirGiven = result.GetValue(flags.DataDir) != null,
                 Seed = result.GetValue(flags.Seed),
                 Scene = result.GetValue(flags.Scene),
                 Mute = result.GetValue(flags.Mute),
@@ -92,7 +94,7 @@ public static class CommandLineParser
         if (o.Screenshot != null && o.Frames == null) yield return "--screenshot needs --frames N: it saves the picture of frame N.";
         if (o.Screenshot != null && o.Headless) yield return "--screenshot cannot be used with --headless: nothing is drawn without a window.";
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) yield return $"--screenshot needs a file name ending in .png, not \"{o.Screenshot}\".";
-        if (o.DataDir.Length == 0) yield return "--data-dir needs a folder name.";
+        if (o.DataDirGiven && o.DataDir.Length == 0) yield return "--data-dir needs a folder name.";
         if (o.Scene is { Length: 0 }) yield return "--scene needs a scene name.";
     }
 

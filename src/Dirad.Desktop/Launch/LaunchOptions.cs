@@ -3,8 +3,10 @@ namespace Dirad.Desktop;
 /// <summary>Everything the command line decides about one launch of the game.</summary>
 public sealed record LaunchOptions
 {
-    /// <summary>Where the save file and the log live.</summary>
+    /// <summary>Where the save file and the log live; empty when there is no --data-dir and no default folder.</summary>
     public required string DataDir { get; init; }
+    /// <summary>Whether the folder came from --data-dir, so a folder that cannot be used is a bad value.</summary>
+    public bool DataDirGiven { get; init; }
     /// <summary>Seed of the play random stream; null means one taken from the clock.</summary>
     public int? Seed { get; init; }
     /// <summary>The scene to start in; null means the start-up scene.</summary>

@@ -21,13 +21,21 @@ public sealed record WindowSettings(bool Fullscreen = false, int? Frames = null,
 public static class GameWindow
 {
     const string Title = "Dirad";
+    const double MinimisedWait = 0.1;
 
     /// <summary>Runs until the window closes, the game quits, or the frames are done; returns the exit code.</summary>
     public static int Run(World world, WindowInput input, WindowSettings settings)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // raylib would otherwise stop the loop inside WindowShouldClose while minimised, and the
+        // game would never hear that it went to the background
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(Screen.Width, Screen.Height, Title);
+        if (!IsWindowReady())
+        {
+            // the display answered the check but refused the window
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return ExitCodes.NoDisplay;
+        }
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Place();
@@ -38,7 +46,7 @@ public static class GameWindow
         var target = LoadRenderTexture(Screen.Width, Screen.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var font = GameFont.Load();
-        Log.Info($"Labels use {font.Source}");
+        Log.Detail($"Labels use {font.Source}");
         var renderer = new SceneRenderer(font);
         int exitCode = ExitCodes.Ok;
         try
@@ -67,6 +75,14 @@ public static class GameWindow
             var letterbox = Letterbox.For(GetScreenWidth(), GetScreenHeight());
             input.Sample(letterbox);
             pause.Observe(IsWindowFocused(), IsWindowMinimized());
+            if (IsWindowMinimized())
+            {
+                // nothing to see: no steps and no drawing, just wait for the window to come back
+                PollInputEvents();
+                WaitTime(MinimisedWait);
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
             if (input.FullscreenToggled) ToggleBorderlessWindowed();
 
             double now = clock.Elapsed.TotalSeconds;
@@ -108,8 +124,7 @@ public static class GameWindow
 
     static bool SaveScreenshot(RenderTexture2D target, string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var full = Path.GetFullPath(path); // its folder was made and tried before the run
         var image = LoadImageFromTexture(target.Texture);
         ImageFlipVertical(ref image);
         bool ok = ExportImage(image, full);
@@ -122,6 +137,6 @@ public static class GameWindow
     static void LogFirstFrame()
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info($"First frame drawn {since.TotalMilliseconds:F0} ms after start");
+        Log.Detail($"First frame drawn {since.TotalMilliseconds:F0} ms after start");
     }
 }

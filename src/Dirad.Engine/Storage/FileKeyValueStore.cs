@@ -5,8 +5,10 @@ namespace Dirad.Engine;
 
 /// <summary>
 /// The store as one JSON file. Saving writes a temp file beside it, flushes it to disk and
-/// renames it over the old one, so a crash leaves either the old file or the new one. A file
-/// that does not parse is moved aside (".corrupt-…") and the game starts from defaults.
+/// renames it over the old one, so a crash leaves either the old file or the new one. Nothing
+/// is dropped without a log line and a copy: a file that does not parse is moved aside
+/// (".corrupt-…") and the game starts from defaults; a file with a few bad entries keeps every
+/// good one and is copied aside as it was; a file that cannot be read is never overwritten.
 /// </summary>
 public sealed class FileKeyValueStore : MemoryKeyValueStore
 {
@@ -19,51 +21,50 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     public string Path { get; }
     string TempPath => Path + ".tmp";
 
-    /// <summary>The user's data folder: $XDG_DATA_HOME/dirad, else ~/.local/share/dirad.</summary>
-    public static string DefaultFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)) return System.IO.Path.Combine(xdg, "dirad");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return System.IO.Path.Combine(home, ".local", "share", "dirad");
-    }
+    /// <summary>False when the file is there but could not be read: saving would overwrite what it holds.</summary>
+    public bool Saves { get; private set; } = true;
 
     void Load()
     {
         // a temp file left by an interrupted save is never trusted: the last rename wins
         if (File.Exists(TempPath)) TryDelete(TempPath);
         if (!File.Exists(Path)) return;
-        string text;
-        try { text = File.ReadAllText(Path); }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(Path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"Save file {Path} cannot be read ({e.Message}); starting from defaults");
+            Saves = false;
+            Log.Info($"Save file {Path} cannot be read ({e.Message}); playing from defaults without saving, so the file stays as it is");
             return;
         }
-        try
+        var read = SaveFileReader.Read(bytes);
+        if (read.Unreadable != null)
         {
-            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonValue v) throw new JsonException($"\"{key}\" is not a value");
-                if (v.TryGetValue<int>(out var i)) values[key] = StoredValue.Of(i);
-                else if (v.TryGetValue<string>(out var s)) values[key] = StoredValue.Of(s);
-                else throw new JsonException($"\"{key}\" is neither a whole number nor a text");
-            }
+            var moved = SetAside(File.Move);
+            Log.Info($"Save file {Path} is damaged ({read.Unreadable}); kept as {moved}, starting from defaults");
+            return;
         }
-        catch (JsonException e)
-        {
-            values.Clear();
-            var aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-            try { File.Move(Path, aside, overwrite: true); }
-            catch (Exception m) when (m is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
-            Log.Info($"Save file {Path} is damaged ({e.Message}); kept as {aside}, starting from defaults");
-        }
+        foreach (var (key, value) in read.Values) values[key] = value;
+        if (read.Problems.Count == 0) return;
+        var copy = SetAside(File.Copy);
+        foreach (var problem in read.Problems) Log.Info($"Save file {Path}: {problem}");
+        Log.Info($"Save file {Path} was damaged in {read.Problems.Count} place(s); every other entry is kept, the file as it was is copied to {copy}");
+    }
+
+    /// <summary>Moves or copies the file to a free ".corrupt-time" name beside it; returns that name, or why it could not.</summary>
+    string SetAside(Action<string, string> moveOrCopy)
+    {
+        var stem = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        try { moveOrCopy(Path, aside); return aside; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"nothing (it could not be set aside: {e.Message})"; }
     }
 
     public override void Save()
     {
         base.Save();
+        if (!Saves) return;
         var root = new JsonObject();
         foreach (var (k, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             root[k] = v.IsInt ? JsonValue.Create(v.Int) : JsonValue.Create(v.Text);
@@ -81,6 +82,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(TempPath);
             Log.Info($"Save file {Path} cannot be written: {e.Message}");
         }
     }

@@ -75,7 +75,16 @@ public sealed partial class DiradPlane
         collectables.AddRange([6, 7, 8, 9]);
     }
 
-    public static void AddStars(int numberOfStarsToAdd) => stars += numberOfStarsToAdd;
+    public static void AddStars(int numberOfStarsToAdd) => stars = SaturatingSum(stars, numberOfStarsToAdd, "stars");
+
+    /// <summary>A balance that stops at the largest whole number instead of wrapping round to a negative one.</summary>
+    internal static int SaturatingSum(int balance, int amount, string what)
+    {
+        long sum = (long)balance + amount;
+        if (sum <= int.MaxValue) return (int)Math.Max(sum, int.MinValue);
+        if (balance < int.MaxValue) Log.Info($"The {what} reached {int.MaxValue} and stop there");
+        return int.MaxValue;
+    }
 
     public static void TakeAwayStars(int numberOfStarsToTake) => stars = Math.Max(0, stars - numberOfStarsToTake);
 
@@ -114,6 +123,11 @@ public sealed partial class DiradPlane
     /// </summary>
     public static void InitialisePlaneState()
     {
+        bool hadUpgrades = Store.HasKey(ProgressRecords.UpgradeKey), hadMain = Store.HasKey(ProgressRecords.MainKey);
+        if (hadUpgrades != hadMain)
+            Log.Info(hadMain
+                ? $"Saved record \"{ProgressRecords.UpgradeKey}\" is missing; the upgrade levels start from the defaults, \"{ProgressRecords.MainKey}\" is kept"
+                : $"Saved record \"{ProgressRecords.MainKey}\" is missing; stars and best score start from the defaults, \"{ProgressRecords.UpgradeKey}\" is kept");
         bool upgradesRead = ProgressRecords.TryLoadUpgrades(out var up);
         bool mainRead = ProgressRecords.TryLoadMain(out var main);
         SetState(upgradesRead ? up : DefaultUpgrades(), mainRead ? main : DefaultMain());
@@ -124,10 +138,9 @@ public sealed partial class DiradPlane
 
     static void SetState(UpgradeRecord up, MainRecord main)
     {
-        // a tampered level would index past the tables
-        static int Level(int v) => Math.Clamp(v, 0, 10);
-        (healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl) = (Level(up.Health), Level(up.Armor), Level(up.MainGun), Level(up.WingGun), Level(up.SideGun), Level(up.Magnet));
-        (shieldLvl, doubleStarsLvl, laserLvl, teslaLvl, bladesLvl, bombLvl) = (Level(up.Shield), Level(up.DoubleStars), Level(up.Laser), Level(up.Tesla), Level(up.Blades), Level(up.Bomb));
+        // the records' reader keeps every level within the tables
+        (healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl) = (up.Health, up.Armor, up.MainGun, up.WingGun, up.SideGun, up.Magnet);
+        (shieldLvl, doubleStarsLvl, laserLvl, teslaLvl, bladesLvl, bombLvl) = (up.Shield, up.DoubleStars, up.Laser, up.Tesla, up.Blades, up.Bomb);
         (stars, highScore) = (main.Stars, main.HighScore);
         (laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber) = (main.Laser, main.Tesla, main.Blades, main.Bomb);
         FillDerivedValues();

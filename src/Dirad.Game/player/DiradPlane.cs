@@ -82,7 +82,7 @@ public sealed partial class DiradPlane : Component
 
     public void AddScore(int numberToAdd)
     {
-        score += numberToAdd;
+        score = SaturatingSum(score, numberToAdd, "score");
         ShowScore();
     }
 

@@ -78,19 +78,52 @@ public static class ProgressRecords
         return true;
     }
 
-    /// <summary>Reads a record; a damaged one reads as absent, is logged, and its text is kept aside.</summary>
-    public static bool TryLoadMain(out MainRecord record) => TryLoad(MainKey, TryDecodeMain, out record);
+    /// <summary>
+    /// Reads a record; a damaged one reads as absent, is logged, and its text is kept aside. A
+    /// value a tampered record can hold but play cannot (a negative count, a level above 10) reads
+    /// as the nearest allowed value, also logged with the text kept aside.
+    /// </summary>
+    public static bool TryLoadMain(out MainRecord record) => TryLoad(MainKey, TryDecodeMain, CheckMain, out record);
 
-    public static bool TryLoadUpgrades(out UpgradeRecord record) => TryLoad(UpgradeKey, TryDecodeUpgrades, out record);
+    public static bool TryLoadUpgrades(out UpgradeRecord record) => TryLoad(UpgradeKey, TryDecodeUpgrades, CheckUpgrades, out record);
 
     delegate bool Decoder<T>(string text, out T record);
 
-    static bool TryLoad<T>(string key, Decoder<T> decode, out T record)
+    static readonly string[] MainNames = ["stars", "best score", "lasers", "teslas", "blades", "bombs"];
+    static readonly string[] UpgradeNames = ["health level", "armour level", "main gun level", "wing gun level", "side gun level", "magnet level",
+        "shield level", "double stars level", "laser level", "tesla level", "blades level", "bomb level"];
+
+    static MainRecord CheckMain(MainRecord r, List<string> found) => MainRecord.From(InRange(r.ToArray(), MainNames, int.MaxValue, found));
+
+    static UpgradeRecord CheckUpgrades(UpgradeRecord r, List<string> found) => UpgradeRecord.From(InRange(r.ToArray(), UpgradeNames, MaxLevel, found));
+
+    public const int MaxLevel = 10;
+
+    static int[] InRange(int[] values, string[] names, int max, List<string> found)
+    {
+        for (int i = 0; i < values.Length; i++)
+        {
+            int v = Math.Clamp(values[i], 0, max);
+            if (v != values[i]) found.Add($"{names[i]} {values[i]} read as {v}");
+            values[i] = v;
+        }
+        return values;
+    }
+
+    static bool TryLoad<T>(string key, Decoder<T> decode, Func<T, List<string>, T> check, out T record)
     {
         record = default!;
         if (!Store.HasKey(key)) return false;
         var text = Store.GetString(key);
-        if (decode(text, out record)) return true;
+        if (decode(text, out record))
+        {
+            var found = new List<string>();
+            record = check(record, found);
+            if (found.Count == 0) return true;
+            Store.SetString(key + CorruptSuffix, text);
+            Log.Info($"Saved record \"{key}\" holds values play cannot have ({string.Join(", ", found)}); kept it as \"{key}{CorruptSuffix}\"");
+            return true;
+        }
         Store.SetString(key + CorruptSuffix, text);
         Store.DeleteKey(key);
         Store.Save();
@@ -101,14 +134,14 @@ public static class ProgressRecords
     public static void SaveMain(MainRecord r) => Store.SetString(MainKey, EncodeMain(r));
     public static void SaveUpgrades(UpgradeRecord r) => Store.SetString(UpgradeKey, EncodeUpgrades(r));
 
-    /// <summary>The highest unlocked stage, or 1 when it is absent or its check copies disagree.</summary>
+    /// <summary>The highest unlocked stage, or 1 when it is absent, below 1, or its check copies disagree.</summary>
     public static int ReadMaxStage()
     {
         if (!Store.HasKey(StageKey)) return 1;
         int stage = Store.GetInt(StageKey);
         int check1 = unchecked(Store.GetInt(StageCheckKey1) - StageCheckOffset1);
         int check2 = unchecked(Store.GetInt(StageCheckKey2) - StageCheckOffset2);
-        return stage == check1 && stage == check2 ? stage : 1;
+        return stage == check1 && stage == check2 && stage >= 1 ? stage : 1;
     }
 
     public static void WriteMaxStage(int stage)

@@ -18,7 +18,7 @@ public class CommandLineTests
         Assert.Equal(0, o.ExitCode);
         Assert.Equal(new LaunchOptions
         {
-            DataDir = "/tmp/d", Seed = -42, Scene = "MainScene", Mute = true, Fullscreen = true,
+            DataDir = "/tmp/d", DataDirGiven = true, Seed = -42, Scene = "MainScene", Mute = true, Fullscreen = true,
             Frames = 300, Screenshot = "out/x.png", Headless = false,
         }, o.Options);
         Assert.Equal(Path.Combine("/tmp/d", "save.json"), o.Options!.StorePath);

@@ -1,20 +1,49 @@
+using System.Net;
+using System.Net.Sockets;
 using Dirad.Desktop;
 
 namespace Dirad.Desktop.Tests.Launch;
 
 public class DisplayCheckTests
 {
-    [SkippableTheory]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    [InlineData(":99", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData(":0", "wayland-0", true)]
-    public void A_window_needs_an_X_or_Wayland_display(string? display, string? wayland, bool expected)
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("", "")]
+    [InlineData("nonsense", "")]
+    [InlineData(":x", "")]
+    // "@" is how the runtime shows an abstract socket name
+    [InlineData(":99", "unix @/tmp/.X11-unix/X99|unix /tmp/.X11-unix/X99")]
+    [InlineData(":0.1", "unix @/tmp/.X11-unix/X0|unix /tmp/.X11-unix/X0")]
+    [InlineData("unix:3", "unix @/tmp/.X11-unix/X3|unix /tmp/.X11-unix/X3")]
+    [InlineData("localhost:10.0", "tcp localhost:6010")]
+    [InlineData("tcp/example.org:2", "tcp example.org:6002")]
+    public void A_display_name_leads_to_the_sockets_its_server_listens_on(string? display, string expected)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables only decide on Linux");
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        var names = DisplayCheck.ServerSockets(display).Select(e => e switch
+        {
+            UnixDomainSocketEndPoint u => $"unix {u}",
+            DnsEndPoint d => $"tcp {d.Host}:{d.Port}",
+            _ => e.ToString(),
+        });
 
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+        Assert.Equal(expected, string.Join('|', names));
     }
+
+    [SkippableFact]
+    public void Only_a_display_whose_server_answers_counts()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check is for Linux");
+        int number = 4000 + Environment.ProcessId % 1000;
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{number}"));
+        server.Listen();
+
+        Assert.True(DisplayCheck.HasDisplay(Env(display: $":{number}")));
+        Assert.False(DisplayCheck.HasDisplay(Env(display: $":{number + 1}")));
+        Assert.False(DisplayCheck.HasDisplay(Env(wayland: "wayland-0"))); // the window library speaks X11 only
+        Assert.False(DisplayCheck.HasDisplay(Env()));
+    }
+
+    static Func<string, string?> Env(string? display = null, string? wayland = null) =>
+        name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null };
 }

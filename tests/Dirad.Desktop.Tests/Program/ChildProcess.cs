@@ -33,6 +33,28 @@ public static class ChildProcess
         lock (OneVirtualDisplayAtATime) return Run(dll, args, underXvfb, environment);
     }
 
+    /// <summary>Starts the program and leaves it running; disposing the handle kills it.</summary>
+    public static RunningProcess Start(string dll, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var p = Process.Start(psi)!;
+        p.StandardOutput.ReadToEndAsync();
+        p.StandardError.ReadToEndAsync();
+        return new RunningProcess(p);
+    }
+
+    public sealed class RunningProcess(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
     static ProcessResult Run(string dll, IEnumerable<string> args, bool underXvfb, Action<IDictionary<string, string?>>? environment)
     {
         var psi = new ProcessStartInfo(underXvfb ? FindOnPath("xvfb-run")! : DotnetHost)

@@ -24,6 +24,9 @@ public class WindowSmokeTests
         Assert.True(picture.DistinctColors() > 1, "the picture is a single colour");
         Assert.True(File.Exists(folder.File("save.json")), "closing did not flush the store into the data folder");
         Assert.Contains("Screenshot saved", File.ReadAllText(folder.File("dirad.log")));
+        // a quiet terminal: the window and sound libraries' own chatter stays off it, with or without a sound device
+        Assert.Equal("", run.Output);
+        Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 5, run.Error);
     }
 
     [SkippableFact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Dirad.Engine;
 
 namespace Dirad.Engine.Tests.Core;
@@ -16,6 +17,7 @@ public sealed class StoreTests : IDisposable
         s.SetInt("MaxStage", 7);
         s.SetString("Uzengije", "12#0#5");
         s.SetInt("Negative", -3);
+        s.SetString("Name", "Ðirad \"ß\" ✓");
         s.Save();
         s.DeleteKey("Negative");
 
@@ -23,6 +25,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(7, again.GetInt("MaxStage"));
         Assert.Equal("12#0#5", again.GetString("Uzengije"));
         Assert.Equal(-3, again.GetInt("Negative"));
+        Assert.Equal("Ðirad \"ß\" ✓", again.GetString("Name"));
         Assert.False(again.HasKey("Missing"));
         Assert.Equal(4, again.GetInt("Missing", 4));
         Assert.Equal("", again.GetString("MaxStage")); // a number is not a text
@@ -45,27 +48,75 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData("this is not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"Stars\": {\"nested\": 1}}")]
-    [InlineData("{\"Stars\": 1.5}")]
-    public void A_damaged_file_is_set_aside_and_the_store_reads_as_empty(string garbage)
+    [InlineData("{\"Stars\": 1, \"half")]
+    [InlineData("{\"Stars\": 1} {\"Stars\": 2}")]
+    public void A_file_that_is_no_JSON_object_is_set_aside_and_the_store_reads_as_empty(string garbage)
     {
         File.WriteAllText(FilePath, garbage);
-        var lines = new List<string>();
-        Log.ToStandardError = false;
-        Log.LineWritten += lines.Add;
-        try
-        {
-            var s = new FileKeyValueStore(FilePath);
-            Assert.False(s.HasKey("Stars"));
-        }
-        finally
-        {
-            Log.LineWritten -= lines.Add;
-            Log.ToStandardError = true;
-        }
+        using var log = new LogLines();
+
+        var s = new FileKeyValueStore(FilePath);
+
+        Assert.False(s.HasKey("Stars"));
         var aside = Directory.GetFiles(dir, "save.json.corrupt-*");
         Assert.Single(aside);
         Assert.Equal(garbage, File.ReadAllText(aside[0]));
-        Assert.Contains(lines, l => l.Contains("damaged") && l.Contains(aside[0]));
+        Assert.True(log.Any("damaged", aside[0]), string.Join("\n", log.All));
+    }
+
+    // One bad entry costs only itself. The file is written as Latin-1, so \u00ff is the byte 0xFF.
+    [Theory]
+    [InlineData("\"SoundOn\":1,\"SoundOn\":0", "SoundOn", 0, "appears more than once")]
+    [InlineData("\"SoundOn\":true", "SoundOn", null, "neither a whole number nor a text")]
+    [InlineData("\"SoundOn\":null", "SoundOn", null, "neither a whole number nor a text")]
+    [InlineData("\"SoundOn\":{\"a\":[1,2]}", "SoundOn", null, "neither a whole number nor a text")]
+    [InlineData("\"SoundOn\":[1]", "SoundOn", null, "neither a whole number nor a text")]
+    [InlineData("\"SoundOn\":1.5", "SoundOn", null, "not a whole number")]
+    [InlineData("\"SoundOn\":3000000000", "SoundOn", null, "not a whole number")]
+    [InlineData("\"SoundOn\":-3000000000", "SoundOn", null, "not a whole number")]
+    [InlineData("\"Uzengije\":\"12#\u00ff#3\"", "Uzengije", null, "not valid UTF-8")]
+    [InlineData("\"Uzengije\":\"12#\\ud800#3\"", "Uzengije", null, "not valid UTF-8")]
+    [InlineData("\"\u00ff\":1", "\u00ff", null, "not valid UTF-8")]
+    public void A_bad_entry_is_dropped_alone_with_a_log_line_and_a_copy_of_the_file(string entry, string key, int? kept, string why)
+    {
+        var bytes = Encoding.Latin1.GetBytes("{\"Stars\":5000," + entry + ",\"VremeQuit\":\"12/24/2026 10:00:00\"}");
+        File.WriteAllBytes(FilePath, bytes);
+        using var log = new LogLines();
+
+        var s = new FileKeyValueStore(FilePath);
+
+        Assert.Equal(5000, s.GetInt("Stars"));
+        Assert.Equal("12/24/2026 10:00:00", s.GetString("VremeQuit"));
+        Assert.Equal(kept != null, s.HasKey(key));
+        if (kept != null) Assert.Equal(kept, s.GetInt(key));
+        var copy = Assert.Single(Directory.GetFiles(dir, "save.json.corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath)); // untouched until the game saves
+        Assert.True(log.Any(why), string.Join("\n", log.All));
+        Assert.True(log.Any("copied to", copy), string.Join("\n", log.All));
+    }
+
+    [Fact]
+    public void A_clean_file_is_not_copied_and_logs_nothing()
+    {
+        File.WriteAllText(FilePath, "\uFEFF{ \"Stars\": 7, \"Name\": \"a\\\"b\" }");
+        using var log = new LogLines();
+
+        var s = new FileKeyValueStore(FilePath);
+
+        Assert.Equal((7, "a\"b"), (s.GetInt("Stars"), s.GetString("Name")));
+        Assert.Empty(Directory.GetFiles(dir, "save.json.corrupt-*"));
+        Assert.False(log.Any(FilePath));
+    }
+
+    [Fact]
+    public void Two_damaged_loads_in_one_second_keep_two_copies()
+    {
+        File.WriteAllText(FilePath, "{\"A\":true}");
+        _ = new FileKeyValueStore(FilePath);
+        File.WriteAllText(FilePath, "{\"A\":null}");
+        _ = new FileKeyValueStore(FilePath);
+
+        Assert.Equal(2, Directory.GetFiles(dir, "save.json.corrupt-*").Length);
     }
 }

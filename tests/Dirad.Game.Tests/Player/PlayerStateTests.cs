@@ -1,4 +1,5 @@
 using Dirad.Engine;
+using Dirad.Engine.Tests;
 using Dirad.Game;
 
 namespace Dirad.Game.Tests.Player;
@@ -108,5 +109,43 @@ public class PlayerStateTests
         DiradPlane.collectables.Clear();
         DiradPlane.GenerateCollectableList();
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], DiradPlane.collectables);
+    }
+
+    // A missing record costs only itself, and says so; the other one is kept as it was.
+    [Theory]
+    [InlineData(ProgressRecords.UpgradeKey, true, 5000, 0)]
+    [InlineData(ProgressRecords.UpgradeKey, false, 5000, 0)]
+    [InlineData(ProgressRecords.MainKey, true, 0, 10)]
+    public void A_missing_record_beside_a_valid_one_defaults_only_itself(string missing, bool runStartsHere, int stars, int level)
+    {
+        using var world = new World();
+        using var log = new LogLines();
+        ProgressRecords.SaveUpgrades(new UpgradeRecord(10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10));
+        ProgressRecords.SaveMain(new MainRecord(5000, 7000, 1, 2, 3, 4));
+        Store.DeleteKey(missing);
+        var kept = Store.GetString(missing == ProgressRecords.MainKey ? ProgressRecords.UpgradeKey : ProgressRecords.MainKey);
+
+        DiradPlane.LoadOrCreateState(runStartsHere);
+
+        Assert.Equal((stars, level), (DiradPlane.stars, DiradPlane.mainGunLvl));
+        Assert.Equal(stars == 0 ? 0 : 7000, DiradPlane.highScore);
+        Assert.True(log.Any($"\"{missing}\" is missing"), string.Join("\n", log.All));
+        Assert.Equal(kept, Store.GetString(missing == ProgressRecords.MainKey ? ProgressRecords.UpgradeKey : ProgressRecords.MainKey));
+        Assert.True(Store.HasKey(missing)); // written back from the defaults
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 1, 2, int.MaxValue, true)]
+    [InlineData(int.MaxValue, 1, int.MaxValue, false)] // already at the top: said once, when it got there
+    [InlineData(100, 2, 102, false)]
+    public void Stars_stop_at_the_largest_balance_instead_of_wrapping(int before, int added, int after, bool logged)
+    {
+        using var log = new LogLines();
+        DiradPlane.stars = before;
+
+        DiradPlane.AddStars(added);
+
+        Assert.Equal(after, DiradPlane.stars);
+        Assert.Equal(logged, log.Any("stars reached 2147483647"));
     }
 }

@@ -1,4 +1,5 @@
 using Dirad.Engine;
+using Dirad.Engine.Tests;
 using Dirad.Game;
 
 namespace Dirad.Game.Tests.Progress;
@@ -76,5 +77,51 @@ public class ProgressRecordsTests
         Store.SetInt(ProgressRecords.StageKey, 30); // edited alone
         Assert.Equal(1, ProgressRecords.ReadMaxStage());
         Assert.Equal(30, Store.GetInt(ProgressRecords.StageKey)); // a failed read repairs nothing
+    }
+
+    // A tampered record can hold values that decode but that play cannot have.
+    [Theory]
+    [InlineData(new[] { -5, 100, 1, 2, 3, 4 }, new[] { 0, 100, 1, 2, 3, 4 }, "stars -5 read as 0")]
+    [InlineData(new[] { 10, -1, 1, 2, 3, 4 }, new[] { 10, 0, 1, 2, 3, 4 }, "best score -1 read as 0")]
+    [InlineData(new[] { 10, 100, 1, 2, 3, -2147483648 }, new[] { 10, 100, 1, 2, 3, 0 }, "bombs -2147483648 read as 0")]
+    public void Negative_counts_in_the_main_record_read_as_zero_with_a_log_line_and_the_text_kept(int[] stored, int[] read, string line)
+    {
+        using var world = new World();
+        using var log = new LogLines();
+        var text = ProgressRecords.EncodeMain(MainRecord.From(stored));
+        Store.SetString(ProgressRecords.MainKey, text);
+
+        Assert.True(ProgressRecords.TryLoadMain(out var record));
+
+        Assert.Equal(MainRecord.From(read), record);
+        Assert.Equal(text, Store.GetString(ProgressRecords.MainKey + ProgressRecords.CorruptSuffix));
+        Assert.True(log.Any(ProgressRecords.MainKey, line), string.Join("\n", log.All));
+    }
+
+    [Theory]
+    [InlineData(11, 10)]
+    [InlineData(int.MaxValue, 10)]
+    [InlineData(-1, 0)]
+    public void An_upgrade_level_outside_0_to_10_reads_as_the_nearest_with_a_log_line(int stored, int read)
+    {
+        using var world = new World();
+        using var log = new LogLines();
+        ProgressRecords.SaveUpgrades(new UpgradeRecord(stored, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 0));
+
+        Assert.True(ProgressRecords.TryLoadUpgrades(out var record));
+
+        Assert.Equal(new UpgradeRecord(read, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 0), record);
+        Assert.True(log.Any(ProgressRecords.UpgradeKey, $"health level {stored} read as {read}"), string.Join("\n", log.All));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void A_stage_below_1_reads_as_1_even_with_matching_check_copies(int stage)
+    {
+        using var world = new World();
+        ProgressRecords.WriteMaxStage(stage);
+        Assert.Equal(1, ProgressRecords.ReadMaxStage());
     }
 }
