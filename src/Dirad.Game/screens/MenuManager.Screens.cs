@@ -30,7 +30,8 @@ public sealed partial class MenuManager : Component
     {
         if (CurrentMenu != null) CurrentMenu.IsOpen = false;
         string name = menu.Name;
-        if (name is not ("MainMenu" or "EmptyMenu" or "SlowTimeScreen")) SoundManager.Instance?.Play_ButtonClick();
+        // the screens of play itself come and go without a click
+        if (name is not ("MainMenu" or "EmptyMenu" or "SlowTimeScreen" or "ResumeMenu")) SoundManager.Instance?.Play_ButtonClick();
         CurrentMenu = menu;
         menu.GameObject.SetActive(true);
         menu.IsOpen = true;
@@ -39,6 +40,8 @@ public sealed partial class MenuManager : Component
             case "SlowTimeScreen":
                 Invoke(SecurityCheckSlowTimeScreen, 0.08f);
                 break;
+            case "ResumeMenu":
+                break; // back to play from slow time: the menu layer stays as it was
             case "MainMenu":
                 if (popupType != 1) SoundManager.Instance?.Play_ButtonClick();
                 popupType = 1;

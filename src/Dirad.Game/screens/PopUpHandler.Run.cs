@@ -93,6 +93,9 @@ public sealed partial class PopUpHandler
         }
         popupType = 4;
         SetText(Named("GameOverScoreText")?.GetComponent<Label>(), DiradPlane.score);
+        // the best is shown whether or not this run beat it
+        var best = Named("GameOverBestText")?.GetComponent<Label>();
+        if (best != null) best.Text = "BEST " + DiradPlane.highScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SoundManager.Instance?.Play_GameOver();
     }
 
@@ -125,6 +128,19 @@ public sealed partial class PopUpHandler
         StartSequence(OpenSlowTimeScreen());
         Time.TimeScale = 0.1f;
         popupType = 1;
+    }
+
+    /// <summary>
+    /// FLY ON on the slow-time screen reached from the pause screen: play resumes at the game's
+    /// speed at once, and a press on the field after it steers at that speed.
+    /// </summary>
+    public void FlyOn()
+    {
+        var plane = PlaneManager.Instance;
+        if (plane == null) return;
+        plane.ForceGameActive();
+        Interface.normalTime = true;
+        plane.NormalTimeAfterWeaponUse();
     }
 
     IEnumerator<Wait> OpenSlowTimeScreen()

@@ -18,6 +18,24 @@ public sealed partial class PopUpHandler
         UpdateStateOfUseShopButtons();
     }
 
+    public const string NoWeaponsHint = "No super weapons yet: catch a weapon pickup to fire one, or unlock them in the hangar";
+    public const string BuyWeaponsHint = "Buy a super weapon with stars, then tap USE";
+    public const string UseWeaponsHint = "Tap USE to fire a super weapon, or buy more with stars";
+
+    /// <summary>The hint says what is true: where weapons come from, how to buy one, how to fire one.</summary>
+    public void UpdateSlowTimeHint()
+    {
+        if (slowTimeHint == null) return;
+        bool unlocked = false, owned = false;
+        foreach (var w in SuperWeapon.All)
+        {
+            if (w.Level() < 1) continue;
+            unlocked = true;
+            owned |= w.Count() > 0;
+        }
+        slowTimeHint.Text = !unlocked ? NoWeaponsHint : owned ? UseWeaponsHint : BuyWeaponsHint;
+    }
+
     public void BuyTesla() => Buy(0);
     public void BuyLaser() => Buy(1);
     public void BuyBlades() => Buy(2);
@@ -48,6 +66,7 @@ public sealed partial class PopUpHandler
         SetText(countLabels[i], weapon.Count());
         SetText(StarsNumberTextInSlowScreen, DiradPlane.stars);
         if (weapon.Count() == 1) TintUseFace(i, buttonUseActiveColor);
+        UpdateSlowTimeHint();
         UpdateStateOfBuyShopButtons();
         SoundManager.Instance?.Play_UpgradePlane();
     }
@@ -67,6 +86,7 @@ public sealed partial class PopUpHandler
         weapon.SetCount(weapon.Count() - 1);
         SetText(countLabels[i], weapon.Count());
         if (weapon.Count() < 1) TintUseFace(i, Color.White);
+        UpdateSlowTimeHint();
         SetOff(weapon, plane);
     }
 

@@ -30,6 +30,8 @@ public sealed partial class PopUpHandler : Component
 
     [RuntimeOnly] public MenuManager? menuMngr;
     [RuntimeOnly] public Label? StarsNumberTextInSlowScreen;
+    /// <summary>The line under the slow-time title that says what the player can do there.</summary>
+    [RuntimeOnly] public Label? slowTimeHint;
     [RuntimeOnly] public SceneObject? starsCounter;
     // per weapon, in the order of SuperWeapon.All
     [RuntimeOnly] readonly SceneObject?[] rows = new SceneObject?[4];
@@ -60,6 +62,7 @@ public sealed partial class PopUpHandler : Component
             countLabels[i] = Named(weapons[i].CountLabel)?.GetComponent<Label>();
         }
         StarsNumberTextInSlowScreen = Named("StarsNumberTextInSlowScreen")?.GetComponent<Label>();
+        slowTimeHint = Named("SlowTimeHint")?.GetComponent<Label>();
     }
 
     protected override void Start()
@@ -99,6 +102,7 @@ public sealed partial class PopUpHandler : Component
     {
         var weapons = SuperWeapon.All;
         if (weapons.All(w => w.Level() < 1)) starsCounter?.SetActive(false);
+        UpdateSlowTimeHint();
         if (!gameStarted)
         {
             for (int i = 0; i < weapons.Length; i++)

@@ -10,13 +10,13 @@ public class PopUpRunTests
 {
     const float Dt = 1f / 60;
 
-    static World Woods(MemoryKeyValueStore store)
+    static World Woods(MemoryKeyValueStore store, IInputSource? input = null)
     {
         var world = new World(new WorldOptions { Seed = 5, Store = store });
         GameContent.Install(world);
         ProgramState.NewApplication();
         ProgramState.StartRun(1, 1, 1, 1);
-        world.Input.Source = new Pilot(world);
+        world.Input.Source = input ?? new Pilot(world);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;
         return world;
@@ -97,7 +97,7 @@ public class PopUpRunTests
             "HighScoreHolder/AnimationHolder", "GUICamera/LoadingHolder 1/AnimationHolder",
         })
             Assert.NotNull(SceneObject.Find(path, includeInactive: true));
-        foreach (var name in new[] { "CurrentStarsTextKeep", "StarsNumberTextKeepPlaying", "CurrentStarsHolder", "HighScoreStamp", "GameOverScoreText", "StarsCounterHolder" })
+        foreach (var name in new[] { "CurrentStarsTextKeep", "StarsNumberTextKeepPlaying", "CurrentStarsHolder", "HighScoreStamp", "GameOverScoreText", "GameOverBestText", "StarsCounterHolder", "SlowTimeHint" })
             Assert.NotNull(SceneObject.Find(name, includeInactive: true));
         foreach (var w in new[] { "Tesla", "Laser", "Blades", "Bomb" })
         {
@@ -134,5 +134,41 @@ public class PopUpRunTests
         Assert.True(resume.IsInteractable);
         resume.Click();
         Assert.Equal((1, 0.1f), (PopUpHandler.popupType, world.Clock.TimeScale));
+    }
+
+    [Fact]
+    public void After_a_pause_RESUME_then_FLY_ON_is_play_at_full_speed_and_the_next_press_steers_at_once()
+    {
+        var touch = new ScriptedInput();
+        using var world = Woods(new MemoryKeyValueStore(), touch);
+        world.Step(Dt);
+        var plane = PlaneManager.Instance!;
+        plane.StartPlaying();
+        PopUpHandler.Instance!.Resume();
+        for (int i = 0; i < 60; i++) world.Step(Dt);
+
+        touch.Back();
+        world.Step(Dt);
+        Assert.Equal((2, 0f), (PopUpHandler.popupType, world.Clock.TimeScale));
+        SceneObject.Find("ResumeButton")!.GetComponent<Button>()!.Click();
+        for (int i = 0; i < 10; i++) world.Step(Dt);
+        Assert.Equal((1, 0.1f), (PopUpHandler.popupType, world.Clock.TimeScale));
+
+        SceneObject.Find("FlyOnButton")!.GetComponent<Button>()!.Click();
+        world.Step(Dt);
+        Assert.Equal((0, 1.4f), (PopUpHandler.popupType, world.Clock.TimeScale));
+        Assert.Same(PopUpHandler.Instance!.resume, SceneObject.Find("Canvas")!.GetComponent<MenuManager>()!.CurrentMenu);
+
+        var start = plane.Transform.Position;
+        touch.Press(400, 500);
+        for (int i = 0; i < 20; i++)
+        {
+            world.Step(Dt);
+            Assert.Equal(1.4f, world.Clock.TimeScale);
+        }
+        Assert.NotEqual(start.X, plane.Transform.Position.X, 1);
+        touch.Release();
+        world.Step(Dt);
+        Assert.Equal(0.1f, world.Clock.TimeScale); // lifting the finger slows time as ever
     }
 }

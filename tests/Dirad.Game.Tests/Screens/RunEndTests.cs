@@ -71,6 +71,8 @@ public class RunEndTests
         Assert.True(ProgressRecords.TryLoadMain(out var main));
         Assert.Equal(Math.Max(best, stored), main.HighScore);
         Assert.Equal(Math.Max(best, stored), DiradPlane.highScore);
+        // the best is on the screen, beaten or not
+        Assert.Equal($"BEST {Math.Max(best, stored)}", ScreensFixture.Text("GameOverBestText"));
     }
 
     [Fact]

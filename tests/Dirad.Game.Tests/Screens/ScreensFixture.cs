@@ -59,7 +59,7 @@ public sealed class ScreensFixture : IDisposable
         var slow = Menu(canvas, "SlowTimeScreen");
         popups.slowTimeMenu = slow;
         var content = new SceneObject("AnimationHolder", slow.GameObject);
-        new SceneObject("Title", content);
+        new SceneObject("SlowTimeHint", new SceneObject("Title", content)).AddComponent<Label>();
         var banner = new SceneObject("StageBanner", content);
         new SceneObject("Plate", banner);
         new SceneObject("StageText", banner).AddComponent<Label>();
@@ -104,6 +104,7 @@ public sealed class ScreensFixture : IDisposable
         bestAnim.Clip = new AnimationClip("HighScore") { WrapMode = WrapMode.Loop }.Scale("", (0f, 1f), (1f, 1.2f));
         bestAnim.Clips.Add(bestAnim.Clip);
         new SceneObject("GameOverScoreText", over.GameObject).AddComponent<Label>();
+        new SceneObject("GameOverBestText", over.GameObject).AddComponent<Label>();
 
         var gui = SceneObject.Find("GUICamera", includeInactive: true)!;
         var curtain = new SceneObject("AnimationHolder", new SceneObject("LoadingHolder 1", gui));

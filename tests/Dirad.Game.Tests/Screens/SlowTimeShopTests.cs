@@ -129,4 +129,33 @@ public class SlowTimeShopTests
         using var f = new ScreensFixture(weaponLevel: 0);
         Assert.False(ScreensFixture.At("StarsCounterHolder").ActiveSelf);
     }
+
+    [Theory]
+    // unlocked level, weapons owned → what the line under the title tells the player
+    [InlineData(0, 0, "pickup")]
+    [InlineData(1, 0, "Buy")]
+    [InlineData(1, 2, "USE")]
+    public void The_slow_time_line_says_where_weapons_come_from_how_to_buy_one_or_how_to_fire_one(int level, int owned, string says)
+    {
+        using var f = new ScreensFixture(weaponLevel: level);
+        f.StartPlay();
+        DiradPlane.laserWeaponNumber = owned;
+        f.PopUps.ShowSlowTimeScreen();
+        Assert.Contains(says, ScreensFixture.Text("SlowTimeHint"));
+        Assert.Equal(level > 0, ScreensFixture.At("PowerUpLaserHolder").ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_the_first_weapon_turns_the_line_to_firing_it_and_using_the_last_turns_it_back()
+    {
+        using var f = new ScreensFixture();
+        f.StartPlay();
+        DiradPlane.stars = 200;
+        f.PopUps.ShowSlowTimeScreen();
+        Assert.Contains("Buy", ScreensFixture.Text("SlowTimeHint"));
+        f.PopUps.BuyBlades();
+        Assert.Contains("USE", ScreensFixture.Text("SlowTimeHint"));
+        f.PopUps.UseBlades();
+        Assert.Contains("Buy", ScreensFixture.Text("SlowTimeHint"));
+    }
 }

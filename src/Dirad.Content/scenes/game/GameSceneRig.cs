@@ -46,7 +46,7 @@ public static class GameSceneRig
         StartCircle(iface);
         GameHud.Build(gui.GameObject);
         StageBanners.Build(gui.GameObject);
-        PopUpScreens.Build(gui.GameObject, plane);
+        PopUpScreens.Build(gui.GameObject);
 
         SceneEnemyParts.Build();
         Clouds();

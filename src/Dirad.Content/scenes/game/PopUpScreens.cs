@@ -10,7 +10,7 @@ namespace Dirad.Content;
 /// </summary>
 public static class PopUpScreens
 {
-    public static void Build(SceneObject gui, SceneObject plane)
+    public static void Build(SceneObject gui)
     {
         var canvas = Ui.Node("Canvas", gui);
         canvas.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 10);
@@ -20,7 +20,7 @@ public static class PopUpScreens
         var (empty, _) = ScreenKit.Screen("EmptyMenu", canvas, dim: false);
         menus.EmptyMenu = menus.CurrentMenu = empty;
         popups.resume = ResumeOverlay(canvas);
-        popups.slowTimeMenu = SlowTimeShop.Build(canvas, plane);
+        popups.slowTimeMenu = SlowTimeShop.Build(canvas);
         popups.GreenButton = ButtonLook(canvas, "GreenButton", "UI/ButtonGreen");
         popups.GrayButton = ButtonLook(canvas, "GrayButton", "UI/ButtonGray");
         popups.pauseMenu = PauseScreen(canvas);
@@ -99,10 +99,11 @@ public static class PopUpScreens
         var (menu, content) = ScreenKit.Screen("GameOverPopUp", canvas);
         ScreenKit.Panel(content, 0, 0, 460, 600);
         ScreenKit.Title(content, "GameOverTitle", 240, "GAME OVER", 60);
-        ScreenKit.Text(content, "ScoreCaption", 0, 150, "SCORE", 30);
-        ScreenKit.Text(content, "GameOverScoreText", 0, 95, "0", 64);
+        ScreenKit.Text(content, "ScoreCaption", 0, 165, "SCORE", 30);
+        ScreenKit.Text(content, "GameOverScoreText", 0, 112, "0", 64);
+        ScreenKit.Text(content, "GameOverBestText", 0, 52, "BEST 0", 30);
 
-        var best = Ui.Node("AnimationHolder", Ui.Node("HighScoreHolder", content, 0, 10));
+        var best = Ui.Node("AnimationHolder", Ui.Node("HighScoreHolder", content, 0, -12));
         var stamp = Ui.Image("HighScoreStamp", best, 0, 0, 260, 76, new Color(1f, 0.42f, 0.4f), Art.Sprites.Get("UI/ButtonGray"), order: 37);
         ScreenKit.Text(stamp.GameObject, "StampText", 0, 2, "NEW BEST!", 36, Color.White, 240);
         var pulse = best.AddComponent<Animation>();
@@ -112,9 +113,9 @@ public static class PopUpScreens
             .Rotate("", (0f, -4f), (0.4f, 4f), (0.8f, -4f));
         pulse.Clips.Add(pulse.Clip);
 
-        ScreenKit.BigButton(content, "RestartButton", 0, -95, 320, 108, "RESTART", "UI/ButtonGreen", 46)
+        ScreenKit.BigButton(content, "RestartButton", 0, -110, 320, 108, "RESTART", "UI/ButtonGreen", 46)
             .Calls(canvas, nameof(PopUpHandler.RestartGame));
-        ScreenKit.BigButton(content, "MenuButton", 0, -210, 320, 96, "MENU", captionSize: 42)
+        ScreenKit.BigButton(content, "MenuButton", 0, -222, 320, 96, "MENU", captionSize: 42)
             .Calls(canvas, nameof(PopUpHandler.ShowInterstitial))
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
         return menu;

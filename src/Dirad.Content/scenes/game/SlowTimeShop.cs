@@ -14,12 +14,15 @@ public static class SlowTimeShop
     static readonly (string name, string pickup)[] Weapons = [("Tesla", "Tesla"), ("Laser", "Laser"), ("Blades", "Blades"), ("Bomb", "Bomb")];
     const float RowTop = 120, RowStep = 110;
 
-    public static Menu Build(SceneObject canvas, SceneObject plane)
+    public static Menu Build(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen("SlowTimeScreen", canvas, dim: false);
         var title = Ui.Node("SlowTimeTitle", content);
         ScreenKit.Title(title, "SlowTimeText", 330, "SLOW TIME", 50);
-        ScreenKit.Text(title, "SlowTimeHint", 0, 288, "tap a weapon to fire it", 26, Color.White);
+        // the shop writes what the player can do here: where weapons come from, buy, or use
+        var hint = ScreenKit.Text(title, "SlowTimeHint", 0, 280, "", 24, Color.White, width: 470);
+        hint.Wrap = true;
+        hint.Size = new System.Numerics.Vector2(470, 60);
         var banner = Ui.Node("StageBanner", content, 0, 385);
         Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
         ScreenKit.Text(banner, "StageText", 0, 0, "Stage 1", 30, Color.White, 200);
@@ -34,7 +37,7 @@ public static class SlowTimeShop
 
         // reached from the pause screen, a touch on the field does not resume: this does
         ScreenKit.BigButton(content, "FlyOnButton", 0, -330, 280, 96, "FLY ON", "UI/ButtonGreen", 40)
-            .Calls(plane, nameof(PlaneManager.ForceGameActive));
+            .Calls(canvas, nameof(PopUpHandler.FlyOn));
         return menu;
     }
 
