@@ -15,7 +15,10 @@ public sealed class GameFont : IGlyphMetrics
     /// <summary>Glyph height in pixels the TTF is rasterised at; labels scale from it.</summary>
     public const int LoadSize = 64;
 
-    readonly Glyph[] table = new Glyph[256];
+    // Latin-1 by its code; the marks and the letters beyond it through a map, so "…" is not "?"
+    readonly Glyph[] latin = new Glyph[256];
+    readonly Dictionary<char, Glyph> beyondLatin = [];
+    Glyph fallback;
 
     /// <summary>One character: its picture (null for blanks), where it sits and how far the pen moves.</summary>
     public readonly record struct Glyph(SpriteImage? Image, float OffsetX, float OffsetY, float Advance);
@@ -34,17 +37,23 @@ public sealed class GameFont : IGlyphMetrics
     public string Source { get; }
 
     /// <summary>The glyph of a character; characters the font lacks show as '?'.</summary>
-    public ref readonly Glyph this[char c] => ref table[c < table.Length ? c : '?'];
+    public Glyph this[char c] => c < latin.Length ? latin[c] : beyondLatin.TryGetValue(c, out var g) ? g : fallback;
+
+    /// <summary>Whether the font draws the character itself rather than the '?' stand-in.</summary>
+    public bool Draws(char c) => c == '?' || this[c] != fallback;
 
     public float Advance(char c) => this[c].Advance;
 
-    /// <summary>ASCII, Latin-1 and the typographic marks the game's texts use (… – — ‘ ’ “ ” •).</summary>
+    /// <summary>
+    /// What the labels can show: ASCII, Latin-1 and Latin Extended-A (the accented letters of the
+    /// language files: é, ü, č, š, ž, đ …) and the typographic marks (… – — ‘ ’ ‚ “ ” „ •).
+    /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022]);
+        for (int c = 160; c < 0x180; c++) list.Add(c);
+        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022]);
         return [.. list];
     }
 
@@ -73,18 +82,20 @@ public sealed class GameFont : IGlyphMetrics
     static unsafe GameFont From(Font font, float spacing, string source)
     {
         var result = new GameFont(font.BaseSize, spacing, source);
-        int fallback = -1;
+        var loaded = new Dictionary<char, Glyph>();
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo g = font.Glyphs[i];
-            if (g.Value < 0 || g.Value >= result.table.Length) continue;
+            if (g.Value < 0 || g.Value > char.MaxValue) continue;
             var image = g.Image.Width > 0 && g.Image.Height > 0 ? WhiteWithCoverage(g.Image, g.Value) : null;
             float advance = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
-            result.table[g.Value] = new Glyph(image, g.OffsetX, g.OffsetY, advance);
-            if (g.Value == '?') fallback = g.Value;
+            if (advance != 0 || g.Value == ' ') loaded[(char)g.Value] = new Glyph(image, g.OffsetX, g.OffsetY, advance);
         }
-        for (int c = 0; c < result.table.Length; c++)
-            if (result.table[c].Advance == 0 && fallback >= 0 && c != ' ') result.table[c] = result.table[fallback];
+        loaded.TryGetValue('?', out result.fallback);
+        for (int c = 0; c < result.latin.Length; c++)
+            result.latin[c] = loaded.TryGetValue((char)c, out var g) ? g : result.fallback;
+        foreach (var (c, g) in loaded)
+            if (c >= result.latin.Length) result.beyondLatin[c] = g;
         return result;
     }
 

@@ -80,7 +80,7 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
             float y = top - li * lineHeight;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
-                ref readonly var g = ref font[chars[i]];
+                var g = font[chars[i]];
                 if (g.Image != null)
                 {
                     var region = atlas.RegionOf(g.Image);

@@ -25,6 +25,8 @@ public sealed class AppEvents : Component
     }
 }
 
+// sessions build the game's scenes, which share the program-wide game state: one at a time
+[Collection("Game state")]
 public class SessionTests
 {
     static World Start(TempFolder folder, string? scene = null, int? seed = 7) =>
