@@ -17,6 +17,7 @@ public sealed class Pilot : IInputSource
 
     readonly World world;
     readonly List<Enemy> enemies = [];
+    readonly List<BossPart> bossParts = [];
     readonly List<StarDestroyer> stars = [];
     bool fingerDown;
     float aimX;
@@ -61,11 +62,13 @@ public sealed class Pilot : IInputSource
     {
         stars.Clear();
         enemies.Clear();
+        bossParts.Clear();
         foreach (var root in world.Scenes.Active.Roots)
         {
             if (!root.ActiveInHierarchy) continue;
             root.GetComponentsInChildren(stars);
             root.GetComponentsInChildren(enemies);
+            root.GetComponentsInChildren(bossParts);
         }
         float best = float.MaxValue, x = me.X;
         foreach (var s in stars)
@@ -81,6 +84,14 @@ public sealed class Pilot : IInputSource
             var p = e.Transform.Position;
             if (!view.Contains(new(p.X, p.Y)) || p.Y < me.Y) continue;
             float d = MathF.Abs(p.X - me.X) + (p.Y - me.Y) * 0.3f;
+            if (d < best) { best = d; x = p.X; }
+        }
+        // a boss's parts of the wave that is on: the guns go for the nearest
+        foreach (var part in bossParts)
+        {
+            if (part.health <= 0 || part.GetComponent<Collider>() is not { Enabled: true }) continue;
+            var p = part.Transform.Position;
+            float d = MathF.Abs(p.X - me.X);
             if (d < best) { best = d; x = p.X; }
         }
         return best < float.MaxValue ? x : view.Center.X + 6 * MathF.Sin((float)world.Clock.UnscaledElapsed * 0.7f);

@@ -76,6 +76,8 @@ public sealed class SoundManager : Component
     public void Play_BossPlaneArrival() => Play(bossPlaneArrival, soundOn);
     public void Play_DialogPopupArrival() => Play(dialogPopupArrival, soundOn);
     public void Play_DialogTextTyping() => Play(dialogTextTyping, soundOn);
+    /// <summary>The dialog typing sound is still sounding from the last letter.</summary>
+    public bool IsTypingSoundPlaying => dialogTextTyping?.IsPlaying == true;
     public void Play_DialogTextTypingBoss() => Play(dialogTextTypingBoss, soundOn);
     public void Play_ShipExplode() => Play(shipExplode, soundOn);
     public void Play_TankExplode() => Play(tankExplode, soundOn);

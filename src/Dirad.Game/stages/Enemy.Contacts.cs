@@ -11,35 +11,23 @@ public sealed partial class Enemy
     {
         if (IsFarAboveCamera()) return;
         var o = other.GameObject;
-        switch (o.Tag)
+        if (o.Tag == "Shield")
         {
-            case "PlayerBullet":
+            o.GetComponent<Bomb>()?.ShieldHit();
+            TakeDamage(5000);
+            return;
+        }
+        switch (PlayerHits.Classify(o.Tag, out int amount))
+        {
+            case PlayerHitKind.Shot:
                 o.SetActive(false);
-                TakeDamage(DiradPlane.mainGunDamage);
+                TakeDamage(amount);
                 break;
-            case "WingBullet":
-                o.SetActive(false);
-                TakeDamage(DiradPlane.wingGunDamage);
+            case PlayerHitKind.Beam:
+                StartContinuousDamage(amount);
                 break;
-            case "SideBullet":
-                o.SetActive(false);
-                TakeDamage(DiradPlane.sideGunDamage);
-                break;
-            case "Shield":
-                o.GetComponent<Bomb>()?.ShieldHit();
-                TakeDamage(5000);
-                break;
-            case "Bomb":
-                TakeDamage(DiradPlane.bombDamage);
-                break;
-            case "Laser":
-                StartContinuousDamage(DiradPlane.laserDamage);
-                break;
-            case "Tesla":
-                StartContinuousDamage(DiradPlane.teslaDamage);
-                break;
-            case "Blades":
-                TakeDamage(DiradPlane.bladesDamage);
+            case PlayerHitKind.Strike:
+                TakeDamage(amount);
                 break;
         }
     }

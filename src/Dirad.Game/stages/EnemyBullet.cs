@@ -64,14 +64,23 @@ public sealed class EnemyBullet : Component
         }
         var own = Transform.Position;
         targetPosition = plane.Transform.Position + AimOffset;
-        directionVector = targetPosition - own;
-        distance = Vector3.Distance(Normalised(targetPosition), Normalised(own));
-        directionVector = Normalised(directionVector);
+        directionVector = AimedDirection(own, targetPosition, out distance);
+    }
+
+    /// <summary>
+    /// An aimed shot's heading: toward the target, its sideways and upward parts divided by how
+    /// far apart the two points lie as seen from the origin.
+    /// </summary>
+    public static Vector3 AimedDirection(Vector3 own, Vector3 target, out float distance)
+    {
+        distance = Vector3.Distance(Normalised(target), Normalised(own));
+        var d = Normalised(target - own);
         if (distance > 0)
         {
-            directionVector.X /= distance;
-            directionVector.Y /= distance;
+            d.X /= distance;
+            d.Y /= distance;
         }
+        return d;
     }
 
     Vector3 Heading()

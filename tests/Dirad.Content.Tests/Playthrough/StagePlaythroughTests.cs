@@ -68,6 +68,30 @@ public class StagePlaythroughTests
         world.Step(1f / 60);
         Assert.NotNull(LevelGenerator.Instance);
     }
+
+    [Fact]
+    public void The_invincible_autopilot_beats_the_aircraft_the_ship_and_the_tank_and_reaches_stage_four()
+    {
+        var store = new MemoryKeyValueStore();
+        using var world = Start(23, store);
+        var met = new List<string>();
+        for (int i = 0; i < 480 * 60 && LevelGenerator.currentStage < 4; i++)
+        {
+            world.Step(1f / 60);
+            // the test's switch: nothing the bosses fire brings the plane down
+            var plane = DiradPlane.Instance;
+            if (plane != null) plane.invincible = true;
+            var boss = LevelGenerator.Instance?.currentBoss;
+            if (boss != null && boss.ActiveInHierarchy && (met.Count == 0 || met[^1] != boss.Name)) met.Add(boss.Name);
+        }
+        Assert.Equal(["BossPlaneHOLDER1", "BossShipHOLDER1", "BossTankHOLDER1"], met);
+        Assert.Equal(4, LevelGenerator.currentStage);
+        Assert.Equal(3, ProgressRecords.ReadMaxStage());
+        Assert.True(ProgressRecords.TryLoadMain(out var main));
+        // the bosses' stars were saved with the run, and every stage paid its bonus
+        Assert.True(main.Stars > 0);
+        Assert.True(DiradPlane.score >= 200 * (1 + 2 + 3), $"score {DiradPlane.score}");
+    }
 }
 
 [Collection("Game state")]

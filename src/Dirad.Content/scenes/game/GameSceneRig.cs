@@ -49,6 +49,7 @@ public static class GameSceneRig
         PopUpScreens.Build(gui.GameObject);
 
         SceneEnemyParts.Build();
+        new SceneObject("BossStars").AddComponent<BossStars>();
         Clouds();
         if (backdropTile != null) Backdrop(backdropTile);
     }

@@ -13,6 +13,7 @@ public static class StageBanners
     public static void Build(SceneObject gui)
     {
         BossTime(gui);
+        BossHealth(gui);
         StageClear(gui);
     }
 
@@ -27,9 +28,31 @@ public static class StageBanners
         a.PlayAutomatically = false;
         a.Clip = new AnimationClip("BossTimeArrival")
             .Move("", (0f, -700f, 0f), (0.35f, 0f, 0f), (2.2f, 0f, 0f), (2.6f, 700f, 0f))
-            .Event(2.6f, nameof(BossBanner.CallBoss));
+            .Event(0f, nameof(BossInterfaceArrivalAnimEvent.BossTimeSound))
+            .Event(0.35f, nameof(BossInterfaceArrivalAnimEvent.BossInterfaceShow))
+            .Event(2.6f, nameof(SummonBossAnimEvent.SummonBoss));
         a.Clips.Add(a.Clip);
-        anim.AddComponent<BossBanner>();
+        anim.AddComponent<BossInterfaceArrivalAnimEvent>();
+        anim.AddComponent<SummonBossAnimEvent>();
+    }
+
+    // The boss's health across the top of the screen; it drops in with the banner.
+    static void BossHealth(SceneObject gui)
+    {
+        var holder = Ui.Node("BossHealthArmorScoreHolder", gui);
+        holder.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 15);
+        var anim = Ui.Node("AnimationHolder", holder, 0, 700);
+        // right of the pause button, under the score
+        const float x = 50, y = 480 - 128, stretch = 1.7f, frameW = 220 * stretch;
+        Ui.Image("BossHealthBarFrame", anim, x, y, frameW, 34, Color.White, Sprites.Get("UI/HealthBarFrame"), order: 1);
+        var ch = HudBarArt.Channel;
+        // the frame is the player's bar drawn wider; the fill covers its channel
+        Ui.Image("BossHealthBar", anim, x + stretch * ch.MidX - frameW / 2, y + 34f / 2 - ch.MidY, ch.Width * stretch, ch.Height, Color.White, Sprites.Get("UI/HealthBarFill"), order: 2);
+        Ui.Label("BossHealthText", anim, x, y - 30, "BOSS", 24, new Color(1f, 0.85f, 0.4f), order: 3);
+        var a = anim.AddComponent<Animation>();
+        a.PlayAutomatically = false;
+        a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, 700f), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
+        a.Clips.Add(a.Clip);
     }
 
     static void StageClear(SceneObject gui)

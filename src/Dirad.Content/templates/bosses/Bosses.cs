@@ -1,0 +1,103 @@
+using System.Numerics;
+using Dirad.Content.Art;
+using Dirad.Engine;
+using Dirad.Game;
+using static Dirad.Content.BossPartKit;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// "Boss/BossPlaneHOLDER1…3", "Boss/BossShipHOLDER1…3", "Boss/BossTankHOLDER1…3": the boss
+/// component on the root, and under it "AnimationHolder" — the drawn body with its weapon parts,
+/// which carries the arrival, movement and death clips. The parts are listed in wave order.
+/// </summary>
+public static class Bosses
+{
+    public const string ArrivalClip = "BossArrival";
+    const float ArrivalTime = 2.6f, ArrivalHeight = 16f;
+
+    public static void Register(World world)
+    {
+        for (int level = 1; level <= 3; level++)
+        {
+            int l = level;
+            world.Resources.Register("Boss/BossPlaneHOLDER" + l, () => Build<BossPlane>("BossPlaneHOLDER" + l, l, BossLayouts.Aircraft));
+            world.Resources.Register("Boss/BossShipHOLDER" + l, () => Build<BossShip>("BossShipHOLDER" + l, l, BossLayouts.Ship));
+            world.Resources.Register("Boss/BossTankHOLDER" + l, () => Build<BossTank>("BossTankHOLDER" + l, l, BossLayouts.Tank));
+        }
+    }
+
+    static SceneObject Build<T>(string name, int level, BossLayout layout) where T : BossEncounter, new()
+    {
+        var root = new SceneObject(name).WithTag("Boss");
+        var boss = root.AddComponent<T>();
+        boss.bossLevel = level;
+        boss.availableTerrainType = layout.TerrainType;
+        boss.bgMovingSpeed = layout.FightingSpeed;
+        layout.SetHealth(boss, level);
+
+        var holder = new SceneObject("AnimationHolder", root);
+        holder.AddComponent<BossReady>();
+        var body = layout.Body(holder, level);
+        var parts = new List<SceneObject>();
+        foreach (var spec in layout.Parts(level)) parts.Add(BossPartKit.Build(body, spec).GameObject);
+        layout.WireWings(holder, parts);
+        var levelParts = level switch { 1 => boss.TurretsLevel1, 2 => boss.TurretsLevel2, _ => boss.TurretsLevel3 };
+        levelParts.AddRange(parts);
+        var fire = DeathFire(holder, layout.Size);
+        if (typeof(T) != typeof(BossPlane)) parts[^1].GetComponent<BossMainGun>()!.explosion = fire;
+        Clips(holder);
+        return root;
+    }
+
+    // The arrival drops the boss in from above the view; its events start the aircraft's
+    // engines and, once it is in place, open fire.
+    static void Clips(SceneObject holder)
+    {
+        holder.Transform.LocalPosition = new Vector3(0, ArrivalHeight, 0);
+        var anim = holder.AddComponent<Animation>();
+        anim.PlayAutomatically = false;
+        anim.Clip = new AnimationClip(ArrivalClip)
+            .Move("", (0f, 0f, ArrivalHeight), (ArrivalTime, 0f, 0f))
+            .Event(0f, nameof(BossReady.BossPlaneArrival))
+            .Event(0.2f, nameof(BossReady.BossPlaneMovement))
+            .Event(ArrivalTime, nameof(BossReady.Ready));
+        anim.Clips.Add(anim.Clip);
+        anim.Clips.Add(new AnimationClip("BossPlaneMovement1") { WrapMode = WrapMode.Loop }
+            .Move("", (0f, 0f, 0f), (2f, 2.2f, 0.6f), (4f, 0f, 0f), (6f, -2.2f, 0.6f), (8f, 0f, 0f)));
+        anim.Clips.Add(new AnimationClip("TankMovement") { WrapMode = WrapMode.Loop }
+            .Move("", (0f, 0f, 0f), (3f, 1.4f, -0.3f), (6f, 0f, 0f), (9f, -1.4f, -0.3f), (12f, 0f, 0f)));
+        // the bomber shudders in its fire and sinks away under the view
+        anim.Clips.Add(new AnimationClip("DeathAnimation")
+            .Move("", (0f, 0f, 0f), (0.3f, 0.6f, -0.3f), (0.6f, -0.5f, 0.2f), (0.9f, 0.4f, -0.5f), (5f, 0f, -3f), (9f, 0f, -14f))
+            .Scale("", (0f, 1f), (5f, 0.9f), (9f, 0.55f))
+            .Active("DeathFire", (0f, true)));
+    }
+
+    /// <summary>Explosions all over the body, flickering while the boss burns; off until it is destroyed.</summary>
+    static SceneObject DeathFire(SceneObject holder, Vector2 size)
+    {
+        var fire = new SceneObject("DeathFire", holder);
+        var clip = new AnimationClip("Burning") { WrapMode = WrapMode.Loop, Length = 1.2f };
+        var spots = new (float x, float y, float t)[] { (-0.3f, 0.1f, 0f), (0.25f, -0.2f, 0.2f), (0f, 0.3f, 0.4f), (-0.2f, -0.3f, 0.6f), (0.35f, 0.25f, 0.8f), (0.05f, -0.05f, 1f) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var (x, y, t) = spots[i];
+            var boom = new SceneObject("Boom" + i, fire).At(x * size.X, y * size.Y);
+            boom.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
+            for (int f = 1; f <= 4; f++)
+            {
+                var frame = Sprite(boom, "Frame" + f, "Fx/Explosion" + f, FireOrder + 2, null);
+                frame.Additive = f < 3;
+                frame.GameObject.SetActive(false);
+                float on = (t + (f - 1) * 0.08f) % 1.2f;
+                clip.Active($"Boom{i}/Frame{f}", (0f, false), (on, true), (on + 0.1f, false));
+            }
+        }
+        var anim = fire.AddComponent<Animation>();
+        anim.Clip = clip;
+        anim.Clips.Add(clip);
+        fire.SetActive(false);
+        return fire;
+    }
+}

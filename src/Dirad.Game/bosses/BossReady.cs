@@ -1,0 +1,36 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>On the boss's animated body: the arrival clip's events open fire and start the aircraft's sounds.</summary>
+public sealed class BossReady : Component
+{
+    bool IsAircraft => GameObject.Parent?.Name.Contains("Plane") == true;
+
+    public void Ready()
+    {
+        GameObject.Parent?.SendMessage("FireAway");
+        SoundManager.Instance?.Play_BossMusic();
+    }
+
+    public void BossPlaneArrival()
+    {
+        if (IsAircraft) SoundManager.Instance?.Play_BossPlaneArrival();
+    }
+
+    public void BossPlaneMovement()
+    {
+        if (IsAircraft) SoundManager.Instance?.Play_BossPlaneMovement();
+    }
+
+    public void StopPlaneMovementSound()
+    {
+        if (IsAircraft) SoundManager.Instance?.Stop_BossPlaneMovement();
+    }
+
+    public void SenseiExplanation()
+    {
+        SceneObject.Find("BossDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalSenseiShop");
+        SoundManager.Instance?.Play_DialogPopupArrival();
+    }
+}

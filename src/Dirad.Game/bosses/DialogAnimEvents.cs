@@ -1,0 +1,24 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>On the boss banner: its clip's event opens the boss's dialog box.</summary>
+public sealed class StartBossDialogAnimEvent : Component
+{
+    public void StartConversationBetweenBossAndDirad()
+    {
+        SceneObject.Find("BossDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalBoss");
+        SoundManager.Instance?.Play_DialogPopupArrival();
+    }
+}
+
+/// <summary>On the boss's dialog box: when it has left, Varozer's box comes in with his answer.</summary>
+public sealed class StartDiradDialogAnimEvent : Component
+{
+    public void StartDiradAnswer()
+    {
+        if (!DialogDirad.diradCanSpeak) return;
+        SceneObject.Find("DiradDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalDirad");
+        SoundManager.Instance?.Play_DialogPopupArrival();
+    }
+}
