@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -29,7 +29,7 @@ public abstract class BossBullet : Component
 
     public void FireBullet() => StartSequence(BulletFired());
 
-    public IEnumerator BulletFired()
+    public IEnumerator<Wait> BulletFired()
     {
         var own = Transform.Position;
         targetPosition = (PlaneManager.Instance?.Transform.Position ?? own - Vector3.UnitY) + AimOffset;

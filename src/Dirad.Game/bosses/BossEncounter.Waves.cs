@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -25,14 +25,14 @@ public abstract partial class BossEncounter
 
     public void EnableThirdWave() => StartSequence(EnableThirdWaveCoroutine());
 
-    IEnumerator EnableSecondWaveCoroutine()
+    IEnumerator<Wait> EnableSecondWaveCoroutine()
     {
         yield return Wait.Seconds(WaveDelay);
         SwitchOn(turretsFirstWave, turretsSecondWave);
         currentWave = turretsSecondWave;
     }
 
-    IEnumerator EnableThirdWaveCoroutine()
+    IEnumerator<Wait> EnableThirdWaveCoroutine()
     {
         yield return Wait.Seconds(WaveDelay);
         SwitchOn(turretsFirstWave + turretsSecondWave, turretsThirdWave);

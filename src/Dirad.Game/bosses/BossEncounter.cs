@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -86,7 +86,7 @@ public abstract partial class BossEncounter : Component
 
     public void AdjustSpeed() => StartSequence(AdjustCameraSpeedForBoss());
 
-    IEnumerator AdjustCameraSpeedForBoss()
+    IEnumerator<Wait> AdjustCameraSpeedForBoss()
     {
         yield return Wait.Seconds(1f);
         var view = GameManager.Instance;

@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -73,7 +73,7 @@ public abstract class BossPart : Component
     public override void OnTriggerExit(Collider other) => continuousDamage = false;
 
     /// <summary>A beam's damage at once and every 0.1 s while it touches and is there.</summary>
-    public IEnumerator DoContinuousDamage(int amount, SceneObject other)
+    public IEnumerator<Wait> DoContinuousDamage(int amount, SceneObject other)
     {
         while (continuousDamage && other.IsAlive() && other.ActiveInHierarchy)
         {
@@ -109,7 +109,7 @@ public abstract class BossPart : Component
 
     protected virtual bool MayFall => true;
 
-    public IEnumerator Hit()
+    public IEnumerator<Wait> Hit()
     {
         ShowHits(true);
         yield return Wait.Seconds(HitFlash);

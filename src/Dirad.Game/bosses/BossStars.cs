@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -21,7 +21,7 @@ public sealed class BossStars : Component
     /// <summary>Releases min to max − 1 stars, one every 0.1 s, around <see cref="spawnPosition"/> as it is at each star.</summary>
     public void GenerateCoins(int min, int max) => StartSequence(GenerateCoinsWithDelay(min, max));
 
-    IEnumerator GenerateCoinsWithDelay(int min, int max)
+    IEnumerator<Wait> GenerateCoinsWithDelay(int min, int max)
     {
         int n = Rng.Range(min, max);
         for (int i = 0; i < n; i++)

@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Collections.Generic;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -11,7 +11,7 @@ public static class DialogTyping
 {
     const float AfterLine = 0.1f;
 
-    public static IEnumerator Type(Label? text, string message, float letterPause, string holder, string departClip)
+    public static IEnumerator<Wait> Type(Label? text, string message, float letterPause, string holder, string departClip)
     {
         var pause = Wait.Seconds(letterPause);
         foreach (char c in message)

@@ -64,6 +64,13 @@ public static class ProgramState
         DialogDirad.dialogPressed = false;
         DialogBoss.dialogPressed = false;
 
+        // the bosses and their conversation
+        DialogDirad.diradCanSpeak = true;
+        DialogDirad.noTutorial = true;
+        DialogBoss.versionDialog = DialogBoss.randomNumber = 0;
+        SmallWingTurretBullet.speed = 5f;
+        ShipTurretBullet.speed = 5f;
+
         // the screens
         PopUpHandler.gameStarted = false;
         PopUpHandler.popupType = 5;

@@ -21,7 +21,8 @@ public class BossTemplateTests
     {
         using var world = new World(new WorldOptions { Seed = 3, Store = new MemoryKeyValueStore() });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Scenes.LoadNow("Woods");
         world.Step(1f / 60);
         var boss = SceneObject.Instantiate(Resources.Load($"Boss/Boss{kind}HOLDER{level}")!, null).GetComponent<BossEncounter>()!;

@@ -20,17 +20,8 @@ public sealed class BossFixture : IDisposable
 
     public BossFixture(string kind = "Plane", int level = 1, int stage = 1, int gunLevel = 0, int seed = 1)
     {
-        LevelGenerator.currentStage = stage;
-        LevelGenerator.terrainsPassed = 0;
-        LevelGenerator.currentBossPlaneLevel = LevelGenerator.currentBossShipLevel = LevelGenerator.currentBossTankLevel = level;
-        LevelGenerator.levels = null;
-        MoveBg.hasBridge = false;
-        DiradPlane.mainGunLvl = gunLevel;
-        DiradPlane.health = 600;
-        DiradPlane.score = 0;
-        DiradPlane.mainGunDamage = 150;
-        SmallWingTurretBullet.speed = 5f;
-        PopUpHandler.popupType = 0;
+        ProgramState.NewApplication();
+        ProgramState.StartRun(stage, level, level, level);
         World = new World(new WorldOptions { Store = new MemoryKeyValueStore(), Seed = seed });
         World.Clock.TimeScale = 1;
         World.Resources.Register("Fx/WarpZone", () => new SceneObject("WarpZone"));
@@ -47,6 +38,9 @@ public sealed class BossFixture : IDisposable
         Step();
         // the plane's state came from the records as the scene started
         DiradPlane.mainGunLvl = gunLevel;
+        DiradPlane.health = 600;
+        DiradPlane.mainGunDamage = 150;
+        PopUpHandler.popupType = 0;
     }
 
     public World World { get; }

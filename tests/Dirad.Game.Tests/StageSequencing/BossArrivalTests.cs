@@ -17,11 +17,12 @@ public class BossArrivalTests
         f.Plane.gameActive = false;
         f.Plane.isShooting = false;
         DialogDirad.dialogPressed = true;
-        var boss = new SceneObject("BossPlaneHOLDER1").AddComponent<BossStandIn>();
+        var boss = new SceneObject("BossPlaneHOLDER1").AddComponent<BossPlane>();
         f.Step();
 
+        // the arrival: a second's wait, the view's speed ramp, then the plane is handed back
         boss.AdjustSpeed();
-        boss.SetCameraOffsetY();
+        f.Step(70);
 
         Assert.Equal(0, f.Plane.dontSlowTime);
         Assert.True(f.Plane.gameActive);
