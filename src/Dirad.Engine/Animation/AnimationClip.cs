@@ -18,6 +18,7 @@ public enum WrapMode
 /// <see cref="AnimationState"/>. Build it like the tree it moves:
 /// <c>new AnimationClip("Death").Move("Body", (0f, 0f, 0f), (0.5f, 0f, -2f)).Fade("Body", (0f, 1f), (0.5f, 0f)).Event(0.5f, "DestroyEnemy")</c>.
 /// </summary>
+[Shared]
 public sealed partial class AnimationClip(string name)
 {
     readonly List<CurveBinding> bindings = [];

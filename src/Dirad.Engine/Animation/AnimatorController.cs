@@ -54,6 +54,7 @@ public sealed class AnimatorTransition
 /// The first state is the default unless another is named. Transitions from any state come
 /// first, then those of the current state, each in the order written; one is taken per frame.
 /// </summary>
+[Shared]
 public sealed class AnimatorController(string name = "Controller")
 {
     readonly List<AnimatorState> states = [];

@@ -1,6 +1,7 @@
 namespace Dirad.Engine;
 
 /// <summary>A sound: mono PCM samples from −1 to 1 at a sample rate.</summary>
+[Shared]
 public sealed class AudioClip(string name, float[] samples, int sampleRate = 44100)
 {
     public string Name { get; } = name;

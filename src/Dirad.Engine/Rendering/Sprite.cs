@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Dirad.Engine;
 
 /// <summary>A picture in memory: straight-alpha RGBA pixels, rows from the top.</summary>
+[Shared]
 public sealed class SpriteImage(string name, int width, int height, byte[] pixels)
 {
     public string Name { get; } = name;
@@ -20,6 +21,7 @@ public sealed class SpriteImage(string name, int width, int height, byte[] pixel
 /// A part of an image shown in the world: its pixel rectangle (from the image's top left), its
 /// pivot (0..1 from the lower left) and how many pixels make one world unit.
 /// </summary>
+[Shared]
 public sealed class Sprite(SpriteImage image, Rect pixelRect, Vector2 pivot, float pixelsPerUnit = 100f)
 {
     public Sprite(SpriteImage image, float pixelsPerUnit = 100f)

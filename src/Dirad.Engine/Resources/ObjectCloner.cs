@@ -9,7 +9,9 @@ namespace Dirad.Engine;
 /// Deep copies of object trees. Fields of the components are copied; references to objects,
 /// transforms or components inside the copied tree point to their copies, references outside
 /// it stay. Lists and arrays are copied too. Fields marked [RuntimeOnly] are runtime state
-/// and start fresh in the copy.
+/// and start fresh in the copy; fields marked [Shared] (or of a [Shared] type) are shared with
+/// the template. Any other field holding a changeable object is refused, since whether copies
+/// should share it cannot be guessed.
 /// </summary>
 internal sealed class ObjectCloner(World world)
 {
@@ -88,11 +90,13 @@ internal sealed class ObjectCloner(World world)
             case SceneObject o: return objects.TryGetValue(o, out var oc) ? oc : o;
             case Transform t: return objects.TryGetValue(t.GameObject, out var tc) ? tc.Transform : t;
             case Component c: return components.TryGetValue(c, out var cc) ? cc : c;
+            case MessageCall m: return m with { Target = (SceneObject)Remap(m.Target)! };
             case string: return value;
             case Array a:
             {
                 var copy = (Array)a.Clone();
-                if (!a.GetType().GetElementType()!.IsValueType)
+                var element = a.GetType().GetElementType()!;
+                if (!element.IsValueType || element == typeof(MessageCall))
                     for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(a.GetValue(i)), i);
                 return copy;
             }
@@ -106,12 +110,38 @@ internal sealed class ObjectCloner(World world)
         }
     }
 
+    /// <summary>Checks that every component in the tree can be copied; throws naming the first field that cannot.</summary>
+    public static void CheckCopyable(SceneObject root)
+    {
+        foreach (var c in root.Components) Plan(c.GetType());
+        foreach (var child in root.Transform.Children) CheckCopyable(child.GameObject);
+    }
+
     static FieldInfo[] Plan(Type type) => plans.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsDefined(typeof(RuntimeOnlyAttribute), false) && !f.IsInitOnly) fields.Add(f);
+            {
+                if (f.IsDefined(typeof(RuntimeOnlyAttribute), false) || f.IsInitOnly) continue;
+                if (!f.IsDefined(typeof(SharedAttribute), false) && !Copyable(f.FieldType))
+                    throw new InvalidOperationException(
+                        $"{t.Name}.{f.Name} holds a {f.FieldType.Name}, which copies of a template could share or not: " +
+                        "mark the field [Shared] (copies share the template's) or [RuntimeOnly] (each copy starts fresh).");
+                fields.Add(f);
+            }
         return fields.ToArray();
     });
+
+    // what a copy can take without a mark: values, text, calls, tree references (remapped),
+    // shared assets, and arrays and lists of those (copied)
+    static bool Copyable(Type type)
+    {
+        if (type.IsValueType || type == typeof(string) || typeof(Delegate).IsAssignableFrom(type)) return true;
+        if (type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type)) return true;
+        if (type.IsDefined(typeof(SharedAttribute), false)) return true;
+        if (type.IsArray) return Copyable(type.GetElementType()!);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return Copyable(type.GetGenericArguments()[0]);
+        return false;
+    }
 }

@@ -28,6 +28,7 @@ public sealed class ResourceRegistry
         if (built.TryGetValue(path, out var t)) return t;
         if (!builders.TryGetValue(path, out var build)) return null;
         t = world.Scenes.BuildTemplate(build);
+        ObjectCloner.CheckCopyable(t);
         built[path] = t;
         return t;
     }

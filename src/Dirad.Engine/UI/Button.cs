@@ -15,8 +15,7 @@ public sealed class Button : Component, ITouchTarget
     /// <summary>Calls made on a click, in order.</summary>
     [RuntimeOnly] public Action? OnClick;
     /// <summary>Methods called by name on a click, in order; copies of a template keep them pointing into the copy.</summary>
-    public List<SceneObject> MessageTargets = [];
-    public List<string> MessageNames = [];
+    public List<MessageCall> Messages = [];
 
     [RuntimeOnly] internal bool pressed;
 
@@ -36,8 +35,7 @@ public sealed class Button : Component, ITouchTarget
     /// <summary>Adds a method called by name on the target when the button is clicked.</summary>
     public Button Calls(SceneObject target, string method)
     {
-        MessageTargets.Add(target);
-        MessageNames.Add(method);
+        Messages.Add(new MessageCall(target, method));
         return this;
     }
 
@@ -45,7 +43,13 @@ public sealed class Button : Component, ITouchTarget
     {
         if (!IsActiveAndEnabled || !IsInteractable) return;
         OnClick?.Invoke();
-        for (int i = 0; i < MessageTargets.Count && i < MessageNames.Count; i++)
-            if (MessageTargets[i].IsAlive()) MessageTargets[i].SendMessage(MessageNames[i]);
+        for (int i = 0; i < Messages.Count; i++)
+        {
+            var (target, method) = Messages[i];
+            if (target.IsAlive()) target.SendMessage(method);
+        }
     }
 }
+
+/// <summary>A method called by name on an object; a copy of a template points it at the object's copy.</summary>
+public readonly record struct MessageCall(SceneObject Target, string Method);

@@ -18,6 +18,75 @@ public class TemplateAndSceneTests
         protected override void Awake() => AwakeCount++;
     }
 
+    public sealed class Tally : Component { public Dictionary<string, int> Counts = []; }
+    public sealed class TallyList : Component { public List<HashSet<int>> Seen = []; }
+    public sealed class SharedTally : Component { [Shared] public Dictionary<string, int> Counts = []; }
+    public sealed class FreshTally : Component { [RuntimeOnly] public Dictionary<string, int> Counts = []; }
+
+    [Fact]
+    public void A_template_holding_a_changeable_object_not_marked_shared_or_fresh_is_refused_when_built()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Tally", () => WithChild<Tally>());
+        t.World.Resources.Register("Test/TallyList", () => WithChild<TallyList>());
+        t.World.Resources.Register("Test/SharedTally", () => WithChild<SharedTally>());
+        t.World.Resources.Register("Test/FreshTally", () => WithChild<FreshTally>());
+
+        var e = Assert.Throws<InvalidOperationException>(() => t.World.Resources.Load("Test/Tally"));
+        Assert.Contains("Tally.Counts", e.Message);
+        Assert.Contains("[Shared]", e.Message);
+        Assert.Contains("[RuntimeOnly]", e.Message);
+        Assert.Contains("TallyList.Seen", Assert.Throws<InvalidOperationException>(() => t.World.Resources.Load("Test/TallyList")).Message);
+
+        var shared = t.World.Resources.Load("Test/SharedTally")!;
+        var sharedCopy = SceneObject.Instantiate(shared, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(shared.GetChild(0).GetComponent<SharedTally>()!.Counts, sharedCopy.GetChild(0).GetComponent<SharedTally>()!.Counts);
+        var fresh = t.World.Resources.Load("Test/FreshTally")!;
+        fresh.GetChild(0).GetComponent<FreshTally>()!.Counts["hits"] = 3;
+        var freshCopy = SceneObject.Instantiate(fresh, Vector3.Zero, Quaternion.Identity);
+        Assert.Empty(freshCopy.GetChild(0).GetComponent<FreshTally>()!.Counts);
+    }
+
+    public sealed class HitCounter : Component
+    {
+        public int Count;
+        public void Hit() => Count++;
+    }
+
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_a_target_inside_the_template_and_the_same_one_outside()
+    {
+        using var t = new TestWorld();
+        var outside = new SceneObject("Outside");
+        var outsideCounter = outside.AddComponent<HitCounter>();
+        t.World.Resources.Register("Test/Panel", () =>
+        {
+            var root = new SceneObject("Panel");
+            var inner = new SceneObject("Inner", root);
+            inner.AddComponent<HitCounter>();
+            new SceneObject("Button", root).AddComponent<Button>().Calls(inner, nameof(HitCounter.Hit)).Calls(outside, nameof(HitCounter.Hit));
+            return root;
+        });
+        var proto = t.World.Resources.Load("Test/Panel")!;
+
+        var copy = SceneObject.Instantiate(proto, Vector3.Zero, Quaternion.Identity);
+        var button = copy.Find("Button")!.GetComponent<Button>()!;
+        button.Click();
+
+        Assert.Equal([copy.Find("Inner")!, outside], button.Messages.Select(m => m.Target));
+        Assert.Equal(1, copy.Find("Inner")!.GetComponent<HitCounter>()!.Count);
+        Assert.Equal(0, proto.Find("Inner")!.GetComponent<HitCounter>()!.Count);
+        Assert.Equal(1, outsideCounter.Count);
+    }
+
+    // the component sits below the root, so the whole tree is checked
+    static SceneObject WithChild<T>() where T : Component, new()
+    {
+        var root = new SceneObject("Root");
+        new SceneObject("Child", root).AddComponent<T>();
+        return root;
+    }
+
     static SceneObject BuildWave(SceneObject outside)
     {
         var root = new SceneObject("EnemyWaveBasic1");
