@@ -28,7 +28,7 @@ public static class Program
             for (int i = 0; i < kills && faults.Count == 0; i++)
             {
                 bool atTempFile = i % 2 == 0;
-                if (KillOnce(game, folder, atTempFile, TimeSpan.FromMilliseconds(rng.Next(300, 3000)))) midSave++;
+                if (KillOnce(game, folder, atTempFile, TimeSpan.FromMilliseconds(rng.Next(300, 5000)))) midSave++;
                 var values = Check(folder, i, faults);
                 if (values == null) continue;
                 if (values.GetValueOrDefault(Launches) > highest.GetValueOrDefault(Launches)) counterGrew++;

@@ -26,6 +26,7 @@ public static class GameWindow
     /// <summary>Runs until the window closes, the game quits, or the frames are done; returns the exit code.</summary>
     public static int Run(World world, WindowInput input, WindowSettings settings)
     {
+        RaylibLog.Install();
         // raylib would otherwise stop the loop inside WindowShouldClose while minimised, and the
         // game would never hear that it went to the background
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);

@@ -6,7 +6,8 @@ namespace Dirad.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Started as a program (dotnet Dirad.Desktop.Tests.dll render-check FILE.png), this draws the
-/// render-check scene in a real window for a few frames and saves the picture.
+/// render-check scene in a real window for a few frames and saves the picture (or, with
+/// minimise-check, runs that check).
 /// </summary>
 public static class RenderCheckProgram
 {
@@ -14,6 +15,7 @@ public static class RenderCheckProgram
 
     public static int Main(string[] args)
     {
+        if (args is [Window.MinimiseCheck.Command]) return Window.MinimiseCheck.Run();
         if (args is not [Command, var picture])
         {
             Console.Error.WriteLine($"usage: {Command} FILE.png");
