@@ -11,7 +11,6 @@ namespace Dirad.Autopilot;
 /// </summary>
 public sealed class Pilot : IInputSource
 {
-    const float FingerLead = 4.75f;      // the plane flies this far above the finger
     const float CruiseBelowCentre = 12f; // how low in the view the plane keeps
     const float DangerRadius = 3.2f;
 
@@ -53,7 +52,7 @@ public sealed class Pilot : IInputSource
         wanted = Dodge(wanted, me);
         // ease the aim so the plane sweeps rather than jitters
         aimX += (wanted - aimX) * 0.2f;
-        var finger = cam.WorldToScreenPoint(new Vector3(aimX, cruiseY - FingerLead, 0));
+        var finger = cam.WorldToScreenPoint(new Vector3(aimX, cruiseY - PlaneManager.FingerLead, 0));
         return new InputSample { FingerDown = true, Position = new Vector2(finger.X, Math.Max(2, finger.Y)) };
     }
 

@@ -5,7 +5,8 @@ namespace Dirad.Game;
 
 public sealed partial class PlaneManager
 {
-    const float FingerLead = 4.75f;
+    /// <summary>The plane flies this far above the finger.</summary>
+    public const float FingerLead = 4.75f;
     const float BankPerUnit = -45f;
 
     void MovePlane()

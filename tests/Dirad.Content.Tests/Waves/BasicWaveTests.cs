@@ -17,8 +17,6 @@ public sealed class BasicWaveTests
 
     public static TheoryData<int> AllWaves() => [.. Enumerable.Range(1, EnemyWaves.BasicCount)];
 
-    static bool Recolourable(int n) => n <= 16 || n == 24;
-
     [Theory]
     [MemberData(nameof(AllWaves))]
     public void Every_wave_builds_from_its_path_in_the_layout_the_spawner_recolours(int n)
@@ -47,7 +45,7 @@ public sealed class BasicWaveTests
             var hit = body.GetChild(1).GetComponent<SpriteRenderer>()!;
             Assert.NotNull(hit.Sprite);
             Assert.False(hit.Enabled);
-            if (Recolourable(n))
+            if (SetEnemyWave.IsRecolourable(1, n))
             {
                 Assert.Same(Sprites.Get(EnemyKit.Goblin.Sprite), body.GetComponent<SpriteRenderer>()!.Sprite);
                 Assert.Same(Sprites.Get(EnemyKit.Goblin.Hit!), hit.Sprite);

@@ -135,11 +135,10 @@ public class IntermediateWaveTests
         }
     }
 
+    public static TheoryData<int> RecolourableNumbers => [.. Enumerable.Range(1, EnemyWaves.IntermediateCount).Where(n => SetEnemyWave.IsRecolourable(2, n))];
+
     [Theory]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(10)]
+    [MemberData(nameof(RecolourableNumbers))]
     public void Recolourable_waves_fly_the_goblin_body_where_the_spawner_paints_it(int n)
     {
         using var sky = new Sky();

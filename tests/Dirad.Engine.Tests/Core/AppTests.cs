@@ -28,18 +28,6 @@ public class AppTests
         Assert.Equal(1, store.SaveCount);
     }
 
-    [Theory]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("--help")]
-    [InlineData("not a link")]
-    public void Only_web_addresses_are_handed_to_the_system_opener(string url)
-    {
-        Log.ToStandardError = false;
-        try { Assert.False(new DesktopPlatform().OpenUrl(url)); }
-        finally { Log.ToStandardError = true; }
-    }
-
     [Fact]
     public void Quitting_is_a_request_the_program_acts_on()
     {

@@ -67,6 +67,7 @@ public sealed class ColourGradeTests
         Assert.Equal(colours.Order(StringComparer.Ordinal), seen);
     }
 
+    // the rules' own table; the content tests ask SetEnemyWave.IsRecolourable, held to this here
     static readonly int[][] Recolourable =
     [
         [.. Enumerable.Range(1, 16), 24],
