@@ -38,12 +38,17 @@ public class StagePlaythroughTests
         Assert.Equal("WarpZone", LevelGenerator.Instance!.warpZone?.Name);
         Assert.True(PlaneManager.Instance!.bossTimePart);
 
-        // the banner's end calls the boss: the aircraft of level 1 takes its place above the view
-        for (int i = 0; i < 5 * 60; i++) world.Step(1f / 60);
+        // the banner opens the conversation; when Varozer has answered, the aircraft of level 1 comes and takes its place above the view
         var boss = LevelGenerator.Instance!.currentBoss!;
+        for (int i = 0; i < 15 * 60 && !boss.GetComponent<BossEncounter>()!.bossCanMove; i++) world.Step(1f / 60);
         Assert.Equal("BossPlaneHOLDER1", boss.Name);
         Assert.True(boss.ActiveInHierarchy);
         Assert.Equal(Camera.Main!.Transform.Position.Y + 7, boss.Transform.Position.Y, 1);
+        string bossLine = SceneObject.Find("BossMessageText")!.GetComponent<Label>()!.Text;
+        Assert.StartsWith("Brazut: ", bossLine);
+        Assert.Equal(SceneObject.Find("BossDialogHolder/AnimationHolder")!.GetComponent<DialogBoss>()!.message, bossLine);
+        Assert.StartsWith("Varozer: ", SceneObject.Find("DiradMessageText")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Brazut", SceneObject.Find("BossNameText")!.GetComponent<Label>()!.Text);
         Assert.False(PlaneManager.Instance!.bossTimePart); // the finger steers again
     }
 

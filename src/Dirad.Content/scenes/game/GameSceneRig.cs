@@ -46,6 +46,7 @@ public static class GameSceneRig
         StartCircle(iface);
         GameHud.Build(gui.GameObject);
         StageBanners.Build(gui.GameObject);
+        BossDialogs.Build(gui.GameObject);
         PopUpScreens.Build(gui.GameObject);
 
         SceneEnemyParts.Build();

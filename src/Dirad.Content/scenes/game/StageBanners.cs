@@ -30,10 +30,10 @@ public static class StageBanners
             .Move("", (0f, -700f, 0f), (0.35f, 0f, 0f), (2.2f, 0f, 0f), (2.6f, 700f, 0f))
             .Event(0f, nameof(BossInterfaceArrivalAnimEvent.BossTimeSound))
             .Event(0.35f, nameof(BossInterfaceArrivalAnimEvent.BossInterfaceShow))
-            .Event(2.6f, nameof(SummonBossAnimEvent.SummonBoss));
+            .Event(2.6f, nameof(StartBossDialogAnimEvent.StartConversationBetweenBossAndDirad));
         a.Clips.Add(a.Clip);
         anim.AddComponent<BossInterfaceArrivalAnimEvent>();
-        anim.AddComponent<SummonBossAnimEvent>();
+        anim.AddComponent<StartBossDialogAnimEvent>();
     }
 
     // The boss's health across the top of the screen; it drops in with the banner.
