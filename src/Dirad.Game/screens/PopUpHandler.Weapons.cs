@@ -18,7 +18,7 @@ public sealed partial class PopUpHandler
         UpdateStateOfUseShopButtons();
     }
 
-    public const string NoWeaponsHint = "No super weapons yet: catch a weapon pickup to fire one, or unlock them in the hangar";
+    public const string NoWeaponsHint = "No super weapons yet: pickups fire one, the hangar unlocks them";
     public const string BuyWeaponsHint = "Buy a super weapon with stars, then tap USE";
     public const string UseWeaponsHint = "Tap USE to fire a super weapon, or buy more with stars";
 

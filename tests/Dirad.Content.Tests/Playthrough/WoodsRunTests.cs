@@ -72,9 +72,33 @@ public class TitleToRunTests
     }
 }
 
+/// <summary>Woods with its run started from the plane, no start circle touched.</summary>
+static class WoodsInPlay
+{
+    /// <summary>The plane is <see cref="PlaneManager.Instance"/>.</summary>
+    public static World Start(float timeScale, int seed, IInputSource? input = null)
+    {
+        var world = new World(new WorldOptions { Seed = seed, Input = input });
+        GameContent.Install(world);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = timeScale;
+        world.Step(1f / 60);
+        PlaneManager.Instance!.StartPlaying();
+        return world;
+    }
+}
+
 [Collection("Game state")]
 public class SuperWeaponTests
 {
+    static SceneObject Weapon(PlaneManager plane, string weapon) =>
+        (weapon switch { "Laser" => plane.weaponLaser, "Tesla" => plane.weaponTesla, "Blades" => plane.weaponBlades, _ => plane.weaponBomb })!;
+
+    // a collected pickup sets its weapon off through the slow-time screen
+    static void Pickup(string weapon) => PopUpHandler.Instance!.SendMessage($"Use{weapon}Pickup");
+
     [Theory]
     [InlineData("Laser", 5f)]
     [InlineData("Tesla", 3f)]
@@ -82,16 +106,9 @@ public class SuperWeaponTests
     [InlineData("Bomb", 1f)]
     public void A_weapon_set_off_in_Woods_is_on_for_its_time_then_off(string weapon, float seconds)
     {
-        using var world = new World(new WorldOptions { Seed = 4 });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1;
-        world.Step(1f / 60);
+        using var world = WoodsInPlay.Start(timeScale: 1, seed: 4);
         var plane = PlaneManager.Instance!;
-        plane.StartPlaying();
-        var obj = (weapon switch { "Laser" => plane.weaponLaser, "Tesla" => plane.weaponTesla, "Blades" => plane.weaponBlades, _ => plane.weaponBomb })!;
+        var obj = Weapon(plane, weapon);
         switch (weapon)
         {
             case "Laser": plane.StartLaser(); break;
@@ -108,25 +125,6 @@ public class SuperWeaponTests
         Assert.InRange(steps / 60f, expected - 0.05f, expected + 0.05f);
         Assert.Null(plane.activeWeapon);
     }
-}
-
-[Collection("Game state")]
-public class OneWeaponAtATimeTests
-{
-    static SceneObject Weapon(PlaneManager plane, string weapon) =>
-        (weapon switch { "Laser" => plane.weaponLaser, "Tesla" => plane.weaponTesla, "Blades" => plane.weaponBlades, _ => plane.weaponBomb })!;
-
-    static void Pickup(string weapon)
-    {
-        var popups = PopUpHandler.Instance!;
-        switch (weapon)
-        {
-            case "Laser": popups.UseLaserPickup(); break;
-            case "Tesla": popups.UseTeslaPickup(); break;
-            case "Blades": popups.UseBladesPickup(); break;
-            default: popups.UseBombPickup(); break;
-        }
-    }
 
     [Theory]
     // the weapon on, the pickup caught a second later, and the pickup's full time on
@@ -137,15 +135,8 @@ public class OneWeaponAtATimeTests
     [InlineData("Laser", "Laser", 5.6f)]
     public void A_weapon_pickup_caught_while_another_is_on_ends_that_one_and_runs_its_full_time(string first, string second, float seconds)
     {
-        using var world = new World(new WorldOptions { Seed = 4 });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1;
-        world.Step(1f / 60);
+        using var world = WoodsInPlay.Start(timeScale: 1, seed: 4);
         var plane = PlaneManager.Instance!;
-        plane.StartPlaying();
         Pickup(first);
         var a = Weapon(plane, first);
         var b = Weapon(plane, second);
@@ -178,15 +169,8 @@ public class RespawnLookTests
     [Fact]
     public void After_a_continue_the_plane_comes_back_whole_not_as_the_death_clip_left_it()
     {
-        using var world = new World(new WorldOptions { Seed = 5, Input = new ScriptedInput() });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
-        world.Step(1f / 60);
+        using var world = WoodsInPlay.Start(timeScale: 1.4f, seed: 5, new ScriptedInput());
         var plane = PlaneManager.Instance!;
-        plane.StartPlaying();
         var look = plane.planeChild!;
         var sprite = look.GetComponent<SpriteRenderer>()!;
         var (scale, color) = (look.Transform.LocalScale, sprite.Color);
