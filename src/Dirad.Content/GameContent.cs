@@ -21,6 +21,7 @@ public static class GameContent
         Bosses.Register(world);
         WarpZone.Register(world);
         GroundGroups.Register(world);
+        StageMap.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);
     }
 }

@@ -11,6 +11,7 @@ public static class ArtCatalog
         PanelArt.Recipe,
         .. ButtonArt.Recipes,
         StarIconArt.Recipe,
+        .. MenuIconArt.Recipes,
         .. PlaneArt.Recipes,
         .. GunArt.Recipes,
         .. ShotArt.Recipes,

@@ -4,7 +4,10 @@ using Dirad.Game;
 
 namespace Dirad.Content;
 
-/// <summary>The main menu scene. For now the title with one play button that starts a run at stage 1.</summary>
+/// <summary>
+/// The main menu scene: under "Canvas" the main menu, the hangar, the stage map, the daily
+/// reward, the settings panel, the sensei's hangar tip and the loading curtain, over the sky.
+/// </summary>
 public static class MainSceneBuilder
 {
     public static readonly SceneDefinition Definition = new("MainScene", SceneCatalog.MainSceneIndex, Build);
@@ -14,14 +17,20 @@ public static class MainSceneBuilder
         SceneRig.MainCamera(new Color(0.36f, 0.7f, 0.95f));
         SceneRig.GuiCamera();
         var canvas = Ui.Node("Canvas");
-        TitleArt.Add(canvas);
+        Ui.Image("Background", canvas, 0, 0, Screen.Width, Screen.Height, Color.White, Sprites.Get("Splash/Background"), order: -10);
+        var menus = canvas.AddComponent<MenuManager>();
+        var references = Ui.Node("References", canvas);
 
-        var map = Ui.Node("PlayButtonHolder", canvas, 0, -250);
-        var play = map.AddComponent<PlayButton>();
-        var face = Ui.Image("PlayButton", map, 0, 0, 320, 112, Color.White, Sprites.Get("UI/Button"), order: 5);
-        Ui.Label("PlayText", face.GameObject, 0, 6, "PLAY", 52, Color.White, order: 6);
-        face.GameObject.AddComponent<Button>().Calls(play.GameObject, nameof(PlayButton.StartLoadingScreenAnimation));
-
+        var hangar = HangarScreen.Build(canvas, references);
+        var map = StageMap.Build(canvas);
+        var settings = SettingsPanel.Build(canvas);
+        var main = MainMenuScreen.Build(canvas, map, settings, hangar);
+        SceneObject.Find("HangarBackButton", includeInactive: true)!.GetComponent<Button>()!.Calls(canvas, nameof(MenuManager.ShowMenu), main);
+        DailyRewardPanel.Build(canvas, references);
+        var sensei = SenseiHangarTip.Build(canvas);
         LoadingCurtain.Build("LoadingHolder", canvas);
+
+        menus.CurrentMenu = main;
+        menus.disabledObjects = [references, sensei];
     }
 }

@@ -31,11 +31,24 @@ public static class CommandLineParser
         public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "with --frames: save the last frame as a PNG picture" };
         public readonly Option<bool> Headless = new("--headless") { Description = "no window: step the same world at 60 Hz and print the scene it ended in" };
         public readonly Option<bool> Autopilot = new("--autopilot") { Description = "a bot flies the plane, for demos and soak runs" };
+        public readonly Option<DateOnly?> Date = new("--date")
+        {
+            HelpName = "YYYY-MM-DD",
+            Description = "play as if today were this date (to try the next day's daily reward); the time of day stays the clock's",
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (DateOnly.TryParseExact(text, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var d))
+                    return d;
+                r.AddError($"--date needs a date written YYYY-MM-DD, such as 2026-03-01, not \"{text}\".");
+                return null;
+            },
+        };
         public readonly RootCommand Root;
 
         public Flags() => Root = new RootCommand("Dirad, a vertically scrolling shoot-'em-up.")
         {
-            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless, Autopilot,
+            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless, Autopilot, Date,
         };
     }
 
@@ -71,6 +84,7 @@ public static class CommandLineParser
                 Screenshot = result.GetValue(flags.Screenshot),
                 Headless = result.GetValue(flags.Headless),
                 Autopilot = result.GetValue(flags.Autopilot),
+                Date = result.GetValue(flags.Date),
             };
             problems.AddRange(Conflicts(options));
             if (problems.Count == 0) return new CommandLineOutcome(options, ExitCodes.Ok, "", "");

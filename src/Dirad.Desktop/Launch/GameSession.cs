@@ -26,6 +26,7 @@ public static class GameSession
             Muted = options.Mute,
         });
         GameContent.Install(world);
+        if (options.Date is DateOnly day) world.App.LocalNow = () => day.ToDateTime(TimeOnly.FromDateTime(DateTime.Now));
         if (options.Autopilot) world.Input.Source = new Pilot(world);
         if (!world.Scenes.Exists(scene))
         {
@@ -36,7 +37,7 @@ public static class GameSession
             return null;
         }
         Log.Info($"Dirad starting in {scene}: seed {seed}{(options.Seed == null ? " (from the clock)" : "")}, " +
-                 $"sound {(options.Mute ? "muted" : "on")}{(options.Autopilot ? ", autopilot" : "")}, data in {Path.GetFullPath(options.DataDir)}");
+                 $"sound {(options.Mute ? "muted" : "on")}{(options.Autopilot ? ", autopilot" : "")}{(options.Date is DateOnly d ? $", playing on {d:yyyy-MM-dd}" : "")}, data in {Path.GetFullPath(options.DataDir)}");
         world.Scenes.LoadNow(scene);
         problem = null;
         return world;

@@ -21,6 +21,8 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     /// <summary>The bot steers instead of the mouse.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>Today's date for this launch instead of the calendar's; the time of day stays the clock's.</summary>
+    public DateOnly? Date { get; init; }
 
     public string StorePath => Path.Combine(DataDir, "save.json");
     public string LogPath => Path.Combine(DataDir, "dirad.log");

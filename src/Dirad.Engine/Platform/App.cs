@@ -23,6 +23,8 @@ public sealed class AppServices(IPlatform platform)
     public string Identifier { get; init; } = "com.dirad.game";
     public bool QuitRequested { get; private set; }
     public bool IsPaused { get; internal set; }
+    /// <summary>The local date and time; tests and the --date flag set another day.</summary>
+    public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
 
     public void Quit() => QuitRequested = true;
     public bool OpenUrl(string url) => Platform.OpenUrl(url);
@@ -35,4 +37,5 @@ public static class App
     public static bool OpenUrl(string url) => World.Current.App.OpenUrl(url);
     public static string Identifier => World.Current.App.Identifier;
     public static bool IsNetworkReachable => World.Current.App.Platform.IsNetworkReachable;
+    public static DateTime LocalNow => World.Current.App.LocalNow();
 }

@@ -90,7 +90,7 @@ internal sealed class ObjectCloner(World world)
             case SceneObject o: return objects.TryGetValue(o, out var oc) ? oc : o;
             case Transform t: return objects.TryGetValue(t.GameObject, out var tc) ? tc.Transform : t;
             case Component c: return components.TryGetValue(c, out var cc) ? cc : c;
-            case MessageCall m: return m with { Target = (SceneObject)Remap(m.Target)! };
+            case MessageCall m: return m with { Target = (SceneObject)Remap(m.Target)!, Argument = Remap(m.Argument) };
             case string: return value;
             case Array a:
             {

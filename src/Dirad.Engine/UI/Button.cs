@@ -33,9 +33,9 @@ public sealed class Button : Component, ITouchTarget
     protected override void OnDestroy() => World.Ui.Buttons.Remove(this);
 
     /// <summary>Adds a method called by name on the target when the button is clicked.</summary>
-    public Button Calls(SceneObject target, string method)
+    public Button Calls(SceneObject target, string method, object? argument = null)
     {
-        Messages.Add(new MessageCall(target, method));
+        Messages.Add(new MessageCall(target, method, argument));
         return this;
     }
 
@@ -45,11 +45,14 @@ public sealed class Button : Component, ITouchTarget
         OnClick?.Invoke();
         for (int i = 0; i < Messages.Count; i++)
         {
-            var (target, method) = Messages[i];
-            if (target.IsAlive()) target.SendMessage(method);
+            var (target, method, argument) = Messages[i];
+            if (target.IsAlive()) target.SendMessage(method, argument);
         }
     }
 }
 
-/// <summary>A method called by name on an object; a copy of a template points it at the object's copy.</summary>
-public readonly record struct MessageCall(SceneObject Target, string Method);
+/// <summary>
+/// A method called by name on an object, with its argument or none; a copy of a template points
+/// it (and an argument that is part of the template) at the copy.
+/// </summary>
+public readonly record struct MessageCall(SceneObject Target, string Method, object? Argument = null);

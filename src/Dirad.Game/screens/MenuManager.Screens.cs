@@ -4,8 +4,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// The screen controller on "Canvas": one screen open at a time, the click for screen changes,
-/// and, in a game scene, the empty screen during play and the check that the slow-time screen
-/// really came up.
+/// the labels a screen fills as it opens, and, in a game scene, the empty screen during play and
+/// the check that the slow-time screen really came up.
 /// </summary>
 public sealed partial class MenuManager : Component
 {
@@ -14,9 +14,14 @@ public sealed partial class MenuManager : Component
 
     public Menu? CurrentMenu;
     public Menu? EmptyMenu;
+    /// <summary>Hidden when the controller first runs; element 9 is the map's bottom screen, element 10 the story screen.</summary>
+    public SceneObject?[] disabledObjects = [];
+    /// <summary>Receives the triggers of <see cref="PlayAnimation"/>.</summary>
+    public Animator? menuAnimator;
 
     protected override void Start()
     {
+        foreach (var o in disabledObjects) o?.SetActive(false);
         if (Scenes.ActiveName != "MapScene" && CurrentMenu != null) ShowMenu(CurrentMenu);
         // a later stage of a run starts straight into play, without the start circle
         if (CurrentMenu?.Name != "MainMenu" && !LevelGenerator.checkpoint)
@@ -24,6 +29,7 @@ public sealed partial class MenuManager : Component
             PopUpHandler.gameStarted = true;
             if (EmptyMenu != null) ShowMenu(EmptyMenu);
         }
+        if (CurrentMenu?.Name == "MainMenu") FirstShowOfMainMenu();
     }
 
     public void ShowMenu(Menu menu)
@@ -44,10 +50,13 @@ public sealed partial class MenuManager : Component
                 break; // back to play from slow time: the menu layer stays as it was
             case "MainMenu":
                 if (popupType != 1) SoundManager.Instance?.Play_ButtonClick();
+                ShowAvailablePurchases();
+                PlayLogoArrival();
                 popupType = 1;
                 break;
             default:
                 popupType = 2;
+                if (name == "ShopMenu") OpenHangar(menu);
                 break;
         }
     }

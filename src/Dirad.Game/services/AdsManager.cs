@@ -16,4 +16,10 @@ public sealed class AdsManager : Component
     public void IsVideoRewardAvailable() => PopUpHandler.Instance?.IsKeepPlayingVideoAvailable(false);
 
     public void ShowVideoReward() { }
+
+    /// <summary>Whether a full-screen ad waits to be shown: never on the desktop.</summary>
+    public bool IsIntersLoaded() => false;
+
+    /// <summary>Shows the waiting ad and leaves the game when it closes; with no ad, leaves at once.</summary>
+    public void ExitShowInterstitial() => App.Quit();
 }

@@ -81,6 +81,15 @@ public static class ProgramState
         MenuManager.defaultBombLvl = MenuManager.defaultTeslaLvl = MenuManager.defaultLaserLvl = MenuManager.defaultBladesLvl = 0;
         MenuManager.defaultTeslaWeaponNumber = MenuManager.defaultLaserWeaponNumber = 0;
         MenuManager.defaultBladesWeaponNumber = MenuManager.defaultBombWeaponNumber = 0;
+        PlayButton.levels = null;
+        PlayButton.minimalLevel = 2;
+
+        // the hangar's copy of the progress and the daily reward
+        Shop.stars = Shop.highScore = 0;
+        Shop.laserNumber = Shop.teslaNumber = Shop.bladesNumber = Shop.bombNumber = 0;
+        Shop.currentStateBomb = Shop.currentStateTesla = Shop.currentStateLaser = Shop.currentStateBlades = 0;
+        ShopNotificationClass.numberNotification = 0;
+        DailyRewards.LevelReward = 0;
         LanguageManager.chosenLanguage = "_en";
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";

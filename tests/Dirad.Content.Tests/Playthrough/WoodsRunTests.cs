@@ -38,10 +38,10 @@ public class WoodsRunTests
 }
 
 [Collection("Game state")]
-public class TitleToRunTests
+public class MapToRunTests
 {
     [Fact]
-    public void Play_on_the_title_starts_a_free_run_at_stage_1_in_Woods()
+    public void Stage_1_on_the_map_starts_a_free_run_in_Woods()
     {
         var touch = new ScriptedInput();
         var store = new MemoryKeyValueStore();
@@ -54,12 +54,17 @@ public class TitleToRunTests
         world.Step(1f / 60);
 
         var gui = world.Rendering.FindCamera("GUICamera")!;
-        var button = SceneObject.Find("PlayButton")!;
-        var at = gui.WorldToScreenPoint(button.Transform.Position);
-        touch.Press(at.X, at.Y);
-        world.Step(1f / 60);
-        touch.Release();
-        world.Step(1f / 60);
+        void Tap(string name)
+        {
+            var at = gui.WorldToScreenPoint(SceneObject.Find(name)!.Transform.Position);
+            touch.Press(at.X, at.Y);
+            world.Step(1f / 60);
+            touch.Release();
+            world.Step(1f / 60);
+        }
+        Tap("ButtonPlay");
+        for (int i = 0; i < 40; i++) world.Step(1f / 60);
+        Tap("Checkpoint1");
         Assert.Equal(1, store.GetInt("NumOfPlays"));
         Assert.True(store.HasKey("VremeQuit"));
         Assert.Equal(1, LevelGenerator.currentStage);

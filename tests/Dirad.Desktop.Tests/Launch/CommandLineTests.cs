@@ -12,14 +12,14 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_lands_in_the_options()
     {
-        var o = Parse("--data-dir /tmp/d --seed -42 --scene MainScene --mute --fullscreen --frames 300 --screenshot out/x.png");
+        var o = Parse("--data-dir /tmp/d --seed -42 --scene MainScene --mute --fullscreen --frames 300 --screenshot out/x.png --date 2027-01-01");
 
         Assert.True(o.ShouldLaunch);
         Assert.Equal(0, o.ExitCode);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/d", DataDirGiven = true, Seed = -42, Scene = "MainScene", Mute = true, Fullscreen = true,
-            Frames = 300, Screenshot = "out/x.png", Headless = false,
+            Frames = 300, Screenshot = "out/x.png", Headless = false, Date = new DateOnly(2027, 1, 1),
         }, o.Options);
         Assert.Equal(Path.Combine("/tmp/d", "save.json"), o.Options!.StorePath);
         Assert.Equal(Path.Combine("/tmp/d", "dirad.log"), o.Options.LogPath);
@@ -50,7 +50,7 @@ public class CommandLineTests
 
         Assert.False(o.ShouldLaunch);
         Assert.Equal(0, o.ExitCode);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--mute", "--fullscreen", "--frames", "--screenshot", "--headless", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--mute", "--fullscreen", "--frames", "--screenshot", "--headless", "--date", "--help" })
             Assert.Contains(flag, o.Output);
     }
 
@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot cannot be used with --headless")]
     [InlineData("--frames 5 --screenshot a.jpg", "--screenshot needs a file name ending in .png")]
+    [InlineData("--date 2026-02-30", "--date needs a date written YYYY-MM-DD, such as 2026-03-01, not \"2026-02-30\".")]
+    [InlineData("--date 1/3/2026", "--date needs a date written YYYY-MM-DD, such as 2026-03-01, not \"1/3/2026\".")]
     public void A_bad_command_line_says_what_is_wrong_then_the_usage(string line, string message)
     {
         var o = Parse(line);

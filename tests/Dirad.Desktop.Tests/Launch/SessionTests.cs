@@ -44,6 +44,16 @@ public class SessionTests
     }
 
     [Fact]
+    public void The_date_flag_sets_today_for_the_game_and_keeps_the_time_of_day()
+    {
+        using var folder = new TempFolder();
+        using var world = GameSession.Start(new LaunchOptions { DataDir = folder.Path, Date = new DateOnly(2027, 1, 1) }, null, null, out _)!;
+        var now = world.App.LocalNow();
+        Assert.Equal(new DateTime(2027, 1, 1), now.Date);
+        Assert.True(Math.Abs((now.TimeOfDay - DateTime.Now.TimeOfDay).TotalMinutes) < 2 || now.TimeOfDay < TimeSpan.FromMinutes(2));
+    }
+
+    [Fact]
     public void A_session_starts_in_the_start_scene_with_its_store_in_the_data_folder()
     {
         using var folder = new TempFolder();

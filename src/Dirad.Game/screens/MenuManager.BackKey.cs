@@ -1,0 +1,31 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>The back key of the main menu scene: it closes the top layer, and on the main menu leaves the game.</summary>
+public partial class MenuManager
+{
+    protected override void Update()
+    {
+        if (Input.BackReleased && Scenes.ActiveName == "MainScene") BackKey();
+    }
+
+    public void BackKey()
+    {
+        switch (popupType)
+        {
+            case 1:
+                var ads = AdsManager.Instance;
+                if (ads != null && App.IsNetworkReachable && ads.IsIntersLoaded()) ads.ExitShowInterstitial();
+                else App.Quit();
+                break;
+            case 2:
+                var main = GameObject.Find("MainMenu")?.GetComponent<Menu>();
+                if (main != null) ShowMenu(main);
+                break;
+            case 3:
+                GameObject.Find("ShopMenu")?.GetComponent<Shop>()?.HideExplanationPopUp();
+                break;
+        }
+    }
+}

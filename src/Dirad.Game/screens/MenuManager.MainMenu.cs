@@ -1,0 +1,53 @@
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>What the main menu shows as it opens: the best score, the hangar's badge and the logo flying in.</summary>
+public partial class MenuManager
+{
+    void FirstShowOfMainMenu()
+    {
+        var best = SceneObject.Find("BestScore", includeInactive: true);
+        if (!ProgressRecords.TryLoadMain(out var main) || main.HighScore < 1) best?.SetActive(false);
+        else SetLabel("BestScoreText", main.HighScore.ToString());
+        ShowAvailablePurchases();
+        if (ShopNotificationClass.numberNotification > 0)
+            SceneObject.Find("ButtonShop/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>The count of affordable upgrades on the hangar button.</summary>
+    public static void ShowAvailablePurchases() => SetLabel("AvailablePurchases", ShopNotificationClass.numberNotification.ToString());
+
+    static void PlayLogoArrival()
+    {
+        var holder = SceneObject.Find("StormvaleLogoHolder", includeInactive: true);
+        if (holder == null || holder.ChildCount == 0) return;
+        holder.GetChild(0).GetComponent<Animator>()?.Play("ZephyrineLogoArriving");
+    }
+
+    void OpenHangar(Menu menu)
+    {
+        var label = menu.GameObject.Find("HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText")?.GetComponent<Label>();
+        if (label != null) label.Text = Shop.stars.ToString();
+        if (Store.GetInt("TutorialCompleted", 0) != 1) return;
+        Store.SetInt("TutorialCompleted", 2);
+        Store.Save();
+        Invoke(SenseiExplane, 0.5f);
+    }
+
+    /// <summary>The sensei explains the hangar, once, the first time it opens after the tutorial.</summary>
+    public void SenseiExplane()
+    {
+        var sensei = SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder", includeInactive: true);
+        if (sensei == null) return;
+        sensei.SetActive(true);
+        sensei.GetComponent<Animation>()?.Play();
+        sensei.Find("BlackBackground")?.SetActive(true);
+    }
+
+    static void SetLabel(string name, string text)
+    {
+        var label = SceneObject.Find(name, includeInactive: true)?.GetComponent<Label>();
+        if (label != null) label.Text = text;
+    }
+}

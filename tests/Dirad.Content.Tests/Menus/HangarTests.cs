@@ -1,0 +1,146 @@
+using Dirad.Engine;
+using Dirad.Game;
+using static Dirad.Content.Tests.Menus.MenuScene;
+
+namespace Dirad.Content.Tests.Menus;
+
+[Collection("Game state")]
+public class HangarTests
+{
+    static UpgradeRecord AllAt(int level) => new(level, level, level, level, level, level, level, level, level, level, level, level);
+
+    [Fact]
+    public void A_fresh_installation_saves_the_defaults_and_every_row_but_health_opens_its_explanation_first()
+    {
+        using var menu = new MenuScene();
+        Assert.True(ProgressRecords.TryLoadUpgrades(out var levels));
+        Assert.Equal(default, levels);
+        Assert.Equal(string.Concat(Enumerable.Repeat("0#", 12)), menu.Store.GetString(Shop.StatesKey));
+        Shop.stars = 5000;
+        menu.OpenHangar();
+        // the first opening after the tutorial: the sensei explains, and a tap closes him
+        Assert.True(At("BossHealthArmorScoreHolder/AnimationHolder").ActiveSelf);
+        Assert.Equal(2, menu.Store.GetInt("TutorialCompleted"));
+        menu.Tap("BlackBackground");
+        Assert.False(At("BossHealthArmorScoreHolder/AnimationHolder").ActiveSelf);
+
+        menu.Tap("UpgradeArmorButton");
+        Assert.Equal(3, MenuManager.popupType);
+        Assert.Equal(0, menu.Shop.currentStateArmor);
+        Assert.Equal("Armor", Text("UpgradeTitleText"));
+        Assert.Equal("Plane body protection.\n\nUpgrade to increase endurance (resistance against attack).", Text("UpgradeDescriptionText"));
+        Assert.Equal("200", Text("UpgradePriceText"));
+        Assert.Equal(5000, Shop.stars);
+    }
+
+    [Fact]
+    public void Health_buys_straight_away_and_an_exact_balance_is_enough()
+    {
+        using var menu = new MenuScene(Saved(stars: 200));
+        menu.OpenHangar();
+        menu.Tap("UpgradeHealthButton");
+        Assert.Equal(1, menu.Shop.currentStateHealth);
+        Assert.Equal(0, Shop.stars);
+        Assert.Equal("0", Text("StarsNumberShopText"));
+        Assert.Equal("350", Text("UpgradeHealthHolder/HeaderAndScaleHolder/Price"));
+        Assert.True(At("UpgradeHealthHolder/HeaderAndScaleHolder/State").GetChild(0).ActiveSelf);
+        Assert.False(At("UpgradeHealthHolder/HeaderAndScaleHolder/State").GetChild(1).ActiveSelf);
+        Assert.True(ProgressRecords.TryLoadUpgrades(out var up) && up.Health == 1);
+        Assert.True(ProgressRecords.TryLoadMain(out var main) && main.Stars == 0);
+        Assert.Equal(1, menu.Store.GetInt("UpgradeLevel1"));
+
+        // one star short: refused with the counter's shake, nothing spent
+        Shop.stars = 349;
+        menu.Tap("UpgradeHealthButton");
+        Assert.Equal(1, menu.Shop.currentStateHealth);
+        Assert.Equal(349, Shop.stars);
+        Assert.Equal("HangarNoStars", At("HeaderShop/AnimationHolder").GetComponent<Animator>()!.CurrentStateName);
+    }
+
+    [Fact]
+    public void Buying_from_the_explanation_needs_the_stars_then_hides_the_badge_and_stores_its_entry()
+    {
+        using var menu = new MenuScene(Saved(stars: 100));
+        menu.OpenHangar();
+        menu.ShowRow(ShopUpgrades.Laser);
+        var badge = At("ScollingHolder").GetChild(ShopUpgrades.Laser).GetChild(1).GetChild(1);
+        Assert.True(badge.ActiveSelf);
+
+        menu.Tap("UpgradeLaserButton");
+        menu.WaitSeconds(0.5f);
+        menu.Tap("BuyFromInfoButton");
+        Assert.Equal(3, MenuManager.popupType);
+        Assert.Equal("0", menu.Shop.upgradesStatesInfo[ShopUpgrades.Laser]);
+        Assert.Equal(0, Shop.currentStateLaser);
+
+        Shop.stars = 500;
+        menu.Tap("BuyFromInfoButton");
+        Assert.Equal(1, Shop.currentStateLaser);
+        Assert.Equal(0, Shop.stars);
+        Assert.False(badge.ActiveSelf);
+        Assert.Equal(2, MenuManager.popupType);
+        Assert.Equal("0#0#0#0#0#0#0#0#0#0#1#0#", menu.Store.GetString(Shop.StatesKey));
+
+        // from now on the row buys without the pop-up
+        Shop.stars = 750;
+        menu.WaitSeconds(0.5f);
+        menu.Tap("UpgradeLaserButton");
+        Assert.Equal(2, Shop.currentStateLaser);
+        Assert.Equal(2, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void The_tenth_level_shows_FULL_switches_the_button_off_and_greys_the_row()
+    {
+        using var menu = new MenuScene(Saved(stars: 10000, levels: AllAt(9), explained: AllExplained));
+        menu.OpenHangar();
+        Assert.Equal(Shop.Green, At("UpgradeWingGunHolder/UpgradeWingGunButton/BuyPlus").GetComponent<Image>()!.Color);
+        menu.Tap("UpgradeWingGunButton");
+        Assert.Equal(10, menu.Shop.currentStateWingGun);
+        Assert.Equal(2300, Shop.stars);
+        Assert.Equal("FULL", Text("UpgradeWingGunHolder/HeaderAndScaleHolder/Price"));
+        Assert.False(At("UpgradeWingGunButton").GetComponent<Button>()!.Interactable);
+        Assert.Equal(Shop.Grey, At("UpgradeWingGunHolder/UpgradeWingGunButton").GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, At("UpgradeWingGunHolder/UpgradeNameHolder").GetComponent<Image>()!.Color);
+        Assert.Equal(10, menu.Store.GetInt("UpgradeLevel10"));
+
+        menu.Tap("UpgradeWingGunButton");
+        Assert.Equal(2300, Shop.stars);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 149, 0)]
+    [InlineData(0, 150, 3)]   // magnet, shield and double stars
+    [InlineData(0, 200, 8)]   // and health, armour and the three guns
+    [InlineData(0, 599, 11)]  // all but the bomb
+    [InlineData(0, 600, 12)]
+    [InlineData(10, 1_000_000, 0)]
+    public void The_count_of_affordable_upgrades_reaches_the_main_menu_badge(int level, int stars, int expected)
+    {
+        using var menu = new MenuScene(Saved(stars, AllAt(level)));
+        Assert.Equal(expected, ShopNotificationClass.numberNotification);
+        Assert.Equal(expected.ToString(), Text("AvailablePurchases"));
+        Assert.Equal(expected > 0, At("ButtonShop/AnimationHolder").GetComponent<Animation>()!.IsPlaying());
+    }
+
+    [Fact]
+    public void The_plane_in_the_hangar_wears_its_armour_and_guns_and_a_purchase_that_changes_a_look_shows_it()
+    {
+        using var menu = new MenuScene(Saved(stars: 10000, levels: new UpgradeRecord(0, 7, 3, 0, 8, 0, 0, 0, 0, 0, 0, 0), explained: AllExplained));
+        var plane = At("DiradPlane");
+        Assert.True(plane.GetChild(1).ActiveSelf);
+        Assert.False(plane.GetChild(0).ActiveSelf);
+        Assert.False(At("WingGun").GetComponent<Image>()!.Enabled);
+        Assert.Equal(At("MainGun/GunLvl1Reference").GetComponent<Image>()!.Sprite, At("MainGun").GetComponent<Image>()!.Sprite);
+        Assert.Equal(At("SideGun/GunLvl3Reference").GetComponent<Image>()!.Sprite, At("SideGun").GetComponent<Image>()!.Sprite);
+
+        menu.OpenHangar();
+        menu.Tap("UpgradeArmorButton");
+        Assert.True(plane.GetChild(2).ActiveSelf);
+        Assert.False(plane.GetChild(1).ActiveSelf);
+        Assert.True(At("ArmorParticles").GetComponent<ParticleEmitter>()!.IsAlive);
+        menu.Tap("UpgradeMainGunButton");
+        Assert.Equal(At("MainGun/GunLvl2Reference").GetComponent<Image>()!.Sprite, At("MainGun").GetComponent<Image>()!.Sprite);
+    }
+}

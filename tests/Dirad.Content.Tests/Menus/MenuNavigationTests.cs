@@ -1,0 +1,77 @@
+using Dirad.Engine;
+using Dirad.Game;
+using static Dirad.Content.Tests.Menus.MenuScene;
+
+namespace Dirad.Content.Tests.Menus;
+
+[Collection("Game state")]
+public class MenuNavigationTests
+{
+    [Fact]
+    public void The_back_key_closes_the_pop_up_then_the_hangar_then_leaves_the_game()
+    {
+        using var menu = new MenuScene(Saved(stars: 300));
+        menu.OpenHangar();
+        Assert.Equal(2, MenuManager.popupType);
+        menu.Tap("UpgradeArmorButton");
+        Assert.Equal(3, MenuManager.popupType);
+
+        menu.Back();
+        Assert.Equal(2, MenuManager.popupType);
+        Assert.Equal("ShopMenu", menu.Menus.CurrentMenu!.Name);
+        menu.Back();
+        Assert.Equal(1, MenuManager.popupType);
+        Assert.Equal("MainMenu", menu.Menus.CurrentMenu!.Name);
+        Assert.False(menu.World.App.QuitRequested);
+        menu.Back();
+        Assert.True(menu.World.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 4321, true)]
+    public void The_main_menu_shows_the_best_score_only_once_there_is_one(bool saved, int best, bool shown)
+    {
+        using var menu = new MenuScene(saved ? Saved(stars: 0, highScore: best) : null);
+        Assert.Equal(shown, At("BestScore").ActiveSelf);
+        if (shown) Assert.Equal("4321", Text("BestScoreText"));
+        Assert.Equal("ZephyrineLogoArriving", At("StormvaleLogoHolder").GetChild(0).GetComponent<Animator>()!.CurrentStateName);
+    }
+
+    [Fact]
+    public void The_star_balance_is_in_sight_on_every_screen()
+    {
+        using var menu = new MenuScene(Saved(stars: 1234));
+        menu.Step();
+        Assert.Equal("1234", Text("StarsNumberMenuText"));
+        menu.OpenHangar();
+        Assert.Equal("1234", Text("StarsNumberShopText"));
+        menu.Tap("HangarBackButton");
+        menu.Tap("ButtonPlay");
+        Assert.Equal("1234", Text(CheckpointRun.CounterPath));
+    }
+
+    [Fact]
+    public void The_settings_panel_opens_and_closes_and_keeps_the_switches_and_the_control_type()
+    {
+        using var menu = new MenuScene();
+        var panel = At("SettingsHolder/AnimationHolder").GetComponent<Animator>()!;
+        menu.Tap("ButtonSettings");
+        menu.WaitSeconds(0.6f);
+        Assert.True(panel.GetBool("IsOpen"));
+        menu.Tap("ButtonSound");
+        menu.Tap("ButtonMusic");
+        menu.Tap("ButtonParallelControl");
+        Assert.Equal((0, 0, 2), (menu.Store.GetInt("SoundOn"), menu.Store.GetInt("MusicOn"), menu.Store.GetInt("ControlType")));
+        Assert.True(At("SoundOnOff").GetComponent<Image>()!.Enabled);
+        Assert.Equal(PlaneControlSettings.HalfTransparentColor, At("ButtonFingerControl").GetComponent<Image>()!.Color);
+        menu.Tap("CloseSettingsButton");
+        Assert.False(panel.GetBool("IsOpen"));
+        // the panel toggles: the gear opens it again, a second tap on the gear would close it
+        menu.Menus.PlayOpenAnimation(panel);
+        Assert.True(panel.GetBool("IsOpen"));
+        menu.Menus.PlayOpenAnimation(panel);
+        Assert.False(panel.GetBool("IsOpen"));
+    }
+}
