@@ -7,16 +7,20 @@ namespace Dirad.Autopilot;
 /// <summary>
 /// The bot that plays: it touches the start circle, then keeps the finger down and flies the
 /// plane low in the view, under the nearest enemy so the guns find it, sliding toward stars and
-/// pickups, and sideways out of the way of enemy bullets coming at it.
+/// pickups, and sideways out of the way of enemy bullets coming at it. At a boss it keeps under
+/// the parts of the wave that is on and out of the line of a laser that is firing or about to.
 /// </summary>
 public sealed class Pilot : IInputSource
 {
     const float CruiseBelowCentre = 12f; // how low in the view the plane keeps
     const float DangerRadius = 3.2f;
+    const float BeamRadius = 2.4f;
 
     readonly World world;
     readonly List<Enemy> enemies = [];
     readonly List<BossPart> bossParts = [];
+    readonly List<BossBullet> bossShots = [];
+    readonly List<BossLaserGun> lasers = [];
     readonly List<StarDestroyer> stars = [];
     bool fingerDown;
     float aimX;
@@ -62,12 +66,16 @@ public sealed class Pilot : IInputSource
         stars.Clear();
         enemies.Clear();
         bossParts.Clear();
+        bossShots.Clear();
+        lasers.Clear();
         foreach (var root in world.Scenes.Active.Roots)
         {
             if (!root.ActiveInHierarchy) continue;
             root.GetComponentsInChildren(stars);
             root.GetComponentsInChildren(enemies);
             root.GetComponentsInChildren(bossParts);
+            root.GetComponentsInChildren(bossShots);
+            root.GetComponentsInChildren(lasers);
         }
         float best = float.MaxValue, x = me.X;
         foreach (var s in stars)
@@ -96,22 +104,31 @@ public sealed class Pilot : IInputSource
         return best < float.MaxValue ? x : view.Center.X + 6 * MathF.Sin((float)world.Clock.UnscaledElapsed * 0.7f);
     }
 
-    // Enemy bullets close above the plane push the aim away from them.
+    // Enemy bullets close above the plane, and boss lasers firing down its line, push the aim away.
     float Dodge(float wanted, Vector3 me)
     {
-        var pool = SceneObject.Find("EnemyBulletPool");
-        if (pool == null) return wanted;
         float push = 0;
-        for (int i = 0; i < pool.ChildCount; i++)
+        var pool = SceneObject.Find("EnemyBulletPool");
+        for (int i = 0; pool != null && i < pool.ChildCount; i++)
         {
-            var b = pool.GetChild(i);
-            var shot = b.GetComponent<EnemyBullet>();
-            if (shot == null || shot.available) continue;
-            var p = b.Transform.Position;
-            float dy = p.Y - me.Y, dx = p.X - me.X;
-            if (dy < -1 || dy > 8 || MathF.Abs(dx) > DangerRadius) continue;
-            push += (dx >= 0 ? -1 : 1) * (DangerRadius - MathF.Abs(dx));
+            var shot = pool.GetChild(i).GetComponent<EnemyBullet>();
+            if (shot != null && !shot.available) push += Away(shot.Transform.Position, me);
+        }
+        foreach (var shot in bossShots)
+            if (!shot.available) push += Away(shot.Transform.Position, me);
+        foreach (var gun in lasers)
+        {
+            bool firing = gun.laserEvent is { laserShooting: true } || gun.LaserGunFire?.IsPlaying() == true;
+            float dx = gun.Transform.Position.X - me.X;
+            if (gun.health > 0 && firing && MathF.Abs(dx) < BeamRadius) push += (dx >= 0 ? -1 : 1) * (BeamRadius - MathF.Abs(dx)) * 2;
         }
         return push == 0 ? wanted : me.X + push * 1.5f;
+    }
+
+    static float Away(Vector3 p, Vector3 me)
+    {
+        float dy = p.Y - me.Y, dx = p.X - me.X;
+        if (dy < -1 || dy > 8 || MathF.Abs(dx) > DangerRadius) return 0;
+        return (dx >= 0 ? -1 : 1) * (DangerRadius - MathF.Abs(dx));
     }
 }

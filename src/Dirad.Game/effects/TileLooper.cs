@@ -5,7 +5,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// A backdrop of tiles stacked upwards: a tile that has fallen below the main camera's view
-/// moves above the highest one, so the ground never runs out while the view climbs.
+/// moves above the highest one, so the ground never runs out while the view climbs; when the view
+/// jumps back down (a boss's end resets it), the tiles follow it down the same way.
 /// </summary>
 public sealed class TileLooper : Component
 {
@@ -18,11 +19,14 @@ public sealed class TileLooper : Component
         if (cam == null) return;
         float bottom = cam.ViewBounds.YMin;
         int n = GameObject.ChildCount;
+        float span = tileHeight * n;
         for (int i = 0; i < n; i++)
         {
             var t = GameObject.GetChild(i).Transform;
             var p = t.Position;
-            if (p.Y + tileHeight / 2 < bottom) t.Position = p + new Vector3(0, tileHeight * n, 0);
+            // how many whole stacks the tile lies off the stack that starts at the view's bottom
+            float off = MathF.Floor((p.Y + tileHeight / 2 - bottom) / span);
+            if (off != 0) t.Position = p - new Vector3(0, off * span, 0);
         }
     }
 }

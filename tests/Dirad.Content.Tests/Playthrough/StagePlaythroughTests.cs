@@ -97,6 +97,35 @@ public class StagePlaythroughTests
         Assert.True(main.Stars > 0);
         Assert.True(DiradPlane.score >= 200 * (1 + 2 + 3), $"score {DiradPlane.score}");
     }
+
+    [Fact]
+    public void A_run_from_stage_ten_meets_a_recoloured_level_three_bomber()
+    {
+        using var world = new World(new WorldOptions { Seed = 24, Store = new MemoryKeyValueStore() });
+        GameContent.Install(world);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(10, 3, 3, 3);
+        world.Input.Source = new Pilot(world);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        BossEncounter? boss = null;
+        for (int i = 0; i < 150 * 60 && boss is not { bossCanMove: true }; i++)
+        {
+            world.Step(1f / 60);
+            var plane = DiradPlane.Instance;
+            if (plane != null) plane.invincible = true;
+            boss = LevelGenerator.Instance?.currentBoss?.GetComponent<BossEncounter>();
+        }
+        Assert.NotNull(boss);
+        Assert.True(boss.bossCanMove, "the boss never came");
+        Assert.Equal("BossPlaneHOLDER3", boss.Name);
+        Assert.Equal(3, boss.bossLevel);
+        var body = boss.GameObject.Find("AnimationHolder/PlaneBodyHolder/PlaneBody")!.GetComponent<SpriteRenderer>()!;
+        Assert.Contains(body.Color, BossEncounter.bossColors);
+        // stage 10's parts are tougher than any of the first nine stages'
+        Assert.All(boss.Turrets.Select(p => p.GetComponent<BossPart>()!), p => Assert.True(p.health > 1444, $"{p.Name}: {p.health}"));
+        Assert.StartsWith(DialogLines.bossName[DialogBoss.randomNumber] + ": Do you know who is I?", SceneObject.Find("BossMessageText")!.GetComponent<Label>()!.Text);
+    }
 }
 
 [Collection("Game state")]

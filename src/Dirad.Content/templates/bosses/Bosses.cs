@@ -14,7 +14,8 @@ namespace Dirad.Content;
 public static class Bosses
 {
     public const string ArrivalClip = "BossArrival";
-    const float ArrivalTime = 2.6f, ArrivalHeight = 16f;
+    public const float ArrivalTime = 2.6f;
+    const float ArrivalHeight = 16f;
 
     public static void Register(World world)
     {

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// A development scene ("--scene BossGallery"): the bomber, the battleship and the tank at each
+/// level in turn. Each arrives, fights a while with each of its three waves, which the director
+/// then breaks part by part, and is destroyed, so every look can be watched and screenshotted.
+/// </summary>
+public sealed class BossGallery : Component
+{
+    public static readonly SceneDefinition Definition = new("BossGallery", SceneCatalog.BossGalleryIndex, _ =>
+    {
+        GameSceneRig.Build("Terrain/WoodsTile", new Color(0.2f, 0.32f, 0.18f));
+        var gui = SceneObject.Find("GUICamera")!;
+        var caption = Ui.Label("BossName", gui, 0, -430, "", 26, Color.White, order: 20);
+        caption.GameObject.Transform.LocalPosition = new Vector3(0, -430, 10);
+        new SceneObject("BossGallery").AddComponent<BossGallery>().caption = caption;
+        SceneObject.Find("StartCircleHolder")?.SetActive(false);
+        SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder")!.Transform.LocalPosition = Vector3.Zero;
+    });
+
+    /// <summary>Each kind's template name, and where the sequencer puts it above the view.</summary>
+    static readonly (string Kind, int OffsetY, float Depth)[] Kinds = [("Plane", 7, -19.5f), ("Ship", 7, -21f), ("Tank", 3, -30f)];
+
+    public Label? caption;
+    public float waveTime = 4f, partPause = 0.35f;
+
+    const float Arrival = 1.2f + Bosses.ArrivalTime + 0.5f, DeathTime = 12.5f;
+
+    protected override void Start() => StartSequence(Show());
+
+    IEnumerator<Wait> Show()
+    {
+        yield return Wait.Seconds(0.3f);
+        var plane = DiradPlane.Instance;
+        if (plane != null) plane.invincible = true;
+        PlaneManager.Instance?.StartPlaying();
+        for (int turn = 0; ; turn++)
+        {
+            var (kind, offset, depth) = Kinds[turn % 3];
+            int level = turn / 3 % 3 + 1;
+            string name = $"Boss{kind}HOLDER{level}";
+            var template = Resources.Load("Boss/" + name);
+            if (template == null) yield break;
+            var cam = Camera.Main!.Transform.Position;
+            var boss = SceneObject.Instantiate(template, new Vector3(0, cam.Y + offset, depth), Quaternion.Identity).GetComponent<BossEncounter>()!;
+            Caption(name, "arriving");
+            yield return Wait.NextFrame;
+            boss.cameraOffsetY = offset;
+            boss.bossCanMove = true;
+            boss.AdjustSpeed();
+            yield return Wait.Seconds(Arrival);
+            int first = 0;
+            int[] sizes = [boss.turretsFirstWave, boss.turretsSecondWave, boss.turretsThirdWave];
+            for (int wave = 0; wave < 3; wave++)
+            {
+                Caption(name, $"wave {wave + 1}: {sizes[wave]} part{(sizes[wave] == 1 ? "" : "s")}");
+                yield return Wait.Seconds(waveTime);
+                for (int i = first; i < first + sizes[wave]; i++)
+                {
+                    var part = boss.Turrets[i].GetComponent<BossPart>();
+                    if (part != null && part.health > 0) part.TakeDamage(part.health + 1);
+                    yield return Wait.Seconds(partPause);
+                }
+                first += sizes[wave];
+                yield return Wait.Seconds(1f);
+            }
+            Caption(name, "destroyed");
+            yield return Wait.Seconds(DeathTime);
+        }
+    }
+
+    void Caption(string name, string what)
+    {
+        if (caption != null) caption.Text = name + " — " + what;
+    }
+}
