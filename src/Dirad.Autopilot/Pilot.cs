@@ -22,6 +22,7 @@ public sealed class Pilot : IInputSource
     readonly List<BossBullet> bossShots = [];
     readonly List<BossLaserGun> lasers = [];
     readonly List<StarDestroyer> stars = [];
+    readonly WeaponTrigger weapons = new();
     bool fingerDown;
     float aimX;
 
@@ -50,6 +51,7 @@ public sealed class Pilot : IInputSource
         }
 
         var view = cam.ViewBounds;
+        if (weapons.Touch(world, plane, view) is { } weaponTouch) return weaponTouch;
         var me = plane.Transform.Position;
         float cruiseY = view.Center.Y - CruiseBelowCentre;
         float wanted = Target(view, me);

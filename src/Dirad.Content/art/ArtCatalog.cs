@@ -27,6 +27,7 @@ public static class ArtCatalog
         CloudBankArt.Recipe,
         WoodsTileArt.Recipe,
         SoftDotArt.Recipe,
+        .. WeaponFxArt.Recipes,
         .. EnemyArt.Recipes,
         .. TerrainArt.Recipes,
         .. BossArt.Recipes,

@@ -10,7 +10,7 @@ public static class SceneCatalog
 {
     public const int MainSceneIndex = 8;
     /// <summary>Development scenes come after the game's own.</summary>
-    public const int WaveGalleryIndex = 20, BossGalleryIndex = 21;
+    public const int WaveGalleryIndex = 20, BossGalleryIndex = 21, WeaponGalleryIndex = 22;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
@@ -19,5 +19,6 @@ public static class SceneCatalog
         MainSceneBuilder.Definition,
         WaveGallerySceneBuilder.Definition,
         BossGallery.Definition,
+        WeaponGallerySceneBuilder.Definition,
     ];
 }

@@ -38,11 +38,26 @@ public static class Rewards
         sr.SortingOrder = 25;
         star.AddComponent<CircleCollider>().Radius = 0.6f;
         star.AddComponent<StarDestroyer>();
+        var glintObject = new SceneObject("Glint", star).At(0.22f, 0.22f, -0.1f);
+        var g = glintObject.AddComponent<SpriteRenderer>();
+        g.Sprite = Sprites.Get("Fx/Spark");
+        g.Additive = true;
+        g.SortingOrder = 26;
+        g.Color = Color.White.WithAlpha(0);
+        // one turn as it lands, then the idle: a slow bob and a glint now and then
         var a = anim.AddComponent<Animation>();
-        a.Clip = new AnimationClip("StarSpin") { WrapMode = WrapMode.Loop }
+        a.Clip = new AnimationClip("StarSpin")
             .Scale("Star", (0f, 1f), (0.45f, 1.12f), (0.9f, 1f))
-            .Bank("Star", (0f, 0f), (0.45f, 60f), (0.9f, 0f));
+            .Bank("Star", (0f, 0f), (0.45f, 60f), (0.9f, 0f))
+            .Event(0.9f, nameof(StarIdle.PlayIdle));
         a.Clips.Add(a.Clip);
+        a.Clips.Add(new AnimationClip("StarIdle") { WrapMode = WrapMode.Loop }
+            .Scale("Star", (0f, 1f), (0.7f, 1.08f), (1.4f, 1f))
+            .Bank("Star", (0f, 0f), (0.7f, 25f), (1.4f, 0f))
+            .Fade("Star/Glint", (0f, 0f), (0.9f, 0f), (1.0f, 1f), (1.2f, 0f))
+            .Scale("Star/Glint", (0f, 0.4f), (0.9f, 0.4f), (1.0f, 1.3f), (1.2f, 0.4f))
+            .Rotate("Star/Glint", (0f, 0f), (0.9f, 0f), (1.2f, 90f)));
+        anim.AddComponent<StarIdle>();
         a.Clips.Add(new AnimationClip("StarColect")
             .Scale("Star", (0f, 1f), (0.15f, 1.6f), (0.5f, 0.2f))
             .Fade("Star", (0f, 1f), (0.5f, 0f)));

@@ -10,7 +10,7 @@ namespace Dirad.Desktop.Input;
 /// </summary>
 public sealed class InputLatch
 {
-    bool held, pressPending, backPending, escapeGoingDown;
+    bool held, pressPending, backPending, escapeGoingDown, frameRatePending;
     Vector2 position;
 
     /// <summary>What the window saw this frame.</summary>
@@ -18,8 +18,10 @@ public sealed class InputLatch
     /// <param name="down">The button is down now.</param>
     /// <param name="backPressed">The back key went down since the last frame.</param>
     /// <param name="backDown">The back key is down now.</param>
-    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown)
+    /// <param name="frameRatePressed">The frame-rate key went down since the last frame.</param>
+    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false)
     {
+        if (frameRatePressed) frameRatePending = true;
         position = virtualPosition;
         held = down;
         if (pressed) pressPending = true;
@@ -34,8 +36,9 @@ public sealed class InputLatch
     /// <summary>One step's sample; pending presses are used up.</summary>
     public InputSample Take()
     {
-        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending };
+        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending };
         pressPending = false;
+        frameRatePending = false;
         backPending = false;
         return s;
     }

@@ -19,8 +19,34 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         if (r.FlipY) (topLeft.Y, bottomRight.Y) = (bottomRight.Y, topLeft.Y);
         var (min, max) = r.LocalRect();
         batch.Use(region.TextureId, r.Additive);
-        batch.Rect(view.Through(r.Transform.LocalToWorld), min, max, topLeft, bottomRight, color);
+        var map = view.Through(r.Transform.LocalToWorld);
+        if (r.TextureOffset == Vector2.Zero)
+        {
+            batch.Rect(map, min, max, topLeft, bottomRight, color);
+            return;
+        }
+        // a shifted picture wraps round: up to two pieces across and two up, cut where the seam falls
+        float fx = Wrap(r.TextureOffset.X), fy = Wrap(r.TextureOffset.Y);
+        for (int ix = 0; ix < 2; ix++)
+            for (int iy = 0; iy < 2; iy++)
+            {
+                var (a0, a1, t0, t1) = Piece(fx, ix);
+                var (b0, b1, s0, s1) = Piece(fy, iy);
+                if (a1 <= a0 || b1 <= b0) continue;
+                // texture x runs left to right; texture y runs from the picture's bottom up
+                var uvTopLeft = new Vector2(Lerp(topLeft.X, bottomRight.X, t0), Lerp(bottomRight.Y, topLeft.Y, s1));
+                var uvBottomRight = new Vector2(Lerp(topLeft.X, bottomRight.X, t1), Lerp(bottomRight.Y, topLeft.Y, s0));
+                batch.Rect(map, new Vector2(Lerp(min.X, max.X, a0), Lerp(min.Y, max.Y, b0)),
+                    new Vector2(Lerp(min.X, max.X, a1), Lerp(min.Y, max.Y, b1)), uvTopLeft, uvBottomRight, color);
+            }
     }
+
+    static float Wrap(float v) => v - MathF.Floor(v);
+
+    // Piece 0 shows the picture from the offset to its end, piece 1 from its start to the offset:
+    // (where the piece starts and ends on the quad, and which part of the picture it shows), all in 0..1.
+    static (float from, float to, float texFrom, float texTo) Piece(float offset, int piece) =>
+        piece == 0 ? (0f, 1f - offset, offset, 1f) : (1f - offset, 1f, 0f, offset);
 
     // Where a picture comes from in the atlas; without one, the white patch tints a plain shape.
     (AtlasRegion region, Vector2 topLeft, Vector2 bottomRight) Source(Sprite? sprite)

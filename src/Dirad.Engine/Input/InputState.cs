@@ -9,6 +9,8 @@ public struct InputSample
     /// <summary>Virtual-screen pixels, origin at the lower left.</summary>
     public Vector2 Position;
     public bool BackReleased;
+    /// <summary>The key that shows and hides the frame-rate reading went down.</summary>
+    public bool FrameRateKey;
 }
 
 /// <summary>Feeds the world's input: the desktop backend, the autopilot, or a test script.</summary>
@@ -31,6 +33,7 @@ public sealed class InputState
     public bool TouchUp { get; private set; }
     public Vector2 TouchPosition { get; private set; }
     public bool BackReleased { get; private set; }
+    public bool FrameRateKey { get; private set; }
 
     internal void BeginFrame()
     {
@@ -40,6 +43,7 @@ public sealed class InputState
         TouchHeld = s.FingerDown;
         if (s.FingerDown || TouchUp) TouchPosition = s.FingerDown ? s.Position : TouchPosition;
         BackReleased = s.BackReleased;
+        FrameRateKey = s.FrameRateKey;
         wasDown = s.FingerDown;
     }
 }
@@ -54,11 +58,14 @@ public sealed class ScriptedInput : IInputSource
     public void Release() => state.FingerDown = false;
     /// <summary>The back key is released in the next frame only.</summary>
     public void Back() => state.BackReleased = true;
+    /// <summary>The frame-rate key goes down in the next frame only.</summary>
+    public void FrameRateKey() => state.FrameRateKey = true;
 
     public InputSample Poll()
     {
         var s = state;
         state.BackReleased = false;
+        state.FrameRateKey = false;
         return s;
     }
 }
@@ -72,6 +79,7 @@ public static class Input
     public static bool TouchUp => I.TouchUp;
     public static Vector2 TouchPosition => I.TouchPosition;
     public static bool BackReleased => I.BackReleased;
+    public static bool FrameRateKey => I.FrameRateKey;
 }
 
 /// <summary>The virtual screen the game is laid out for.</summary>

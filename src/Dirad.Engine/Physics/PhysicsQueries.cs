@@ -6,7 +6,11 @@ namespace Dirad.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>The nearest collider along the ray within distance, or null.</summary>
-    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
+    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity) =>
+        Raycast(origin, direction, distance, null);
+
+    /// <summary>The nearest collider along the ray within distance that the filter accepts (all, without one), or null.</summary>
+    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, Func<Collider, bool>? accept)
     {
         if (direction.LengthSquared() == 0 || distance < 0) return null;
         var dir = Vector2.Normalize(direction);
@@ -16,6 +20,7 @@ public sealed partial class PhysicsWorld
         {
             var c = Placed(s);
             if (c == null || !Geometry.RayMeetsBox(origin, dir, bestDistance, c.shape.Min, c.shape.Max)) continue;
+            if (accept != null && !accept(c)) continue;
             if (!ShapeRaycast.Cast(c.shape, origin, dir, out float t, out var normal)) continue;
             if (t > bestDistance || (best != null && t == bestDistance)) continue;
             bestDistance = t;

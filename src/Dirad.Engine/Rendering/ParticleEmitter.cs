@@ -60,6 +60,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>The live particles, for the backend to draw.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>The live particles, for effects that steer them.</summary>
+    public Span<Particle> LiveParticles => particles.AsSpan(0, count);
+
     /// <summary>Takes particle positions to the world: the identity in world space, else the emitter's transform.</summary>
     public Matrix4x4 ParticleToWorld => WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
 

@@ -55,6 +55,11 @@ public sealed class SpriteRenderer : Renderer
     public bool Additive;
     /// <summary>Stretches the sprite to this size in local units instead of its own size.</summary>
     public Vector2? Size;
+    /// <summary>
+    /// Where the picture starts, in fractions of its width and height: the picture shifts by
+    /// this much and wraps round, so a tiling picture scrolls without a seam.
+    /// </summary>
+    public Vector2 TextureOffset;
 
     public Vector2 LocalSize => Size ?? Sprite?.Size ?? Vector2.Zero;
 

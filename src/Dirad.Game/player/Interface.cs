@@ -35,21 +35,30 @@ public sealed class Interface : Component
     public void PauseGame()
     {
         var plane = PlaneManager.Instance;
-        var menu = GameObject.Find("MenuHolder/Menu");
         if (Time.TimeScale != 0)
         {
             Time.TimeScale = 0;
             if (plane != null) plane.gameActive = false;
-            var marker = GameObject.Find("MenuHolder/Menu/ControlsSelection");
-            if (marker != null) marker.Transform.LocalPosition = new Vector3(PlaneManager.controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
-            menu?.GetComponent<Animator>()?.Play("PauseGame");
+            ShowControls();
         }
         else
         {
             // no slow-time overlay is ever assigned here, so play resumes at full speed
             if (plane != null) plane.gameActive = true;
-            menu?.GetComponent<Animator>()?.Play("UnPauseGame");
+            HideControls();
             Time.TimeScale = 1.4f;
         }
     }
+
+    /// <summary>The menu's control tiles come up, the frame round the control in use.</summary>
+    public void ShowControls()
+    {
+        var marker = GameObject.Find("MenuHolder/Menu/ControlsSelection");
+        if (marker != null) marker.Transform.LocalPosition = new Vector3(PlaneManager.controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
+        Menu()?.Play("PauseGame");
+    }
+
+    public void HideControls() => Menu()?.Play("UnPauseGame");
+
+    Animator? Menu() => GameObject.Find("MenuHolder/Menu")?.GetComponent<Animator>();
 }

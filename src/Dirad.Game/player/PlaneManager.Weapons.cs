@@ -35,6 +35,15 @@ public sealed partial class PlaneManager
         SoundManager.Instance?.Play_LaunchBomb();
     }
 
+    // The quick-fire icons on the play field spend one owned weapon, and none while another is on.
+    bool TakeOwned(SuperWeapon weapon)
+    {
+        if (activeWeapon != null || weapon.Count() < 1) return false;
+        weapon.SetCount(weapon.Count() - 1);
+        SoundManager.Instance?.Play_ActivateWeapon();
+        return true;
+    }
+
     // The guns keep firing while the blades spin.
     void StartBladesWeapon()
     {

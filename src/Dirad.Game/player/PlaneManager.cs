@@ -167,10 +167,10 @@ public sealed partial class PlaneManager : Component
         }
         switch (clickedItem)
         {
-            case "WeaponLaser": SwitchOn(weaponLaser, 2f, stopGuns: true); break;
-            case "WeaponTesla": SwitchOn(weaponTesla, 4f, stopGuns: true); break;
-            case "WeaponBlades": StartBladesWeapon(); break;
-            case "WeaponBomb": StartBombWeapon(); break;
+            case "WeaponLaser": if (TakeOwned(SuperWeapon.Laser)) SwitchOn(weaponLaser, 2f, stopGuns: true); break;
+            case "WeaponTesla": if (TakeOwned(SuperWeapon.Tesla)) SwitchOn(weaponTesla, 4f, stopGuns: true); break;
+            case "WeaponBlades": if (TakeOwned(SuperWeapon.Blades)) StartBladesWeapon(); break;
+            case "WeaponBomb": if (TakeOwned(SuperWeapon.Bomb)) StartBombWeapon(); break;
             case "StartCircleHolder": TouchStartCircle(); break;
         }
     }

@@ -118,6 +118,7 @@ public sealed partial class PopUpHandler
         var plane = PlaneManager.Instance;
         if (plane != null) plane.menuIsActive = true;
         Open(pauseMenu);
+        Interface.Instance?.ShowControls();
         popupType = 2;
         Time.TimeScale = 0;
     }
@@ -125,6 +126,7 @@ public sealed partial class PopUpHandler
     /// <summary>From the pause screen to the slow-time screen; a touch on the field does not resume here.</summary>
     public void ResumeGameFromPause()
     {
+        Interface.Instance?.HideControls();
         StartSequence(OpenSlowTimeScreen());
         Time.TimeScale = 0.1f;
         popupType = 1;

@@ -227,3 +227,38 @@ public class AutopilotStageTests
         Assert.True(DiradPlane.health > 0 && DiradPlane.numberOfKills == 0, "the plane went down");
     }
 }
+
+[Collection("Game state")]
+public class AutopilotWeaponTests
+{
+    [Fact]
+    public void The_autopilot_sets_off_a_weapon_it_holds_once_the_view_is_crowded()
+    {
+        using var world = new World(new WorldOptions { Seed = 5 });
+        GameContent.Install(world);
+        RunState.StartAt(1, 1, 1, 1);
+        world.Input.Source = new Pilot(world);
+        world.Scenes.LoadNow("Woods");
+        world.Clock.TimeScale = 1.4f;
+        world.Step(1f / 60);
+        SuperWeapon.Bomb.SetCount(1);
+        var plane = PlaneManager.Instance!;
+        bool crowdedWithoutWeapon = false, setOff = false;
+        for (int i = 0; i < 60 * 90 && !setOff; i++)
+        {
+            world.Step(1f / 60);
+            setOff = SuperWeapon.Bomb.Count() == 0 && plane.activeWeapon == plane.weaponBomb;
+            crowdedWithoutWeapon |= !setOff && CrowdOnScreen() >= 8;
+        }
+        Assert.True(setOff, "the bomb was set off");
+        Assert.False(crowdedWithoutWeapon, "a crowd came and went with the bomb still held");
+    }
+
+    static int CrowdOnScreen()
+    {
+        var view = Camera.Main!.ViewBounds;
+        var enemies = new List<Enemy>();
+        foreach (var root in World.Current.Scenes.Active.Roots) root.GetComponentsInChildren(enemies);
+        return enemies.Count(e => e.health > 0 && view.Contains(new System.Numerics.Vector2(e.Transform.Position.X, e.Transform.Position.Y)));
+    }
+}

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dirad.Content.Art;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -26,6 +27,47 @@ public static class GameHud
         Indicator(hud, "IndicatorMagnet", "UI/IndicatorMagnet", 226, Top - 140);
         Indicator(hud, "IndicatorDoubleStars", "UI/IndicatorDoubleStars", 226, Top - 210);
         DangerZone(hud);
+        Stars(hud);
+        FrameRate(hud);
+    }
+
+    // The balance under the score; sparkles stream into its star as stars are collected.
+    static void Stars(SceneObject hud)
+    {
+        var holder = Ui.Node("HudStarsHolder", hud, 46, Top - 54);
+        Ui.Image("HudStarIcon", holder, 0, 0, 40, 40, Color.White, Sprites.Get("UI/StarIcon"), order: 3);
+        var text = Ui.Label("HudStarsText", holder, 26, 0, "0", 28, ScreenKit.Gold, order: 3);
+        text.Align = TextAlign.Left;
+        text.Pivot = new Vector2(0, 0.5f);
+        text.Size = new Vector2(130, 40);
+        var from = Ui.Node("StarStream1", holder, -60, -80).AddComponent<ParticleEmitter>();
+        from.PlayOnAwake = false;
+        from.EmissionRate = 0;
+        from.MaxParticles = 40;
+        from.Spread = 360;
+        from.StartSpeed = new FloatRange(60f, 140f);
+        from.Radius = 10f;
+        from.StartSize = 26f;
+        from.EndSize = 10f;
+        from.StartColor = new Color(1f, 0.92f, 0.5f, 1f);
+        from.EndColor = new Color(1f, 0.8f, 0.2f, 0.2f);
+        from.Sprite = Sprites.Get("Fx/Spark");
+        from.Additive = true;
+        from.SortingOrder = 4;
+        Ui.Node("StarStream2", holder, 0, 0);
+        from.GameObject.AddComponent<ParticleFollow>().speed = 160f;
+        holder.AddComponent<HudStarCounter>();
+    }
+
+    // F3 shows the frame rate in the bottom corner.
+    static void FrameRate(SceneObject hud)
+    {
+        var toggle = Ui.Node("FrameRateHolder", hud, -170, -455);
+        var label = Ui.Label("FrameRateText", toggle, 0, 0, "", 22, Color.White, order: 60);
+        label.Size = new Vector2(180, 30);
+        label.GameObject.AddComponent<HUDFPSnewUI>();
+        label.GameObject.SetActive(false);
+        toggle.AddComponent<FrameRateToggle>();
     }
 
     static void Bar(SceneObject parent, string barName, string textName, string frame, string fill, string icon, float x, float y)

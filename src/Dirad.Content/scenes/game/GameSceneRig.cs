@@ -44,6 +44,8 @@ public static class GameSceneRig
         iface.Transform.LocalPosition = new Vector3(0, 0, 10);
         iface.AddComponent<Interface>();
         StartCircle(iface);
+        ControlsMenu.Build(iface);
+        DirectWeapons.Build(iface);
         GameHud.Build(gui.GameObject);
         StageBanners.Build(gui.GameObject);
         BossDialogs.Build(gui.GameObject);

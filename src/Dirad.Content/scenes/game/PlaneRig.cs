@@ -47,12 +47,42 @@ public static class PlaneRig
         shield.SetActive(false);
         var magnet = Sprite(body, "Magnet", "Plane/Magnet", order: 3).GameObject.WithTag("Magnet");
         magnet.AddComponent<CircleCollider>().Radius = 9f;
+        MagnetPull(magnet, holder);
         magnet.SetActive(false);
 
         holder.AddComponent<CircleCollider>().Radius = 1.1f;
         holder.AddComponent<PlaneManager>();
         holder.AddComponent<DiradPlane>().planeHit = hit.GameObject;
         return holder;
+    }
+
+    // Violet motes drawn in from the magnet's rim to the plane, from four points that circle it.
+    static void MagnetPull(SceneObject magnet, SceneObject plane)
+    {
+        var swirl = new SceneObject("MagnetSwirl", magnet);
+        var anim = swirl.AddComponent<Animation>();
+        anim.Clip = new AnimationClip("MagnetSwirl") { WrapMode = WrapMode.Loop }.Rotate("", (0f, 0f), (3f, -360f));
+        anim.Clips.Add(anim.Clip);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2;
+            var source = new SceneObject("MagnetStream" + i, swirl).At(8f * MathF.Cos(a), 8f * MathF.Sin(a));
+            var motes = source.AddComponent<ParticleEmitter>();
+            motes.EmissionRate = 9;
+            motes.MaxParticles = 24;
+            motes.Radius = 1.2f;
+            motes.StartSpeed = 0f;
+            motes.StartSize = 0.55f;
+            motes.EndSize = 0.2f;
+            motes.StartColor = new Color(0.8f, 0.6f, 1f, 0.95f);
+            motes.EndColor = new Color(0.95f, 0.9f, 1f, 0f);
+            motes.Sprite = Sprites.Get("Fx/SoftDot");
+            motes.Additive = true;
+            motes.SortingOrder = 4;
+            var follow = source.AddComponent<ParticleFollowPublicTarget>();
+            follow.FinishObject = plane;
+            follow.speed = 10f;
+        }
     }
 
     static void GunModels(SceneObject body)

@@ -49,12 +49,14 @@ public static class PopUpScreens
     static Menu PauseScreen(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen("PausePopUp", canvas);
-        ScreenKit.Panel(content, 0, 0, 440, 520);
-        ScreenKit.Title(content, "PauseTitle", 190, "PAUSED");
-        ScreenKit.BigButton(content, "ResumeButton", 0, 50, 320, 112, "RESUME", captionSize: 46)
+        ScreenKit.Panel(content, 0, 0, 460, 760);
+        ScreenKit.Title(content, "PauseTitle", 300, "PAUSED");
+        ScreenKit.BigButton(content, "ResumeButton", 0, 190, 320, 112, "RESUME", captionSize: 46)
             .Calls(canvas, nameof(PopUpHandler.ResumeGameFromPause));
-        ScreenKit.BigButton(content, "QuitButton", 0, -90, 320, 112, "QUIT", "UI/ButtonGray", 46)
+        // the interface's control tiles ("MenuHolder/Menu") show in the gap between y 10 and -130
+        ScreenKit.BigButton(content, "QuitButton", 0, -300, 300, 88, "QUIT", "UI/ButtonGray", 38)
             .Calls(canvas, nameof(PopUpHandler.OpenConfirmationMessagePopup));
+        SettingsBox.Build(content, content);
 
         var box = ScreenKit.MessageBox(content, "PopUpHolderConfirmationMessage", 420, 340);
         ScreenKit.Text(box, "QuitQuestion", 0, 80, "LEAVE THIS RUN?", 40, width: 380, order: 47);

@@ -65,6 +65,7 @@ public static class StageTerrain
         var sr = piece.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprites.Get(sprite);
         sr.SortingOrder = -100;
+        TerrainFlow.Add(piece, family, type);
         new SceneObject("SnapObject", piece).At(0, PieceHeight);
         new SceneObject("EndPos", piece).At(0, PieceHeight / 2);
         for (int i = 0; i < spawners; i++)

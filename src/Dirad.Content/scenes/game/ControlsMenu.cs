@@ -1,0 +1,70 @@
+using System.Numerics;
+using Dirad.Content.Art;
+using Dirad.Engine;
+
+namespace Dirad.Content;
+
+/// <summary>
+/// "MenuHolder/Menu" under the interface: the pause screen's choice of control for this run,
+/// FINGER ("ControlsType1") or PARALLEL ("ControlsType2"), with the frame "ControlsSelection"
+/// round the one in use. It shows with "PauseGame" and goes with "UnPauseGame"; the tiles only
+/// take touches while it shows. The menu's own units are tile steps: the frame sits at ±0.25.
+/// </summary>
+public static class ControlsMenu
+{
+    const float Unit = 400f;      // pixels per unit of the menu
+    const float RestY = -75f;     // where it sits on the pause panel
+    const float Slide = 90f;
+    const float TileW = 180f, TileH = 104f;
+
+    public static void Build(SceneObject iface)
+    {
+        var holder = Ui.Node("MenuHolder", iface);
+        var menu = Ui.Node("Menu", holder, 0, RestY);
+        menu.Transform.LocalScale = new Vector3(Unit, Unit, 1);
+        var group = menu.AddComponent<FadeGroup>();
+        group.Alpha = 0;
+
+        var caption = Pixels(Ui.Node("Caption", menu, 0, 0.2f));
+        ScreenKit.Text(caption, "ControlsCaption", 0, 0, "CONTROL THIS RUN", 26, order: 41);
+        Tile(menu, "ControlsType1", -0.25f, "FINGER", "the plane flies", "above your finger");
+        Tile(menu, "ControlsType2", 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
+        var marker = Ui.Node("ControlsSelection", menu, -0.25f, 0);
+        marker.Transform.LocalPosition = new Vector3(-0.25f, 0, -0.1f);
+        Ui.Image("Frame", Pixels(Ui.Node("Face", marker)), 0, 0, TileW + 16, TileH + 16, ScreenKit.Gold, Sprites.Get("UI/Panel"), order: 41);
+
+        string[] tiles = ["ControlsType1", "ControlsType2"];
+        var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
+        foreach (var t in tiles) hidden.Active(t, (0f, false));
+        var show = new AnimationClip("PauseGame")
+            .Fade("", (0f, 0f), (0.22f, 1f))
+            .Move("", (0f, 0f, RestY - Slide), (0.16f, 0f, RestY + 8), (0.28f, 0f, RestY));
+        foreach (var t in tiles) show.Active(t, (0f, true));
+        var hide = new AnimationClip("UnPauseGame")
+            .Fade("", (0f, 1f), (0.2f, 0f))
+            .Move("", (0f, 0f, RestY), (0.2f, 0f, RestY - Slide * 0.6f));
+        foreach (var t in tiles) hide.Active(t, (0f, false));
+        var animator = menu.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        animator.Controller = new AnimatorController("Menu")
+            .State("Hidden", hidden).State("PauseGame", show).State("UnPauseGame", hide).Default("Hidden");
+    }
+
+    // A touch target in menu units with its face drawn in pixels.
+    static void Tile(SceneObject menu, string name, float x, string title, string line1, string line2)
+    {
+        var tile = Ui.Node(name, menu, x, 0);
+        tile.AddComponent<BoxCollider>().Size = new Vector2(TileW / Unit, TileH / Unit);
+        var face = Pixels(Ui.Node("Face", tile));
+        Ui.Image("Back", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: 42);
+        ScreenKit.Text(face, "Title", 0, 24, title, 30, order: 43);
+        ScreenKit.Text(face, "Line1", 0, -8, line1, 17, width: TileW - 10, order: 43);
+        ScreenKit.Text(face, "Line2", 0, -30, line2, 17, width: TileW - 10, order: 43);
+    }
+
+    static SceneObject Pixels(SceneObject o)
+    {
+        o.Transform.LocalScale = new Vector3(1 / Unit, 1 / Unit, 1);
+        return o;
+    }
+}
