@@ -10,14 +10,17 @@ namespace Dirad.Bench;
 /// every gun group firing at level 10. The waves are spawned before the measured frames, so the
 /// figure is the steady cost of play, not of spawning.
 /// </summary>
-public sealed class WavesBench : IFrameBench
+public class WavesBench : IFrameBench
 {
     World world = null!;
     readonly ScriptedInput finger = new();
     SceneObject pool = null!;
     int frame;
 
-    public string Name => "ThreeWaves200Bullets";
+    public virtual string Name => "ThreeWaves200Bullets";
+
+    /// <summary>Sets a super weapon off before the measured frames; none here.</summary>
+    protected virtual void SetOffWeapon(PlaneManager plane) { }
 
     public void Setup()
     {
@@ -29,6 +32,7 @@ public sealed class WavesBench : IFrameBench
         var top = Camera.Main!.Transform.Position.Y + 20;
         foreach (var (path, x) in new[] { (EnemyWaves.BasicPath(13), -4f), (EnemyWaves.IntermediatePath(7), 0f), (EnemyWaves.AdvancedPath(2), 4f) })
             SceneObject.Instantiate(world.Resources.Load(path)!, new Vector3(x, top, 0), Quaternion.Identity);
+        SetOffWeapon(PlaneManager.Instance!);
     }
 
     public void Frame()
@@ -45,5 +49,17 @@ public sealed class WavesBench : IFrameBench
         }
         finger.Move(270 + 150 * MathF.Sin(frame * 0.02f), 300);
         world.Step(1f / 60);
+    }
+}
+
+/// <summary>The same, with a super weapon on the whole time: the busiest moment of play.</summary>
+public sealed class WavesWithWeaponBench : WavesBench
+{
+    public override string Name => "ThreeWaves200BulletsLaser";
+
+    protected override void SetOffWeapon(PlaneManager plane)
+    {
+        DiradPlane.laserDuration = 1e6f; // stays on through the warm-up and the measure
+        plane.StartLaser();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -52,7 +51,7 @@ public sealed class DrawCurve : Component
     }
 
     /// <summary>After 1.2 s the rocket visits each point of the curve, 0.05 s apart, nose toward the end.</summary>
-    public IEnumerator Test()
+    public IEnumerator<Wait> Test()
     {
         yield return Wait.Seconds(1.2f);
         var step = Wait.Seconds(0.05f);

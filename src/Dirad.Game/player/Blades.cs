@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 
@@ -32,7 +31,7 @@ public sealed class Blades : Component
         _ => new Vector3(0, -diameterOfRotation, 0),
     };
 
-    IEnumerator SetStartPositionsOfBlades()
+    IEnumerator<Wait> SetStartPositionsOfBlades()
     {
         // "Activate" can come before the first run
         if (NumberOfChildren == 0) NumberOfChildren = GameObject.ChildCount;
@@ -54,7 +53,7 @@ public sealed class Blades : Component
         if (rotationActive) Transform.Rotate(new Vector3(0, 0, speedOfRotation * Time.DeltaTime));
     }
 
-    IEnumerator DeactivateBlades()
+    IEnumerator<Wait> DeactivateBlades()
     {
         yield return Wait.Seconds(DiradPlane.bladesDuration);
         rotationActive = false;

@@ -93,6 +93,7 @@ public static class ProgramState
         LanguageManager.chosenLanguage = "_en";
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
+        FrameRateToggle.shown = false;
 
         // the sound switches
         SoundManager.musicOn = 1;

@@ -6,7 +6,13 @@ namespace Dirad.Content.Tests.Art;
 public sealed class SpriteLibraryTests(BakedArt art)
 {
     /// <summary>Drawn soft all over by design: no pixel is fully solid, but they are plainly visible.</summary>
-    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1", "Fx/Explosion4"];
+    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1", "Fx/Explosion4", "Fx/Ring"];
+
+    /// <summary>
+    /// Soft pictures that run off their edges by design: sheets that tile (what leaves one side
+    /// comes in at the other, corners too) and the strip that lines are drawn with.
+    /// </summary>
+    static readonly HashSet<string> TilingSheets = ["Fx/WaterGlints", "Fx/LavaGlow", "Fx/BeamStrip"];
 
     /// <summary>Glows round the screen's edges: lit right into the corners by design, clear in the middle.</summary>
     static readonly HashSet<string> EdgeGlows = ["UI/DangerZone"];
@@ -42,7 +48,8 @@ public sealed class SpriteLibraryTests(BakedArt art)
             Assert.All(new[] { Pixels.Alpha(image, 0, 0), Pixels.Alpha(image, w / 2, 0), Pixels.Alpha(image, 0, h / 2), Pixels.Alpha(image, w, h) }, a => Assert.True(a >= 100, $"edge alpha {a}"));
             return;
         }
-        Assert.Contains(alphas, a => a >= (SoftAllOver.Contains(name) ? 100 : 255));
+        Assert.Contains(alphas, a => a >= (SoftAllOver.Contains(name) || TilingSheets.Contains(name) ? 100 : 255));
+        if (TilingSheets.Contains(name)) return;
         Assert.Equal([0, 0, 0, 0], new[] { Pixels.Alpha(image, 0, 0), Pixels.Alpha(image, w, 0), Pixels.Alpha(image, 0, h), Pixels.Alpha(image, w, h) });
     }
 

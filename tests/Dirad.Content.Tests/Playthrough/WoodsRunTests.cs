@@ -236,7 +236,8 @@ public class AutopilotWeaponTests
     {
         using var world = new World(new WorldOptions { Seed = 5 });
         GameContent.Install(world);
-        RunState.StartAt(1, 1, 1, 1);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;

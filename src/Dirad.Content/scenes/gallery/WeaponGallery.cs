@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dirad.Engine;
 using Dirad.Game;
@@ -19,7 +18,7 @@ public sealed class WeaponGallery : Component
 
     protected override void Start() => StartSequence(Show());
 
-    IEnumerator Show()
+    IEnumerator<Wait> Show()
     {
         yield return Wait.Seconds(0.3f);
         var body = DiradPlane.Instance;
