@@ -13,9 +13,9 @@ namespace Dirad.Content;
 public static class ControlsMenu
 {
     const float Unit = 400f;      // pixels per unit of the menu
-    const float RestY = -75f;     // where it sits on the pause panel
+    const float RestY = -10f;     // where it sits on the pause panel
     const float Slide = 90f;
-    const float TileW = 180f, TileH = 104f;
+    const float TileW = 192f, TileH = 104f;
 
     public static void Build(SceneObject iface)
     {
@@ -25,13 +25,13 @@ public static class ControlsMenu
         var group = menu.AddComponent<FadeGroup>();
         group.Alpha = 0;
 
-        var caption = Pixels(Ui.Node("Caption", menu, 0, 0.2f));
+        var caption = Pixels(Ui.Node("Caption", menu, 0, 0.18f));
         ScreenKit.Text(caption, "ControlsCaption", 0, 0, "CONTROL THIS RUN", 26, order: 41);
         Tile(menu, "ControlsType1", -0.25f, "FINGER", "the plane flies", "above your finger");
         Tile(menu, "ControlsType2", 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
         var marker = Ui.Node("ControlsSelection", menu, -0.25f, 0);
         marker.Transform.LocalPosition = new Vector3(-0.25f, 0, -0.1f);
-        Ui.Image("Frame", Pixels(Ui.Node("Face", marker)), 0, 0, TileW + 16, TileH + 16, ScreenKit.Gold, Sprites.Get("UI/Panel"), order: 41);
+        Ui.Image("Frame", Pixels(Ui.Node("Face", marker)), 0, 0, TileW + 14, TileH + 14, ScreenKit.Gold, Sprites.Get("UI/Panel"), order: 41);
 
         string[] tiles = ["ControlsType1", "ControlsType2"];
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
@@ -58,8 +58,8 @@ public static class ControlsMenu
         var face = Pixels(Ui.Node("Face", tile));
         Ui.Image("Back", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: 42);
         ScreenKit.Text(face, "Title", 0, 24, title, 30, order: 43);
-        ScreenKit.Text(face, "Line1", 0, -8, line1, 17, width: TileW - 10, order: 43);
-        ScreenKit.Text(face, "Line2", 0, -30, line2, 17, width: TileW - 10, order: 43);
+        ScreenKit.Text(face, "Line1", 0, -8, line1, 16, width: TileW - 10, order: 43);
+        ScreenKit.Text(face, "Line2", 0, -30, line2, 16, width: TileW - 10, order: 43);
     }
 
     static SceneObject Pixels(SceneObject o)

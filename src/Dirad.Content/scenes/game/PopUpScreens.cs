@@ -49,12 +49,12 @@ public static class PopUpScreens
     static Menu PauseScreen(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen("PausePopUp", canvas);
-        ScreenKit.Panel(content, 0, 0, 460, 760);
-        ScreenKit.Title(content, "PauseTitle", 300, "PAUSED");
-        ScreenKit.BigButton(content, "ResumeButton", 0, 190, 320, 112, "RESUME", captionSize: 46)
+        ScreenKit.Panel(content, 0, 0, 470, 640);
+        ScreenKit.Title(content, "PauseTitle", 255, "PAUSED");
+        ScreenKit.BigButton(content, "ResumeButton", 0, 150, 320, 112, "RESUME", captionSize: 46)
             .Calls(canvas, nameof(PopUpHandler.ResumeGameFromPause));
-        // the interface's control tiles ("MenuHolder/Menu") show in the gap between y 10 and -130
-        ScreenKit.BigButton(content, "QuitButton", 0, -300, 300, 88, "QUIT", "UI/ButtonGray", 38)
+        // the interface's control tiles ("MenuHolder/Menu") show in the gap between y 80 and -65
+        ScreenKit.BigButton(content, "QuitButton", 0, -230, 300, 88, "QUIT", "UI/ButtonGray", 38)
             .Calls(canvas, nameof(PopUpHandler.OpenConfirmationMessagePopup));
         SettingsBox.Build(content, content);
 

@@ -16,7 +16,7 @@ public static class SettingsBox
         var box = ScreenKit.MessageBox(content, HolderName, 440, 580);
         var holder = box.Parent!;
         var opener = holder.AddComponent<SettingsBoxOpener>();
-        ScreenKit.BigButton(openButtonParent, "SettingsButton", 0, -200, 300, 88, "SETTINGS", captionSize: 38)
+        ScreenKit.BigButton(openButtonParent, "SettingsButton", 0, -125, 300, 88, "SETTINGS", captionSize: 38)
             .Calls(holder, nameof(SettingsBoxOpener.Show));
 
         var settings = box.AddComponent<PlaneControlSettings>();
@@ -71,5 +71,5 @@ public sealed class SettingsBoxOpener : Component
         open = false;
     }
 
-    void Play(string state) => GameObject.GetChild(0).GetComponent<Animator>()?.Play(state);
+    void Play(string state) => GetComponent<Animator>()?.Play(state);
 }
