@@ -48,6 +48,9 @@ public sealed class Blades : Component
         StartSequence(DeactivateBlades());
     }
 
+    // switched off mid-spin (another weapon came): the next showing starts with the fly-out
+    protected override void OnDisable() => rotationActive = false;
+
     protected override void Update()
     {
         if (rotationActive) Transform.Rotate(new Vector3(0, 0, speedOfRotation * Time.DeltaTime));
