@@ -12,6 +12,7 @@ public static class ArtCatalog
         .. ButtonArt.Recipes,
         StarIconArt.Recipe,
         .. MenuIconArt.Recipes,
+        .. GunIconArt.Recipes,
         .. PlaneArt.Recipes,
         .. GunArt.Recipes,
         .. ShotArt.Recipes,

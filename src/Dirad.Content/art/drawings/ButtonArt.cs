@@ -27,6 +27,7 @@ public static class ButtonArt
         SpriteRecipe.Screen("UI/ButtonBlue", 320, 112, art => Draw(art, Blue, pressed: false)),
         SpriteRecipe.Screen("UI/BuyButton", 100, 100, art => Draw(art, White, pressed: false)),
         SpriteRecipe.Screen("UI/RoundButton", 100, 100, art => Draw(art, Blue, pressed: false)),
+        SpriteRecipe.Screen("UI/Card", 140, 176, art => Draw(art, Blue, pressed: false)),
     ];
 
     const float Lip = 10f, PressedLip = 3f, Radius = 34f, Drop = 6f, PressedDrop = 2f;

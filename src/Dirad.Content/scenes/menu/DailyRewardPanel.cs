@@ -21,7 +21,7 @@ public static class DailyRewardPanel
         ScreenKit.Panel(anim, 0, 0, 500, 820, Order);
         ScreenKit.Title(anim, "DailyTitle", 340, "DAILY REWARD", 46).SortingOrder = Order + 2;
         MenuKit.StarPill(anim, "StarsNumberText", -40, 270, Order + 2);
-        ScreenKit.Text(anim, "DailyHint", 0, 212, "Come back tomorrow for more!", 24, width: 420, order: Order + 2);
+        ScreenKit.Text(anim, "DailyHint", 0, 212, "A reward for every day you fly!", 24, width: 420, order: Order + 2);
 
         for (int day = 1; day <= 6; day++)
         {
@@ -51,9 +51,11 @@ public static class DailyRewardPanel
     static void DayCard(SceneObject panel, int day, float x, float y)
     {
         var anim = Ui.Node("AnimationHolder", Ui.Node($"Day{day}Holder", panel, x, y));
-        Ui.Image("Card", anim, 0, 0, 136, 172, new Color(0.25f, 0.48f, 0.9f), Sprites.Get("UI/Plate"), Order + 2);
+        Ui.Image("Card", anim, 0, 0, 140, 176, Color.White, Sprites.Get("UI/Card"), Order + 2);
+        var glow = Ui.Image("Highlight", anim, 0, 2, 150, 150, new Color(1f, 0.85f, 0.3f, 0f), Sprites.Get("Fx/SoftDot"), Order + 3);
+        glow.Additive = true;
         ScreenKit.Text(anim, "DayText", 0, 62, "DAY " + day, 26, Color.White, 130, Order + 3);
-        Ui.Image("DailyRewardImage", anim, 0, 2, day == 6 ? 100 : 76, day == 6 ? 88 : 76, Dimmed, Sprites.Get(day == 6 ? "UI/StarPile" : "UI/StarIcon"), Order + 3);
+        Ui.Image("DailyRewardImage", anim, 0, 0, day == 6 ? 100 : 76, day == 6 ? 88 : 76, Dimmed, Sprites.Get(day == 6 ? "UI/StarPile" : "UI/StarIcon"), Order + 3);
         string reward = day == 6 ? "1x" : DailyRewards.DailyRewardAmount[day].ToString();
         var label = ScreenKit.Text(anim, day == 6 ? "RewardText" : "AmountText", 0, -58, reward, 30, Color.White, 130, Order + 3);
         label.OutlineColor = ScreenKit.Ink;
@@ -61,6 +63,7 @@ public static class DailyRewardPanel
         pulse.PlayAutomatically = false;
         pulse.Clip = new AnimationClip("DayPulse") { WrapMode = WrapMode.Loop }
             .Scale("", (0f, 1f), (0.4f, 1.1f), (0.8f, 1f))
+            .Fade("Highlight", (0f, 0.55f), (0.4f, 0.95f), (0.8f, 0.55f))
             .Rotate("", (0f, 0f), (0.2f, 3f), (0.6f, -3f), (0.8f, 0f));
         pulse.Clips.Add(pulse.Clip);
     }

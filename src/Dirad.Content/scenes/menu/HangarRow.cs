@@ -17,8 +17,8 @@ public static class HangarRow
 
     static readonly Dictionary<string, string> Pictures = new()
     {
-        ["Health"] = "Pickup/Health", ["Armor"] = "Pickup/Armor", ["MainGun"] = "Plane/GunMain3", ["WingGun"] = "Plane/GunWing3",
-        ["SideGun"] = "Plane/GunSide", ["Magnet"] = "Pickup/Magnet", ["Shield"] = "Pickup/Shield", ["DoubleStars"] = "Pickup/DoubleStars",
+        ["Health"] = "Pickup/Health", ["Armor"] = "Pickup/Armor", ["MainGun"] = "UI/GunIconMain", ["WingGun"] = "UI/GunIconWing",
+        ["SideGun"] = "UI/GunIconSide", ["Magnet"] = "Pickup/Magnet", ["Shield"] = "Pickup/Shield", ["DoubleStars"] = "Pickup/DoubleStars",
         ["Bomb"] = "Pickup/Bomb", ["Tesla"] = "Pickup/Tesla", ["Laser"] = "Pickup/Laser", ["Blades"] = "Pickup/Blades",
     };
 
@@ -30,8 +30,7 @@ public static class HangarRow
         var row = Ui.Node($"Upgrade{name}Holder", list);
 
         var header = Ui.Node("HeaderAndScaleHolder", row);
-        var picture = name.EndsWith("Gun") ? 118 : 92;
-        Ui.Image("Picture", header, -184, 0, picture, picture, Color.White, Sprites.Get(Pictures[name]), Order + 2);
+        Ui.Image("Picture", header, -184, 0, 92, 92, Color.White, Sprites.Get(Pictures[name]), Order + 2);
         var slots = Ui.Node("Slots", header, MarksX, -8);
         var marks = Ui.Node("State", header, MarksX, -8);
         for (int i = 0; i < ShopUpgrades.MaxLevel; i++)

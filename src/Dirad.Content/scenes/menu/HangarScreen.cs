@@ -65,9 +65,10 @@ public static class HangarScreen
         Ui.Image("DiradPlaneArmorLvl1", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/DiradPlane"), order: 5);
         Ui.Image("DiradPlaneArmorLvl2", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/DiradPlaneArmor2"), order: 5).GameObject.SetActive(false);
         Ui.Image("DiradPlaneArmorLvl3", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/DiradPlaneArmor3"), order: 5).GameObject.SetActive(false);
-        Ui.Image("MainGun", stand, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunMain1"), order: 6);
-        Ui.Image("WingGun", stand, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunWing1"), order: 4);
-        Ui.Image("SideGun", stand, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunSide"), order: 4);
+        // the guns ride on the plane, after its three armour looks
+        Ui.Image("MainGun", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunMain1"), order: 6);
+        Ui.Image("WingGun", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunWing1"), order: 4);
+        Ui.Image("SideGun", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/GunSide"), order: 4);
         foreach (var part in new[] { "Armor", "MainGun", "WingGun", "SideGun" }) Sparkle(stand, part + "Particles");
         var hover = stand.AddComponent<Animation>();
         hover.Clip = new AnimationClip("Hover") { WrapMode = WrapMode.Loop }.Move("DiradPlane", (0f, 0f, 0f), (1.4f, 0f, 7f), (2.8f, 0f, 0f));

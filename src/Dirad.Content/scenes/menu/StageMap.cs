@@ -71,10 +71,15 @@ public static class StageMap
         var entry = face.GameObject;
         var title = Ui.Label("StageTitle", entry, -70, 6, "STAGE " + stage, 38, locked ? LockedTint : Color.White, Order + 4);
         title.Size = new Vector2(260, 50);
-        var price = Ui.Label("Price", entry, 150, 6, stage == 1 ? "FREE" : CheckpointRun.Price(stage).ToString(), 30, Color.White, Order + 4);
-        price.Size = new Vector2(140, 44);
-        price.Align = stage == 1 ? TextAlign.Center : TextAlign.Right;
-        if (stage != 1) Ui.Image("PriceStar", price.GameObject, -92, 0, 34, 34, Color.White, Sprites.Get("UI/StarIcon"), Order + 4);
+        bool free = stage == 1;
+        var price = Ui.Label("Price", entry, free ? 150 : 118, 6, free ? "FREE" : CheckpointRun.Price(stage).ToString(), 30, Color.White, Order + 4);
+        price.Size = new Vector2(free ? 140 : 96, 44);
+        if (!free)
+        {
+            price.Align = TextAlign.Left;
+            price.Pivot = new Vector2(0, 0.5f);
+            Ui.Image("PriceStar", price.GameObject, -20, 0, 34, 34, Color.White, Sprites.Get("UI/StarIcon"), Order + 4);
+        }
         price.GameObject.SetActive(!locked);
         Ui.Image("Lock", entry, 150, 8, 46, 54, Color.White, Sprites.Get("UI/Lock"), Order + 5).GameObject.SetActive(locked);
 
