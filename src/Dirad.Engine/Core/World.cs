@@ -63,6 +63,7 @@ public sealed class World : IDisposable
         Animation = new AnimationSystem(this);
         Particles = new ParticleRunner(this);
         Ui = new UiSystem(this);
+        Misses = new MissLog();
     }
 
     public Clock Clock { get; }
@@ -81,6 +82,8 @@ public sealed class World : IDisposable
     public AnimationSystem Animation { get; }
     public ParticleRunner Particles { get; }
     public UiSystem Ui { get; }
+    /// <summary>Object names and resource paths that were looked up and not found.</summary>
+    public MissLog Misses { get; }
     internal ComponentRegistry Registry { get; }
     internal SequenceRunner Sequences { get; }
     internal DelayedCalls Delayed { get; }

@@ -152,8 +152,13 @@ public sealed class SceneObject
     /// Finds an active object by name in the loaded scenes, or any object by a path of names
     /// ("A/B/C", starting at any object; "/A/B" starts at a root).
     /// </summary>
-    public static SceneObject? Find(string nameOrPath, bool includeInactive = false) =>
-        World.Current.Scenes.FindObject(nameOrPath, includeInactive);
+    public static SceneObject? Find(string nameOrPath, bool includeInactive = false)
+    {
+        var world = World.Current;
+        var found = world.Scenes.FindObject(nameOrPath, includeInactive);
+        if (found == null) world.Misses.NoObject(nameOrPath);
+        return found;
+    }
 
     public static SceneObject? FindWithTag(string tag) => World.Current.Scenes.FindWithTag(tag);
 

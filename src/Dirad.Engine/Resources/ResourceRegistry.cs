@@ -26,15 +26,23 @@ public sealed class ResourceRegistry
     public SceneObject? Load(string path)
     {
         if (built.TryGetValue(path, out var t)) return t;
-        if (!builders.TryGetValue(path, out var build)) return null;
+        if (!builders.TryGetValue(path, out var build))
+        {
+            world.Misses.NoResource(path);
+            return null;
+        }
         t = world.Scenes.BuildTemplate(build);
         ObjectCloner.CheckCopyable(t);
         built[path] = t;
         return t;
     }
 
-    public T? LoadAsset<T>(string path) where T : class =>
-        assets.TryGetValue(path, out var a) ? a as T : null;
+    public T? LoadAsset<T>(string path) where T : class
+    {
+        if (assets.TryGetValue(path, out var a)) return a as T;
+        world.Misses.NoResource(path);
+        return null;
+    }
 }
 
 /// <summary>The running world's resources.</summary>
