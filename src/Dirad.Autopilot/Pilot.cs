@@ -41,7 +41,7 @@ public sealed class Pilot : IInputSource
         var plane = PlaneManager.Instance;
         var cam = Camera.Main;
         if (plane == null || cam == null) return default; // menus and the splash: nothing to steer
-        var circle = SceneObject.Find("StartCircleHolder");
+        var circle = SceneObject.Find(ObjectNames.Stage.StartCircleHolder);
         if (!plane.gameActive && circle != null && plane.guiCamera != null)
         {
             // a touch needs the finger up first
@@ -110,7 +110,7 @@ public sealed class Pilot : IInputSource
     float Dodge(float wanted, Vector3 me)
     {
         float push = 0;
-        var pool = SceneObject.Find("EnemyBulletPool");
+        var pool = SceneObject.Find(ObjectNames.Stage.EnemyBulletPool);
         for (int i = 0; pool != null && i < pool.ChildCount; i++)
         {
             var shot = pool.GetChild(i).GetComponent<EnemyBullet>();

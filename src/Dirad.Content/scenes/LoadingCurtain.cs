@@ -1,5 +1,6 @@
 using Dirad.Content.Art;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -19,7 +20,7 @@ public static class LoadingCurtain
         Ui.Image("Logo", anim, 0, 60, 400, 216, Color.White.WithAlpha(0), Sprites.Get("Splash/Logo"), order: 91);
         var animation = anim.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        animation.Clip = new AnimationClip("LoadingArrival2New")
+        animation.Clip = new AnimationClip(ClipNames.LoadingArrival)
             .Move("DoorLeft", (0f, -540f, 0f), (0.45f, -135f, 0f))
             .Move("DoorRight", (0f, 540f, 0f), (0.45f, 135f, 0f))
             .Fade("Logo", (0f, 0f), (0.35f, 0f), (0.6f, 1f));

@@ -16,7 +16,7 @@ public static class MainSceneBuilder
     {
         SceneRig.MainCamera(new Color(0.36f, 0.7f, 0.95f));
         SceneRig.GuiCamera();
-        var canvas = Ui.Node("Canvas");
+        var canvas = Ui.Node(ObjectNames.Stage.Canvas);
         Ui.Image("Background", canvas, 0, 0, Screen.Width, Screen.Height, Color.White, Sprites.Get("Splash/Background"), order: -10);
         var menus = canvas.AddComponent<MenuManager>();
         var references = Ui.Node("References", canvas);

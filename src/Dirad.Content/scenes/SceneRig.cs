@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -25,7 +26,7 @@ public static class SceneRig
 
     public static Camera GuiCamera()
     {
-        var o = new SceneObject("GUICamera");
+        var o = new SceneObject(ObjectNames.Stage.GuiCamera);
         o.Transform.LocalPosition = new Vector3(0, 0, -100);
         var cam = o.AddComponent<Camera>();
         cam.OrthographicSize = ScreenHalfHeight;

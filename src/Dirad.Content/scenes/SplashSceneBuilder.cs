@@ -14,12 +14,12 @@ public static class SplashSceneBuilder
         SceneRig.MainCamera(new Color(0.36f, 0.7f, 0.95f));
         SceneRig.GuiCamera();
 
-        var canvas = Ui.Node("Canvas");
+        var canvas = Ui.Node(ObjectNames.Stage.Canvas);
         TitleArt.Add(canvas);
 
         var bar = Ui.Node("ProgressBarHolder", canvas, 0, -300);
         Ui.Image("ProgressBarFrame", bar, 0, 0, 400, 56, Color.White, Sprites.Get("UI/ProgressBarFrame"), order: 2);
-        var fill = Ui.Image("ProgressBar", bar, 0, 0, 400, 56, Color.White, Sprites.Get("UI/ProgressBarFill"), order: 3);
+        var fill = Ui.Image(ObjectNames.Splash.ProgressBar, bar, 0, 0, 400, 56, Color.White, Sprites.Get("UI/ProgressBarFill"), order: 3);
         fill.FillAmount = 0;
         Ui.Label("LoadingText", bar, 0, -62, "Loading…", 30, Color.White);
 

@@ -21,10 +21,10 @@ public static class BulletPools
         for (int lvl = 0; lvl <= 10; lvl++)
         {
             int level = lvl;
-            world.Resources.Register($"Bullets/BulletPool{level}", () => MainPool(level));
+            world.Resources.Register(ResourcePaths.BulletPool + level, () => MainPool(level));
             if (level == 0) continue;
-            world.Resources.Register($"Bullets/WingBulletPool{level}", () => WingPool(level));
-            world.Resources.Register($"Bullets/SideBulletPool{level}", () => SidePool(level));
+            world.Resources.Register(ResourcePaths.WingBulletPool + level, () => WingPool(level));
+            world.Resources.Register(ResourcePaths.SideBulletPool + level, () => SidePool(level));
         }
     }
 
@@ -34,7 +34,7 @@ public static class BulletPools
     static string MainLook(int level) => "Plane/ShotMain" + (level == 0 ? 1 : level <= 3 ? 2 : level <= 7 ? 3 : 4);
 
     static SceneObject MainPool(int level) =>
-        Pool("BulletPool" + level, MainPoolSize, i => Twin(i, "PlayerBullet", MainLook(level), 0.28f, Growth(level), isMain: true));
+        Pool("BulletPool" + level, MainPoolSize, i => Twin(i, Tags.PlayerBullet, MainLook(level), 0.28f, Growth(level), isMain: true));
 
     static SceneObject WingPool(int level) =>
         Pool("WingBulletPool" + level, WingPoolSize, i => Twin(i, "WingBullet", "Plane/ShotWing", 1.25f, Growth(level), isMain: false));
@@ -70,10 +70,10 @@ public static class BulletPools
         p.Transform.LocalPosition = Bullet.ParkPosition;
         p.AddComponent<SideGunDamage>();
         var left = new SceneObject("LeftHolder", p).At(-0.5f, 0);
-        Shot(left, "SideBullet", "Plane/ShotSide", growth, 0.25f, 0.8f).Name = "Bullet_L";
+        Shot(left, "SideBullet", "Plane/ShotSide", growth, 0.25f, 0.8f).Name = ObjectNames.Parts.BulletLeft;
         Muzzle(left);
         var right = new SceneObject("RightHolder", p).At(0.5f, 0);
-        Shot(right, "SideBullet", "Plane/ShotSide", growth, 0.25f, 0.8f).Name = "Bullet_R";
+        Shot(right, "SideBullet", "Plane/ShotSide", growth, 0.25f, 0.8f).Name = ObjectNames.Parts.BulletRight;
         Muzzle(right);
         p.AddComponent<SideBullet>();
         return p;

@@ -11,20 +11,18 @@ namespace Dirad.Content;
 /// </summary>
 public static class Rewards
 {
-    static readonly (string name, string sprite)[] pickups =
+    // the look of each pickup, in the order of the game's pickup paths
+    static readonly string[] pickupSprites =
     [
-        ("PowerUp_Health", "Pickup/Health"), ("PowerUp_DoubleStars", "Pickup/DoubleStars"), ("PowerUp_Magnet", "Pickup/Magnet"),
-        ("PowerUp_Shield", "Pickup/Shield"), ("PowerUp_Armor", "Pickup/Armor"), ("PowerUp_Laser", "Pickup/Laser"),
-        ("PowerUp_Bomb", "Pickup/Bomb"), ("PowerUp_Tesla", "Pickup/Tesla"), ("PowerUp_Blade", "Pickup/Blades"),
+        "Pickup/Health", "Pickup/DoubleStars", "Pickup/Magnet", "Pickup/Shield", "Pickup/Armor",
+        "Pickup/Laser", "Pickup/Bomb", "Pickup/Tesla", "Pickup/Blades",
     ];
-
-    public static IEnumerable<string> PickupPaths => pickups.Select(p => "Collectables/" + p.name);
 
     public static void Register(World world)
     {
-        world.Resources.Register("StarHolder", Star);
-        foreach (var (name, sprite) in pickups)
-            world.Resources.Register("Collectables/" + name, () => Pickup(name, sprite));
+        world.Resources.Register(ResourcePaths.StarHolder, Star);
+        foreach (var (path, sprite) in ResourcePaths.Collectables.Zip(pickupSprites))
+            world.Resources.Register(path, () => Pickup(path[(path.LastIndexOf('/') + 1)..], sprite));
     }
 
     // StarHolder → animation → the star itself (collider, magnet pull); collecting plays "StarColect" and removes the holder.
@@ -32,7 +30,7 @@ public static class Rewards
     {
         var holder = new SceneObject("StarHolder");
         var anim = new SceneObject("StarAnimation", holder);
-        var star = new SceneObject("Star", anim).WithTag("Star").WithLayer(Layers.Collectable);
+        var star = new SceneObject("Star", anim).WithTag(Tags.Star).WithLayer(Layers.Collectable);
         var sr = star.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprites.Get("Pickup/Star");
         sr.SortingOrder = 25;
@@ -58,7 +56,7 @@ public static class Rewards
             .Scale("Star/Glint", (0f, 0.4f), (0.9f, 0.4f), (1.0f, 1.3f), (1.2f, 0.4f))
             .Rotate("Star/Glint", (0f, 0f), (0.9f, 0f), (1.2f, 90f)));
         anim.AddComponent<StarIdle>();
-        a.Clips.Add(new AnimationClip("StarColect")
+        a.Clips.Add(new AnimationClip(ClipNames.StarCollect)
             .Scale("Star", (0f, 1f), (0.15f, 1.6f), (0.5f, 0.2f))
             .Fade("Star", (0f, 1f), (0.5f, 0f)));
         return holder;
@@ -83,10 +81,10 @@ public static class Rewards
         a.PlayAutomatically = false;
         a.Clip = new AnimationClip("PowerUpArrival").Scale("", (0f, 0.2f), (0.2f, 1.2f), (0.3f, 1f));
         a.Clips.Add(a.Clip);
-        a.Clips.Add(new AnimationClip("PowerUpIdle") { WrapMode = WrapMode.Loop }
+        a.Clips.Add(new AnimationClip(ClipNames.PowerUpIdle) { WrapMode = WrapMode.Loop }
             .Move("Badge", (0f, 0f, 0f), (0.6f, 0f, 0.25f), (1.2f, 0f, 0f))
             .Fade("Glow", (0f, 0.35f), (0.6f, 0.7f), (1.2f, 0.35f)));
-        a.Clips.Add(new AnimationClip("PowerUpCollect")
+        a.Clips.Add(new AnimationClip(ClipNames.PowerUpCollect)
             .Scale("", (0f, 1f), (0.15f, 1.4f), (0.45f, 0.1f))
             .Fade("Badge", (0f, 1f), (0.45f, 0f))
             .Fade("Glow", (0f, 0.7f), (0.3f, 0f)));

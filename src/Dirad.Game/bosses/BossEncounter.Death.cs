@@ -30,7 +30,7 @@ public abstract partial class BossEncounter
         }
         else
         {
-            AnimationHolder?.Play("DeathAnimation");
+            AnimationHolder?.Play(ClipNames.DeathAnimation);
             PopUpHandler.popupType = 5;
         }
         Invoke(BossDestroyed, Kind.DestroyedAfter);

@@ -57,7 +57,7 @@ public abstract partial class BossEncounter : Component
         ScaleHealth(stage, DiradPlane.mainGunLvl);
         health = healthStart = mainGunHealth + PartsTotal();
         camera = Camera.Main?.Transform;
-        healthBar = SceneObject.Find("BossHealthBar", includeInactive: true)?.GetComponent<Image>();
+        healthBar = SceneObject.Find(ObjectNames.Stage.BossHealthBar, includeInactive: true)?.GetComponent<Image>();
         var waves = Kind.Waves(bossLevel);
         (turretsFirstWave, turretsSecondWave, turretsThirdWave) = (waves.First, waves.Second, waves.Third);
         currentWave = turretsFirstWave;

@@ -6,7 +6,7 @@ namespace Dirad.Game;
 public sealed class BossInterfaceArrivalAnimEvent : Component
 {
     public void BossInterfaceShow() =>
-        SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play();
+        SceneObject.Find(ObjectNames.Stage.BossInterface, includeInactive: true)?.GetComponent<Animation>()?.Play();
 
     public void BossTimeSound() => SoundManager.Instance?.Play_BossTime();
 }

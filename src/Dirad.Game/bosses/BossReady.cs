@@ -30,7 +30,7 @@ public sealed class BossReady : Component
 
     public void SenseiExplanation()
     {
-        SceneObject.Find("BossDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalSenseiShop");
+        SceneObject.Find(ObjectNames.Stage.BossDialog, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.DialogArrivalSenseiShop);
         SoundManager.Instance?.Play_DialogPopupArrival();
     }
 }

@@ -44,7 +44,7 @@ public sealed class BossStars : Component
 
     static void SpawnStar(Vector3 around, float scatter)
     {
-        var star = Resources.Load("StarHolder");
+        var star = Resources.Load(ResourcePaths.StarHolder);
         if (star == null) return;
         float angle = Rng.Range(-179, 179);
         var at = new Vector3(around.X + Rng.Range(-scatter, scatter), around.Y + Rng.Range(-scatter, scatter), StarDepth);

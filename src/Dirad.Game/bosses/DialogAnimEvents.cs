@@ -7,7 +7,7 @@ public sealed class StartBossDialogAnimEvent : Component
 {
     public void StartConversationBetweenBossAndDirad()
     {
-        SceneObject.Find("BossDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalBoss");
+        SceneObject.Find(ObjectNames.Stage.BossDialog, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.DialogArrivalBoss);
         SoundManager.Instance?.Play_DialogPopupArrival();
     }
 }
@@ -18,7 +18,7 @@ public sealed class StartDiradDialogAnimEvent : Component
     public void StartDiradAnswer()
     {
         if (!DialogDirad.diradCanSpeak) return;
-        SceneObject.Find("DiradDialogHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("DialogArrivalDirad");
+        SceneObject.Find(ObjectNames.Stage.DiradDialog, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.DialogArrivalDirad);
         SoundManager.Instance?.Play_DialogPopupArrival();
     }
 }

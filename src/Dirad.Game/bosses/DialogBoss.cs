@@ -34,8 +34,8 @@ public sealed class DialogBoss : Component
         string name = DialogLines.bossName[face];
         SetText("BossNameText", name);
         message = DialogLines.ForStage(DialogLines.bossDialogStages, stage, versionDialog) ?? DialogLines.Boast(name);
-        var faceImage = SceneObject.Find("BossFace", includeInactive: true)?.GetComponent<Image>();
-        var reference = SceneObject.Find("BossReference" + face, includeInactive: true)?.GetComponent<Image>();
+        var faceImage = SceneObject.Find(ObjectNames.Stage.BossFace, includeInactive: true)?.GetComponent<Image>();
+        var reference = SceneObject.Find(ObjectNames.Stage.BossReference + face, includeInactive: true)?.GetComponent<Image>();
         if (faceImage != null && reference != null) faceImage.Sprite = reference.Sprite;
         BossMessageText = SetText("BossMessageText", "");
     }

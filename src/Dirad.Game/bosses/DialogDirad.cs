@@ -19,7 +19,7 @@ public sealed class DialogDirad : Component
     {
         message = DialogLines.ForStage(DialogLines.diradDialogStages, LevelGenerator.currentStage, DialogBoss.versionDialog)
             ?? DialogLines.DiradFromStage10;
-        DiradMessageText = SceneObject.Find("DiradMessageText", includeInactive: true)?.GetComponent<Label>();
+        DiradMessageText = SceneObject.Find(ObjectNames.Stage.DiradMessageText, includeInactive: true)?.GetComponent<Label>();
         if (DiradMessageText != null) DiradMessageText.Text = "";
     }
 

@@ -12,7 +12,7 @@ public sealed class FireEvent : Component
 
     public void BossGunFireBullet()
     {
-        var pool = (BossGun ?? GameObject).Parent?.Find("BulletPool");
+        var pool = (BossGun ?? GameObject).Parent?.Find(ObjectNames.Parts.BulletPool);
         if (pool == null || pool.ChildCount == 0) return;
         if (bulletIndex >= pool.ChildCount) bulletIndex = 0;
         var bullet = pool.GetChild(bulletIndex).GetComponent<EnemyBullet>();

@@ -18,10 +18,10 @@ public sealed class Bomb : Component
         if (o.Layer != "EnemyBullet") return;
         switch (o.Tag)
         {
-            case "MineExplosion":
+            case Tags.MineExplosion:
                 other.Enabled = false;
                 break;
-            case "Mace":
+            case Tags.Mace:
                 other.Enabled = false;
                 // a delayed call, not a sequence: the mace must come back even if the bomb switches off first
                 Invoke(() => ActivatecCol(other), MaceRestTime);
@@ -30,7 +30,7 @@ public sealed class Bomb : Component
                 o.SendMessage("ResetBullet");
                 break;
         }
-        if (Tag == "Shield") ShieldHit();
+        if (Tag == Tags.Shield) ShieldHit();
     }
 
     /// <summary>Shows the shield's hit flash; <see cref="ShieldHitOff"/> takes it away from the next frame on.</summary>
@@ -59,7 +59,7 @@ public sealed class Bomb : Component
 
     void SetHitFlash(bool on)
     {
-        var flash = GameObject.Find("ShieldHIT")?.GetComponent<SpriteRenderer>();
+        var flash = GameObject.Find(ObjectNames.PlaneBody.ShieldHit)?.GetComponent<SpriteRenderer>();
         if (flash != null) flash.Enabled = on;
     }
 }

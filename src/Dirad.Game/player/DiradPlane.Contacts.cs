@@ -10,7 +10,7 @@ public sealed partial class DiradPlane
         var o = other.GameObject;
         if (o.Layer == "EnemyBullet") HitByEnemyBullet(other);
         else if (o.Layer == "EnemyPlane") Rammed(other);
-        else if (o.Tag == "Star") CollectStar(other);
+        else if (o.Tag == Tags.Star) CollectStar(other);
         else CollectPickup(other);
     }
 
@@ -21,22 +21,22 @@ public sealed partial class DiradPlane
         var o = other.GameObject;
         switch (o.Tag)
         {
-            case "Laser":
+            case Tags.Laser:
                 if (shieldActive) return;
                 continuousDamage = true;
                 StartSequence(ContinuousDamage(o));
                 return;
-            case "Mace":
+            case Tags.Mace:
                 if (!shieldActive) TakeDamage(maceDamage);
                 return;
-            case "MineExplosion":
+            case Tags.MineExplosion:
                 other.Enabled = false;
                 if (!shieldActive) TakeDamage(100);
                 return;
-            case "LongBullet":
+            case Tags.LongBullet:
                 if (o.Name.Contains("Rocket"))
                 {
-                    o.Parent?.GetComponent<Animation>()?.Play("Death");
+                    o.Parent?.GetComponent<Animation>()?.Play(ClipNames.Death);
                     var homing = o.Parent?.GetComponent<Homming>();
                     if (homing != null)
                     {
@@ -48,7 +48,7 @@ public sealed partial class DiradPlane
                 else SceneObject.Destroy(o);
                 if (!shieldActive) TakeDamage(DamageOf(o));
                 return;
-            case "Blades":
+            case Tags.Blades:
                 if (!shieldActive) TakeDamage(DamageOf(o));
                 other.Enabled = false;
                 return;
@@ -74,7 +74,7 @@ public sealed partial class DiradPlane
     void Rammed(Collider other)
     {
         var o = other.GameObject;
-        if (o.Tag == "Meteor")
+        if (o.Tag == Tags.Meteor)
         {
             if (!shieldActive) TakeDamage(750);
             return;
@@ -93,7 +93,7 @@ public sealed partial class DiradPlane
         AddScore(doubleStarsActive ? 10 : 5);
         other.Enabled = false;
         var parent = other.GameObject.Parent;
-        parent?.GetComponent<Animation>()?.Play("StarColect");
+        parent?.GetComponent<Animation>()?.Play(ClipNames.StarCollect);
         SceneObject.Destroy(parent?.Parent ?? parent, 1f);
     }
 
@@ -115,7 +115,7 @@ public sealed partial class DiradPlane
         SoundManager.Instance?.Play_CollectPowerUp();
         other.Enabled = false;
         var o = other.GameObject;
-        if (o.ChildCount > 0) o.GetChild(0).GetComponent<Animation>()?.Play("PowerUpCollect");
+        if (o.ChildCount > 0) o.GetChild(0).GetComponent<Animation>()?.Play(ClipNames.PowerUpCollect);
         SceneObject.Destroy(o, 1.5f);
         effect();
     }
@@ -133,9 +133,9 @@ public sealed partial class DiradPlane
         };
         SetPickupFlag(kind, true);
         thing?.SetActive(true);
-        indicator?.Play("IndicatorArrival");
+        indicator?.Play(ClipNames.IndicatorArrival);
         yield return Wait.Seconds(duration - 1f);
-        indicator?.Play("IndicatorDeparting");
+        indicator?.Play(ClipNames.IndicatorDeparting);
         yield return Wait.Seconds(2f);
         SetPickupFlag(kind, false);
         thing?.SetActive(false);

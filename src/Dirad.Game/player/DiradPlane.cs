@@ -30,8 +30,8 @@ public sealed partial class DiradPlane : Component
 
     protected override void Awake()
     {
-        shield = Body.Find("Shield");
-        magnet = Body.Find("Magnet");
+        shield = Body.Find(ObjectNames.PlaneBody.Shield);
+        magnet = Body.Find(ObjectNames.PlaneBody.Magnet);
         diradHealthBar = FindUi<Image>("DiradHealthBar");
         diradArmorBar = FindUi<Image>("DiradArmorBar");
         healthText = FindUi<Label>("DiradHealthBar/HealthBarText");
@@ -41,7 +41,7 @@ public sealed partial class DiradPlane : Component
         indicatorMagnet = FindUi<Animator>("IndicatorMagnet");
         indicatorShield = FindUi<Animator>("IndicatorShield");
         dangerZone = FindUi<Animator>("DangerZone");
-        guiCamera = SceneObject.Find("GUICamera")?.GetComponent<Camera>();
+        guiCamera = SceneObject.Find(ObjectNames.Stage.GuiCamera)?.GetComponent<Camera>();
         diradPlaneAnimation = Body.GetComponent<Animation>();
         ShowScore();
 
@@ -54,7 +54,7 @@ public sealed partial class DiradPlane : Component
         if (armorLvl > 0) RefreshArmorBar();
         collectables.Clear();
         GenerateCollectableList();
-        if (armorLvl < 1) SceneObject.Find("DiradArmor")?.SetActive(false);
+        if (armorLvl < 1) SceneObject.Find(ObjectNames.Stage.DiradArmor)?.SetActive(false);
         damagedPlaneHolder = Body.Find(armorLvl <= 3 ? "DamagedPlaneLV1" : armorLvl <= 7 ? "DamagedPlaneLV2" : "DamagedPlaneLV3");
         RefreshHealthBar();
         maceDamage = (int)(LevelGenerator.currentStage * healthValues[1] * 0.15f);
@@ -65,7 +65,7 @@ public sealed partial class DiradPlane : Component
     // "SlowTimeScreen" → first child → its second child → that one's second child shows the stage.
     static Label? StageLabel()
     {
-        var screen = SceneObject.Find("SlowTimeScreen", includeInactive: true);
+        var screen = SceneObject.Find(ObjectNames.Stage.SlowTimeScreen, includeInactive: true);
         if (screen == null || screen.ChildCount < 1) return null;
         var a = screen.GetChild(0);
         if (a.ChildCount < 2) return null;
@@ -152,7 +152,7 @@ public sealed partial class DiradPlane : Component
         health = 0;
         continuousDamage = false;
         SoundManager.Instance?.Play_DiradPlaneExplode();
-        diradPlaneAnimation?.Play("DiradPlaneDeath");
+        diradPlaneAnimation?.Play(ClipNames.DiradPlaneDeath);
         AdsManager.Instance?.ShowInterstitial();
         var plane = PlaneManager.Instance;
         if (plane != null) plane.StartSequence(plane.TurnOffWeapon(0));
@@ -208,12 +208,12 @@ public sealed partial class DiradPlane : Component
         if (dangerZone == null) return;
         if (healthFillRate <= 0.1f && !dangerZoneBlinking)
         {
-            dangerZone.Play("DangerZoneBlink");
+            dangerZone.Play(ClipNames.DangerZoneBlink);
             dangerZoneBlinking = true;
         }
         else if (healthFillRate > 0.1f && dangerZoneBlinking)
         {
-            dangerZone.Play("Default");
+            dangerZone.Play(ClipNames.DangerZoneCalm);
             dangerZoneBlinking = false;
         }
         if (healthFillRate <= 0 && dangerZoneBlinking)

@@ -38,7 +38,7 @@ public sealed class Homming : Component
     IEnumerator<Wait> AutoDestruction()
     {
         yield return Wait.Seconds(2.5f);
-        GetComponent<Animation>()?.Play("Death");
+        GetComponent<Animation>()?.Play(ClipNames.Death);
         SoundManager.Instance?.Play_EnemyPlaneExplode();
         yield return Wait.Seconds(0.2f);
         Enabled = false;

@@ -18,7 +18,7 @@ public sealed class Interface : Component
         // later stages of a run begin without the start circle
         if (LevelGenerator.currentStage > 1 && !LevelGenerator.checkpoint)
         {
-            GameObject.Find("StartCircleHolder")?.SetActive(false);
+            GameObject.Find(ObjectNames.Stage.StartCircleHolder)?.SetActive(false);
             Invoke(StartPlaying, 1.5f);
         }
     }
@@ -53,12 +53,12 @@ public sealed class Interface : Component
     /// <summary>The menu's control tiles come up, the frame round the control in use.</summary>
     public void ShowControls()
     {
-        var marker = GameObject.Find("MenuHolder/Menu/ControlsSelection");
+        var marker = GameObject.Find(ObjectNames.Stage.ControlsSelection);
         if (marker != null) marker.Transform.LocalPosition = new Vector3(PlaneManager.controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
-        Menu()?.Play("PauseGame");
+        Menu()?.Play(ClipNames.PauseGame);
     }
 
-    public void HideControls() => Menu()?.Play("UnPauseGame");
+    public void HideControls() => Menu()?.Play(ClipNames.UnPauseGame);
 
-    Animator? Menu() => GameObject.Find("MenuHolder/Menu")?.GetComponent<Animator>();
+    Animator? Menu() => GameObject.Find(ObjectNames.Stage.InterfaceMenu)?.GetComponent<Animator>();
 }

@@ -13,8 +13,8 @@ public sealed class PlaneControlSettings : Component
     protected override void Start()
     {
         if (Store.HasKey("ControlType")) PlaneManager.controlType = Store.GetInt("ControlType");
-        fingerButton = SceneObject.Find("ButtonFingerControl", includeInactive: true)?.GetComponent<Image>();
-        parallelButton = SceneObject.Find("ButtonParallelControl", includeInactive: true)?.GetComponent<Image>();
+        fingerButton = SceneObject.Find(ObjectNames.Menu.ButtonFingerControl, includeInactive: true)?.GetComponent<Image>();
+        parallelButton = SceneObject.Find(ObjectNames.Menu.ButtonParallelControl, includeInactive: true)?.GetComponent<Image>();
         RefreshState();
         if (Scenes.ActiveName == "MainScene") InitialiseSoundSettings();
     }

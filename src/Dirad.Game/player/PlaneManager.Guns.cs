@@ -65,24 +65,24 @@ public sealed partial class PlaneManager
     public void DetermineGunsAndArmorLevel()
     {
         int main = DiradPlane.mainGunLvl, wing = DiradPlane.wingGunLvl, side = DiradPlane.sideGunLvl;
-        bulletPool = SpawnPool("Bullets/BulletPool", main);
+        bulletPool = SpawnPool(ResourcePaths.BulletPool, main);
         activeMainGuns = ShowGunModel("GunsHolder/MainGuns/Level" + (main == 0 ? 1 : main <= 3 ? 2 : main <= 7 ? 3 : 4));
         if (wing > 0)
         {
-            wingBulletPool = SpawnPool("Bullets/WingBulletPool", wing);
+            wingBulletPool = SpawnPool(ResourcePaths.WingBulletPool, wing);
             activeWingGuns = ShowGunModel("GunsHolder/WingGuns/Level" + (wing <= 3 ? 1 : wing <= 7 ? 2 : 3));
         }
         if (side > 0)
         {
-            sideBulletPool = SpawnPool("Bullets/SideBulletPool", side);
+            sideBulletPool = SpawnPool(ResourcePaths.SideBulletPool, side);
             activeSideGuns = ShowGunModel("GunsHolder/SideGuns");
         }
         fireRate -= main * 0.025f;
         wingFireRate -= wing * 0.025f;
 
         int armorLvl = DiradPlane.armorLvl;
-        if (armorLvl >= 8) WearArmor("DiradPlaneArmor3Gameplay", "DiradPlaneArmor3HIT");
-        else if (armorLvl >= 4) WearArmor("DiradPlaneArmor2Gameplay", "DiradPlaneArmor2HIT");
+        if (armorLvl >= 8) WearArmor(ObjectNames.Parts.Armor3Look, ObjectNames.Parts.Armor3Hit);
+        else if (armorLvl >= 4) WearArmor(ObjectNames.Parts.Armor2Look, ObjectNames.Parts.Armor2Hit);
     }
 
     static SceneObject? SpawnPool(string prefix, int level)
@@ -100,7 +100,7 @@ public sealed partial class PlaneManager
 
     void WearArmor(string look, string hitLook)
     {
-        var refs = SceneObject.Find("PlaneReferences", includeInactive: true);
+        var refs = SceneObject.Find(ObjectNames.Stage.PlaneReferences, includeInactive: true);
         var plane = planeChild?.GetComponent<SpriteRenderer>();
         if (refs == null || plane == null) return;
         plane.Sprite = refs.Find(look)?.GetComponent<SpriteRenderer>()?.Sprite ?? plane.Sprite;

@@ -11,13 +11,13 @@ public sealed partial class PlaneManager
         isShooting = false;
         gameActive = false;
         SetColliderEnabled(false);
-        Body.Find("PlaneShadow")?.SetActive(false);
+        Body.Find(ObjectNames.PlaneBody.PlaneShadow)?.SetActive(false);
     }
 
     /// <summary>Brings the plane back after a continue: it flies in from below, blinking.</summary>
     public void EnablePlayer()
     {
-        Body.Find("PlaneShadow")?.SetActive(true);
+        Body.Find(ObjectNames.PlaneBody.PlaneShadow)?.SetActive(true);
         notControlling = true;
         dontSlowTime = 1;
         SoundManager.Instance?.Play_PlaneResurrect();
@@ -37,7 +37,7 @@ public sealed partial class PlaneManager
     /// <summary>The death clip shrinks and fades the plane away; the plane that comes back looks whole.</summary>
     void RestorePlaneLook()
     {
-        Body.GetComponent<Animation>()?.Stop("DiradPlaneDeath");
+        Body.GetComponent<Animation>()?.Stop(ClipNames.DiradPlaneDeath);
         if (planeChild == null) return;
         planeChild.Transform.LocalScale = planeRestScale;
         var sprite = planeChild.GetComponent<SpriteRenderer>();
@@ -61,11 +61,11 @@ public sealed partial class PlaneManager
         Transform.LocalPosition = localStart;
         RestorePlaneLook();
         planeChild?.SetActive(true);
-        Body.Find("Elipse")?.SetActive(true);
-        Body.Find("GunsHolder")?.SetActive(true);
+        Body.Find(ObjectNames.PlaneBody.Elipse)?.SetActive(true);
+        Body.Find(ObjectNames.PlaneBody.GunsHolder)?.SetActive(true);
 
         var planeSprite = planeChild?.GetComponent<SpriteRenderer>();
-        var ellipse = Body.Find("Elipse")?.GetComponent<SpriteRenderer>();
+        var ellipse = Body.Find(ObjectNames.PlaneBody.Elipse)?.GetComponent<SpriteRenderer>();
         bool visible = false;
         int frame = 0;
         float counter = 0;

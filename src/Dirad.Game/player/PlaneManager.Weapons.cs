@@ -76,7 +76,7 @@ public sealed partial class PlaneManager
         weaponTimer = null;
         if (LaserLaunchOf(activeWeapon) is { } laser)
         {
-            laser.anim.Stop("LaserLaunch");
+            laser.anim.Stop(ClipNames.LaserLaunch);
             (laser.state.Speed, laser.state.NormalizedTime) = (1, 0);
         }
         if (DiradPlane.health > 0) isShooting = true;
@@ -89,7 +89,7 @@ public sealed partial class PlaneManager
     {
         if (weapon == null || !weapon.Name.Contains("Laser") || weapon.ChildCount == 0) return null;
         var anim = weapon.GetChild(0).GetComponent<Animation>();
-        var launch = anim?.GetState("LaserLaunch");
+        var launch = anim?.GetState(ClipNames.LaserLaunch);
         return anim != null && launch != null ? (anim, launch) : null;
     }
 
@@ -101,7 +101,7 @@ public sealed partial class PlaneManager
         {
             laser.state.Speed = -1;
             laser.state.NormalizedTime = 1;
-            laser.anim.Play("LaserLaunch");
+            laser.anim.Play(ClipNames.LaserLaunch);
             yield return Wait.Seconds(0.6f);
             laser.state.Speed = 1;
             laser.state.NormalizedTime = 0;

@@ -40,7 +40,7 @@ public sealed partial class PlaneManager : Component
 
     protected override void Awake()
     {
-        planeChild = Body.Find("DiradPlane");
+        planeChild = Body.Find(ObjectNames.PlaneBody.Plane);
         RememberPlaneLook();
     }
 
@@ -48,10 +48,10 @@ public sealed partial class PlaneManager : Component
     {
         mainCamera = Camera.Main;
         cameraParent = mainCamera?.GameObject.Parent;
-        guiCamera = SceneObject.Find("GUICamera")?.GetComponent<Camera>();
-        var bounds = SceneObject.Find("Bounds");
-        boundUpLeft = bounds?.Find("BoundUpLeft");
-        boundDownRight = bounds?.Find("BoundDownRight");
+        guiCamera = SceneObject.Find(ObjectNames.Stage.GuiCamera)?.GetComponent<Camera>();
+        var bounds = SceneObject.Find(ObjectNames.Stage.Bounds);
+        boundUpLeft = bounds?.Find(ObjectNames.Stage.BoundUpLeft);
+        boundDownRight = bounds?.Find(ObjectNames.Stage.BoundDownRight);
         ReadBounds();
         float aspect = mainCamera?.Aspect ?? Screen.Width / (float)Screen.Height;
         float size = mainCamera?.OrthographicSize ?? 20f;
@@ -60,9 +60,9 @@ public sealed partial class PlaneManager : Component
         cameraMin = boundLeft + size * aspect;
         cameraMax = boundRight - size * aspect;
         fireRateCounter = fireRate;
-        firePosition = Body.Find("FirePosition");
-        wingFirePosition = Body.Find("WingFirePosition");
-        sideFirePosition = Body.Find("SideFirePosition");
+        firePosition = Body.Find(ObjectNames.PlaneBody.FirePosition);
+        wingFirePosition = Body.Find(ObjectNames.PlaneBody.WingFirePosition);
+        sideFirePosition = Body.Find(ObjectNames.PlaneBody.SideFirePosition);
         gameActive = false;
         dontSlowTime = 1;
         if (Store.HasKey("ControlType")) controlType = Store.GetInt("ControlType");
@@ -167,11 +167,11 @@ public sealed partial class PlaneManager : Component
         }
         switch (clickedItem)
         {
-            case "WeaponLaser": if (TakeOwned(SuperWeapon.Laser)) SwitchOn(weaponLaser, 2f, stopGuns: true); break;
-            case "WeaponTesla": if (TakeOwned(SuperWeapon.Tesla)) SwitchOn(weaponTesla, 4f, stopGuns: true); break;
-            case "WeaponBlades": if (TakeOwned(SuperWeapon.Blades)) StartBladesWeapon(); break;
-            case "WeaponBomb": if (TakeOwned(SuperWeapon.Bomb)) StartBombWeapon(); break;
-            case "StartCircleHolder": TouchStartCircle(); break;
+            case ObjectNames.Stage.WeaponLaser: if (TakeOwned(SuperWeapon.Laser)) SwitchOn(weaponLaser, 2f, stopGuns: true); break;
+            case ObjectNames.Stage.WeaponTesla: if (TakeOwned(SuperWeapon.Tesla)) SwitchOn(weaponTesla, 4f, stopGuns: true); break;
+            case ObjectNames.Stage.WeaponBlades: if (TakeOwned(SuperWeapon.Blades)) StartBladesWeapon(); break;
+            case ObjectNames.Stage.WeaponBomb: if (TakeOwned(SuperWeapon.Bomb)) StartBombWeapon(); break;
+            case ObjectNames.Stage.StartCircleHolder: TouchStartCircle(); break;
         }
     }
 
@@ -179,12 +179,12 @@ public sealed partial class PlaneManager : Component
     {
         SoundManager.Instance?.Stop_CloudsPassing();
         LevelGenerator.checkpoint = false;
-        var circle = SceneObject.Find("StartCircleHolder");
+        var circle = SceneObject.Find(ObjectNames.Stage.StartCircleHolder);
         if (circle != null)
         {
             var col = circle.GetComponent<Collider>();
             if (col != null) col.Enabled = false;
-            circle.GetComponent<Animation>()?.Play("StartCircleDisappear_Animation");
+            circle.GetComponent<Animation>()?.Play(ClipNames.StartCircleDisappear);
         }
         PopUpHandler.Instance?.Resume();
         Invoke(StartCircleDissapear, 1.6f);
@@ -230,7 +230,7 @@ public sealed partial class PlaneManager : Component
     static void ChooseControlType(int type, float markerX)
     {
         controlType = type;
-        var marker = Interface.Instance?.GameObject.Find("MenuHolder/Menu/ControlsSelection");
+        var marker = Interface.Instance?.GameObject.Find(ObjectNames.Stage.ControlsSelection);
         if (marker != null) marker.Transform.LocalPosition = new Vector3(markerX, 0, -0.1f);
     }
 
@@ -247,7 +247,7 @@ public sealed partial class PlaneManager : Component
         SoundManager.Instance?.Play_GameplayMusic();
         gameActive = true;
         GameManager.canMove = true;
-        var clouds = SceneObject.Find("ShopAndClouds");
+        var clouds = SceneObject.Find(ObjectNames.Stage.ShopAndClouds);
         if (clouds != null)
         {
             if (clouds.ChildCount > 0) clouds.GetChild(0).GetComponent<Animation>()?.Play();
@@ -277,5 +277,5 @@ public sealed partial class PlaneManager : Component
 
     public void NormalTime2() => normalTime = true;
 
-    public void StartCircleDissapear() => SceneObject.Find("StartCircleHolder")?.SetActive(false);
+    public void StartCircleDissapear() => SceneObject.Find(ObjectNames.Stage.StartCircleHolder)?.SetActive(false);
 }

@@ -18,8 +18,8 @@ public sealed class SideBullet : Component
     {
         leftBulletHolder = GameObject.GetChild(0);
         rightBulletHolder = GameObject.GetChild(1);
-        leftBullet = leftBulletHolder.Find("Bullet_L");
-        rightBullet = rightBulletHolder.Find("Bullet_R");
+        leftBullet = leftBulletHolder.Find(ObjectNames.Parts.BulletLeft);
+        rightBullet = rightBulletHolder.Find(ObjectNames.Parts.BulletRight);
     }
 
     protected override void Update()

@@ -25,7 +25,7 @@ public sealed class StarDestroyer : Component
     public override void OnTriggerEnter(Collider other)
     {
         // one pull at a time, so a second magnet contact cannot double the speed
-        if (other.GameObject.Tag != "Magnet" || dragging) return;
+        if (other.GameObject.Tag != Tags.Magnet || dragging) return;
         dragging = true;
         StartSequence(MagnetDrag());
     }

@@ -117,7 +117,7 @@ public sealed class DailyRewards : Component
     {
         if (moneyText != null) moneyText.Text = Shop.stars.ToString();
         yield return Wait.Seconds(0.2f);
-        var shop = SceneObject.Find("Canvas", includeInactive: true)?.Find("ShopMenu")?.GetComponent<Shop>();
+        var shop = SceneObject.Find(ObjectNames.Stage.Canvas, includeInactive: true)?.Find("ShopMenu")?.GetComponent<Shop>();
         if (shop != null) ShopNotificationClass.numberNotification = shop.ShopNotification();
         shop?.SetColorStateShop();
         MenuManager.ShowAvailablePurchases();

@@ -17,7 +17,7 @@ public sealed partial class Shop
 
     void SetPlanePicture()
     {
-        var plane = SceneObject.Find("DiradPlane", includeInactive: true);
+        var plane = SceneObject.Find(ObjectNames.PlaneBody.Plane, includeInactive: true);
         if (plane != null && plane.ChildCount >= 3)
         {
             int look = Math.Max(1, LookFor(currentStateArmor));

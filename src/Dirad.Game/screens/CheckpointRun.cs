@@ -47,7 +47,7 @@ public static class CheckpointRun
         if (label != null) label.Text = target.ToString();
         Shop.SaveMainRecord();
         Store.Save();
-        SceneObject.Find("LoadingHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("LoadingArrival2New");
+        SceneObject.Find(ObjectNames.Menu.LoadingCurtain, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.LoadingArrival);
         LeaveTime.Record();
         Store.Save();
         SoundManager.Instance?.Play_DoorClosing();

@@ -129,7 +129,7 @@ public sealed class LogoGlow : Component
         if (homing != null) homing.Enabled = false;
     }
 
-    public void MineExplode() => GetComponent<Animation>()?.Play("Death");
+    public void MineExplode() => GetComponent<Animation>()?.Play(ClipNames.Death);
 
     static SceneObject? ChildAt(SceneObject o, params int[] path)
     {

@@ -20,7 +20,7 @@ public partial class MenuManager
                 else App.Quit();
                 break;
             case 2:
-                var main = GameObject.Find("MainMenu")?.GetComponent<Menu>();
+                var main = GameObject.Find(ObjectNames.Menu.MainMenu)?.GetComponent<Menu>();
                 if (main != null) ShowMenu(main);
                 break;
             case 3:

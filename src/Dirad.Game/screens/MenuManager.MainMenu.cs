@@ -38,7 +38,7 @@ public partial class MenuManager
     /// <summary>The sensei explains the hangar, once, the first time it opens after the tutorial.</summary>
     public void SenseiExplane()
     {
-        var sensei = SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder", includeInactive: true);
+        var sensei = SceneObject.Find(ObjectNames.Stage.BossInterface, includeInactive: true);
         if (sensei == null) return;
         sensei.SetActive(true);
         sensei.GetComponent<Animation>()?.Play();

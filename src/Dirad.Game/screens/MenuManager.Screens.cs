@@ -43,12 +43,12 @@ public sealed partial class MenuManager : Component
         menu.IsOpen = true;
         switch (name)
         {
-            case "SlowTimeScreen":
+            case ObjectNames.Stage.SlowTimeScreen:
                 Invoke(SecurityCheckSlowTimeScreen, 0.08f);
                 break;
-            case "ResumeMenu":
+            case ObjectNames.Stage.ResumeMenu:
                 break; // back to play from slow time: the menu layer stays as it was
-            case "MainMenu":
+            case ObjectNames.Menu.MainMenu:
                 if (popupType != 1) SoundManager.Instance?.Play_ButtonClick();
                 ShowAvailablePurchases();
                 PlayLogoArrival();
@@ -71,7 +71,7 @@ public sealed partial class MenuManager : Component
     /// <summary>Makes sure the slow-time screen ended up on and open, and fades it in if it did not.</summary>
     public void SecurityCheckSlowTimeScreen()
     {
-        var screen = GameObject.Find("SlowTimeScreen");
+        var screen = GameObject.Find(ObjectNames.Stage.SlowTimeScreen);
         if (screen == null) return;
         var menu = screen.GetComponent<Menu>();
         if (!screen.ActiveSelf)
@@ -80,6 +80,6 @@ public sealed partial class MenuManager : Component
             if (menu != null) menu.IsOpen = true;
         }
         var group = screen.GetComponent<FadeGroup>();
-        if (group != null && group.Alpha < 1f) screen.GetComponent<Animator>()?.Play("Open");
+        if (group != null && group.Alpha < 1f) screen.GetComponent<Animator>()?.Play(ClipNames.Open);
     }
 }

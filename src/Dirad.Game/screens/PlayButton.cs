@@ -130,7 +130,7 @@ public sealed class PlayButton : Component
     public void StartLoadingScreenAnimation()
     {
         StartSequence(LoadScene());
-        SceneObject.Find("LoadingHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play("LoadingArrival2New");
+        SceneObject.Find(ObjectNames.Menu.LoadingCurtain, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.LoadingArrival);
     }
 
     IEnumerator<Wait> LoadScene()

@@ -89,7 +89,7 @@ public sealed partial class PopUpHandler
             // a score equal to the best counts as a new best
             DiradPlane.highScore = DiradPlane.score;
             DiradPlane.SaveMainRecord();
-            SceneObject.Find("HighScoreHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+            SceneObject.Find(ObjectNames.Stage.HighScore)?.GetComponent<Animation>()?.Play();
         }
         popupType = 4;
         SetText(Named("GameOverScoreText")?.GetComponent<Label>(), DiradPlane.score);
@@ -207,8 +207,8 @@ public sealed partial class PopUpHandler
 
     static void CloseCurtain(PlaneManager? plane)
     {
-        var curtain = FirstChild(plane?.guiCamera?.GameObject.Find("LoadingHolder 1"));
-        curtain?.GetComponent<Animation>()?.Play("LoadingArrival2New");
+        var curtain = FirstChild(plane?.guiCamera?.GameObject.Find(ObjectNames.Stage.LoadingCurtain));
+        curtain?.GetComponent<Animation>()?.Play(ClipNames.LoadingArrival);
         SoundManager.Instance?.Play_DoorClosing();
     }
 }

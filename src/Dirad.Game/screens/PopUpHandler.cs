@@ -67,7 +67,7 @@ public sealed partial class PopUpHandler : Component
 
     protected override void Start()
     {
-        menuMngr = SceneObject.Find("Canvas", includeInactive: true)?.GetComponent<MenuManager>();
+        menuMngr = SceneObject.Find(ObjectNames.Stage.Canvas, includeInactive: true)?.GetComponent<MenuManager>();
         starsCounter = Named("StarsCounterHolder");
         UpdateStateOfUseShopButtons();
         UpdateStateOfWeaponsAndStars();
@@ -87,7 +87,7 @@ public sealed partial class PopUpHandler : Component
 
     static SceneObject? FirstChild(SceneObject? o) => o != null && o.ChildCount > 0 ? o.GetChild(0) : null;
 
-    SceneObject? UseFace(int i) => FirstChild(rows[i])?.Find("ButtonUse");
+    SceneObject? UseFace(int i) => FirstChild(rows[i])?.Find(ObjectNames.Parts.ButtonUse);
 
     /// <summary>The first two children of the slow-time screen's content: the title and the stage banner.</summary>
     void ShowPlayOnlyParts(bool on)
@@ -119,7 +119,7 @@ public sealed partial class PopUpHandler : Component
             else if (weapons[i].Count() > 0)
             {
                 TintUseFace(i, buttonUseActiveColor);
-                var icon = FirstChild(rows[i])?.Find("PowerUpIcon")?.GetComponent<Button>();
+                var icon = FirstChild(rows[i])?.Find(ObjectNames.Parts.PowerUpIcon)?.GetComponent<Button>();
                 if (icon != null) icon.Interactable = true;
             }
         }
@@ -137,7 +137,7 @@ public sealed partial class PopUpHandler : Component
         var weapons = SuperWeapon.All;
         for (int i = 0; i < weapons.Length; i++)
         {
-            var face = FirstChild(rows[i])?.Find("ButtonBuy")?.GetComponent<Image>();
+            var face = FirstChild(rows[i])?.Find(ObjectNames.Parts.ButtonBuy)?.GetComponent<Image>();
             var look = DiradPlane.stars < weapons[i].Price() ? GrayButton : GreenButton;
             if (face != null && look != null) face.Sprite = look.Sprite;
         }

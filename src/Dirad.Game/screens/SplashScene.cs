@@ -22,7 +22,7 @@ public sealed class SplashScene : Component
             Store.Save();
         }
         sceneToLoad = "MainScene";
-        progressBar = SceneObject.Find("ProgressBar")?.GetComponent<Image>();
+        progressBar = SceneObject.Find(ObjectNames.Splash.ProgressBar)?.GetComponent<Image>();
 
         appStartedNumber = Store.HasKey("appStartedNumber") ? Store.GetInt("appStartedNumber") + 1 : 1;
         Store.SetInt("appStartedNumber", appStartedNumber);

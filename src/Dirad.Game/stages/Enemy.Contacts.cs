@@ -11,7 +11,7 @@ public sealed partial class Enemy
     {
         if (IsFarAboveCamera()) return;
         var o = other.GameObject;
-        if (o.Tag == "Shield")
+        if (o.Tag == Tags.Shield)
         {
             o.GetComponent<Bomb>()?.ShieldHit();
             TakeDamage(5000);

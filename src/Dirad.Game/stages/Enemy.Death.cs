@@ -55,7 +55,7 @@ public sealed partial class Enemy
         continuousDamage = false;
         health = 0;
         canShoot = false;
-        GameObject.Parent?.GetComponent<Animation>()?.Play("Death");
+        GameObject.Parent?.GetComponent<Animation>()?.Play(ClipNames.Death);
         Store.SetInt("Kills", 0);
         DiradPlane.Instance?.AddScore(LevelGenerator.currentStage * 25);
         CoinsOnDeath();
@@ -85,7 +85,7 @@ public sealed partial class Enemy
     /// <summary>Zero to four stars, each turned at random and scattered up to 2 units around the wreck.</summary>
     void CoinsOnDeath()
     {
-        var star = Resources.Load("StarHolder");
+        var star = Resources.Load(ResourcePaths.StarHolder);
         var at = Transform.Position;
         int count = Rng.Range(0, StarsAtMost + 1);
         for (int i = 0; i < count; i++)

@@ -7,23 +7,8 @@ public sealed partial class Enemy
 {
     const float PickupDepth = -46f;
 
-    // The resource each pickup code drops (codes 1-9 of the player's pickup list).
-    static readonly string?[] pickupPaths =
-    [
-        null,
-        "Collectables/PowerUp_Health",
-        "Collectables/PowerUp_DoubleStars",
-        "Collectables/PowerUp_Magnet",
-        "Collectables/PowerUp_Shield",
-        "Collectables/PowerUp_Armor",
-        "Collectables/PowerUp_Laser",
-        "Collectables/PowerUp_Bomb",
-        "Collectables/PowerUp_Tesla",
-        "Collectables/PowerUp_Blade",
-    ];
-
-    /// <summary>The resource path of a pickup code, or null for a code the game does not have.</summary>
-    public static string? PickupPath(int code) => code > 0 && code < pickupPaths.Length ? pickupPaths[code] : null;
+    /// <summary>The resource path of a pickup code (1-9 of the player's pickup list), or null for a code the game does not have.</summary>
+    public static string? PickupPath(int code) => code > 0 && code <= ResourcePaths.Collectables.Length ? ResourcePaths.Collectables[code - 1] : null;
 
     // Every so many kills a pickup drops; how many is drawn anew after each drop.
     void CountTowardsPickup()
@@ -59,6 +44,6 @@ public sealed partial class Enemy
         var look = pickup.GetChild(0).GetComponent<Animation>();
         if (look == null) return;
         look.Play();
-        look.PlayQueued("PowerUpIdle");
+        look.PlayQueued(ClipNames.PowerUpIdle);
     }
 }

@@ -40,9 +40,9 @@ public sealed partial class Enemy : Component
     {
         thisEnemy = GameObject;
         currentMaxStage = ProgressRecords.ReadMaxStage();
-        enemyBulletPool = SceneObject.Find("EnemyBulletPool");
-        if (!HasGun) SceneObject.Destroy(GameObject.Find("BulletPool"));
-        hitFlash = GameObject.Find("EnemyHIT")?.GetComponent<SpriteRenderer>();
+        enemyBulletPool = SceneObject.Find(ObjectNames.Stage.EnemyBulletPool);
+        if (!HasGun) SceneObject.Destroy(GameObject.Find(ObjectNames.Parts.BulletPool));
+        hitFlash = GameObject.Find(ObjectNames.Parts.EnemyHit)?.GetComponent<SpriteRenderer>();
         InitializeEnemyHealth();
         fireRate = 1.75f;
         mainCameraTransform = Camera.Main?.Transform;

@@ -7,7 +7,7 @@ public sealed class EnemyTriggerEvent : Component
 {
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "PlayerBullet") return;
+        if (other.GameObject.Tag != Tags.PlayerBullet) return;
         GameObject.SetActive(false);
         other.GameObject.SetActive(false);
     }

@@ -17,8 +17,8 @@ public sealed class GroundEnemiesActivation : Component
     {
         var group = GameObject.Parent;
         if (group == null) return;
-        if (other.GameObject.CompareTag("Spawn")) Activate(group);
-        else if (other.GameObject.CompareTag("EnemyKill")) group.SetActive(false);
+        if (other.GameObject.CompareTag(Tags.Spawn)) Activate(group);
+        else if (other.GameObject.CompareTag(Tags.EnemyKill)) group.SetActive(false);
     }
 
     void Activate(SceneObject group)

@@ -11,9 +11,9 @@ public sealed partial class LevelGenerator
     /// <summary>A kind of boss: its template name without the level, and where it flies above the view.</summary>
     readonly record struct BossKind(string Holder, int CameraOffsetY, float Depth);
 
-    static readonly BossKind Aircraft = new("Boss/BossPlaneHOLDER", 7, -19.5f);
-    static readonly BossKind Ship = new("Boss/BossShipHOLDER", 7, -21f);
-    static readonly BossKind Tank = new("Boss/BossTankHOLDER", 3, -30f);
+    static readonly BossKind Aircraft = new(ResourcePaths.BossPlane, 7, -19.5f);
+    static readonly BossKind Ship = new(ResourcePaths.BossShip, 7, -21f);
+    static readonly BossKind Tank = new(ResourcePaths.BossTank, 3, -30f);
 
     const int HighestBossLevel = 3;
     static readonly Vector3 HiddenBossPosition = new(0, -50, -30);

@@ -88,7 +88,7 @@ public sealed partial class LevelGenerator
         if (snapObject != null) piece.Transform.Position = snapObject.Transform.Position;
         activeTerrain = piece;
         activeTerrainProperties = piece.GetComponent<MoveBg>();
-        snapObject = piece.Find("SnapObject");
+        snapObject = piece.Find(ObjectNames.Parts.SnapObject);
         if (activeTerrainProperties != null) activeTerrainProperties.isAvailable = false;
     }
 }

@@ -14,13 +14,13 @@ public sealed partial class LevelGenerator
         stageCleared = true;
         SoundManager.Instance?.Play_StageClear();
         // the new-checkpoint notice is only for a stage reached for the first time
-        if (currentStage <= ProgressRecords.ReadMaxStage()) SceneObject.Find("CheckpointHolder", includeInactive: true)?.SetActive(false);
+        if (currentStage <= ProgressRecords.ReadMaxStage()) SceneObject.Find(ObjectNames.Stage.CheckpointHolder, includeInactive: true)?.SetActive(false);
         else ProgressRecords.WriteMaxStage(currentStage);
         DiradPlane.Instance?.AddScore(currentStage * BonusPerStage);
         DiradPlane.SaveMainRecord();
-        var stageText = SceneObject.Find("StageText", includeInactive: true)?.GetComponent<Label>();
+        var stageText = SceneObject.Find(ObjectNames.Stage.StageText, includeInactive: true)?.GetComponent<Label>();
         if (stageText != null) stageText.Text = "STAGE " + currentStage.ToString(CultureInfo.InvariantCulture);
-        SceneObject.Find("StageClearHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+        SceneObject.Find(ObjectNames.Stage.StageClear)?.GetComponent<Animation>()?.Play();
     }
 
     /// <summary>Starts the move to the next stage behind the loading curtain.</summary>
@@ -30,7 +30,7 @@ public sealed partial class LevelGenerator
     {
         yield return Wait.Seconds(2f);
         var curtain = FindBelow(PlaneManager.Instance?.guiCamera?.GameObject, "LoadingHolder 1");
-        if (curtain != null && curtain.ChildCount > 0) curtain.GetChild(0).GetComponent<Animation>()?.Play("LoadingArrival2New");
+        if (curtain != null && curtain.ChildCount > 0) curtain.GetChild(0).GetComponent<Animation>()?.Play(ClipNames.LoadingArrival);
         AdsManager.Instance?.ShowInterstitial();
         yield return Wait.Seconds(2f);
         currentStage++;

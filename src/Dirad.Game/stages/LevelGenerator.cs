@@ -43,7 +43,7 @@ public sealed partial class LevelGenerator : Component
     {
         activeTerrain = GameObject.Find(StartPiece);
         activeTerrainProperties = activeTerrain?.GetComponent<MoveBg>();
-        snapObject = activeTerrain?.Find("SnapObject");
+        snapObject = activeTerrain?.Find(ObjectNames.Parts.SnapObject);
         if (snapObject == null) Log.Info($"The stage has no \"{StartPiece}\" with a \"SnapObject\"; no terrain is laid out");
         else
             for (int i = 1; i < terenaUPocetku; i++) ChainNormalPiece();
@@ -54,7 +54,7 @@ public sealed partial class LevelGenerator : Component
     public void SummonBoss()
     {
         SoundManager.Instance?.Stop_GameplayMusic();
-        var banner = SceneObject.Find("BossTime", includeInactive: true);
+        var banner = SceneObject.Find(ObjectNames.Stage.BossTime, includeInactive: true);
         if (banner != null && banner.ChildCount > 0) banner.GetChild(0).GetComponent<Animation>()?.Play();
         var plane = PlaneManager.Instance;
         if (Time.TimeScale < 1)
@@ -80,7 +80,7 @@ public sealed partial class LevelGenerator : Component
     /// <summary>Hides the banner once its clip is done with it.</summary>
     public void HideBossText()
     {
-        var renderer = SceneObject.Find("BossTime", includeInactive: true)?.GetComponentInChildren<Renderer>(includeInactive: true);
+        var renderer = SceneObject.Find(ObjectNames.Stage.BossTime, includeInactive: true)?.GetComponentInChildren<Renderer>(includeInactive: true);
         if (renderer != null) renderer.Enabled = false;
     }
 }

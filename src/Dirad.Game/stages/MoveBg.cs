@@ -31,8 +31,8 @@ public sealed class MoveBg : Component
 
     protected override void Awake()
     {
-        snapObject = GameObject.Find("SnapObject");
-        endPos = GameObject.Find("EndPos");
+        snapObject = GameObject.Find(ObjectNames.Parts.SnapObject);
+        endPos = GameObject.Find(ObjectNames.Parts.EndPos);
     }
 
     protected override void Update()

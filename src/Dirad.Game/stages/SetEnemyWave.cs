@@ -44,7 +44,7 @@ public sealed partial class SetEnemyWave : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Spawn")) SpawnWave();
+        if (other.GameObject.CompareTag(Tags.Spawn)) SpawnWave();
     }
 
     void SpawnWave()

@@ -13,8 +13,8 @@ public sealed class TeslaEnemy : Component
 
     protected override void Awake()
     {
-        LeftPlane = GameObject.Find("EnemyTeslaHeadLeft/AnimationHolder/RocketKamikazeHolder");
-        RightPlane = GameObject.Find("EnemyTeslaHeadRight/AnimationHolder/RocketKamikazeHolder");
+        LeftPlane = GameObject.Find(ObjectNames.Parts.TeslaHeadLeft);
+        RightPlane = GameObject.Find(ObjectNames.Parts.TeslaHeadRight);
     }
 
     protected override void Update()

@@ -28,7 +28,7 @@ public sealed class TeslaEnemy1 : Component
     }
 
     SceneObject? PlaneUnder(int child) =>
-        GameObject.ChildCount > child ? GameObject.GetChild(child).Find("AnimationHolder/EnemiePlane") : null;
+        GameObject.ChildCount > child ? GameObject.GetChild(child).Find(ObjectNames.Parts.EnemyPlane) : null;
 
     protected override void Update()
     {

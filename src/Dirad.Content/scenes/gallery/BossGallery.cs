@@ -14,12 +14,12 @@ public sealed class BossGallery : Component
     public static readonly SceneDefinition Definition = new("BossGallery", SceneCatalog.BossGalleryIndex, _ =>
     {
         GameSceneRig.Build("Terrain/WoodsTile", new Color(0.2f, 0.32f, 0.18f));
-        var gui = SceneObject.Find("GUICamera")!;
+        var gui = SceneObject.Find(ObjectNames.Stage.GuiCamera)!;
         var caption = Ui.Label("BossName", gui, 0, -430, "", 26, Color.White, order: 20);
         caption.GameObject.Transform.LocalPosition = new Vector3(0, -430, 10);
         new SceneObject("BossGallery").AddComponent<BossGallery>().caption = caption;
-        SceneObject.Find("StartCircleHolder")?.SetActive(false);
-        SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder")!.Transform.LocalPosition = Vector3.Zero;
+        SceneObject.Find(ObjectNames.Stage.StartCircleHolder)?.SetActive(false);
+        SceneObject.Find(ObjectNames.Stage.BossInterface)!.Transform.LocalPosition = Vector3.Zero;
     });
 
     /// <summary>Each kind's template name, and where the sequencer puts it above the view.</summary>

@@ -1,4 +1,5 @@
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -8,10 +9,10 @@ public static class WeaponGallerySceneBuilder
     public static readonly SceneDefinition Definition = new("WeaponGallery", SceneCatalog.WeaponGalleryIndex, _ =>
     {
         GameSceneRig.Build("Terrain/WoodsTile", new Color(0.2f, 0.32f, 0.18f));
-        var gui = SceneObject.Find("GUICamera")!;
+        var gui = SceneObject.Find(ObjectNames.Stage.GuiCamera)!;
         var caption = Ui.Label("WeaponName", gui, 0, 330, "", 30, Color.White, order: 20);
         caption.GameObject.Transform.LocalPosition = new System.Numerics.Vector3(0, 330, 10);
         new SceneObject("WeaponGallery").AddComponent<WeaponGallery>().caption = caption;
-        SceneObject.Find("StartCircleHolder")?.SetActive(false);
+        SceneObject.Find(ObjectNames.Stage.StartCircleHolder)?.SetActive(false);
     });
 }

@@ -27,7 +27,7 @@ public static class BossDialogs
         Clips(dirad, 1, "DialogArrivalDirad", nameof(DialogDirad.TypeTextDirad), "DialogDepartingDirad", nameof(SummonBossAnimEvent.SummonBoss));
 
         var faces = Ui.Node("BossReferences", gui);
-        for (int i = 1; i <= 9; i++) Ui.Image("BossReference" + i, faces, 0, 0, 1, 1, Color.Clear, Sprites.Get("UI/BossFace" + i));
+        for (int i = 1; i <= 9; i++) Ui.Image(ObjectNames.Stage.BossReference + i, faces, 0, 0, 1, 1, Color.Clear, Sprites.Get("UI/BossFace" + i));
         faces.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dirad.Content.Art;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -36,18 +37,18 @@ public static class ControlsMenu
         string[] tiles = ["ControlsType1", "ControlsType2"];
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
         foreach (var t in tiles) hidden.Active(t, (0f, false));
-        var show = new AnimationClip("PauseGame")
+        var show = new AnimationClip(ClipNames.PauseGame)
             .Fade("", (0f, 0f), (0.22f, 1f))
             .Move("", (0f, 0f, RestY - Slide), (0.16f, 0f, RestY + 8), (0.28f, 0f, RestY));
         foreach (var t in tiles) show.Active(t, (0f, true));
-        var hide = new AnimationClip("UnPauseGame")
+        var hide = new AnimationClip(ClipNames.UnPauseGame)
             .Fade("", (0f, 1f), (0.2f, 0f))
             .Move("", (0f, 0f, RestY), (0.2f, 0f, RestY - Slide * 0.6f));
         foreach (var t in tiles) hide.Active(t, (0f, false));
         var animator = menu.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = new AnimatorController("Menu")
-            .State("Hidden", hidden).State("PauseGame", show).State("UnPauseGame", hide).Default("Hidden");
+            .State("Hidden", hidden).State(ClipNames.PauseGame, show).State(ClipNames.UnPauseGame, hide).Default("Hidden");
     }
 
     // A touch target in menu units with its face drawn in pixels.

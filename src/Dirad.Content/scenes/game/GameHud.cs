@@ -16,7 +16,7 @@ public static class GameHud
         hud.Transform.LocalPosition = new Vector3(0, 0, 20);
 
         Bar(hud, "DiradHealthBar", "HealthBarText", "UI/HealthBarFrame", "UI/HealthBarFill", "UI/HeartIcon", -130, Top);
-        var armor = Ui.Node("DiradArmor", hud);
+        var armor = Ui.Node(ObjectNames.Stage.DiradArmor, hud);
         Bar(armor, "DiradArmorBar", "ArmorBarText", "UI/ArmorBarFrame", "UI/ArmorBarFill", "UI/ArmorIcon", -130, Top - 46);
 
         var plate = Ui.Image("ScorePlate", hud, 140, Top, 240, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 1);
@@ -88,13 +88,13 @@ public static class GameHud
     {
         var img = Ui.Image(name, hud, x, y, 64, 64, Color.White.WithAlpha(0), Sprites.Get(sprite), order: 5);
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
-        var arrival = new AnimationClip("IndicatorArrival")
+        var arrival = new AnimationClip(ClipNames.IndicatorArrival)
             .Fade("", (0f, 0f), (0.15f, 1f))
             .Scale("", (0f, 0.3f), (0.2f, 1.15f), (0.3f, 1f));
-        var departing = new AnimationClip("IndicatorDeparting")
+        var departing = new AnimationClip(ClipNames.IndicatorDeparting)
             .Fade("", (0f, 1f), (0.25f, 0.3f), (0.5f, 1f), (0.75f, 0.3f), (1f, 1f), (1.25f, 0.3f), (1.5f, 1f), (2f, 0f));
         img.GameObject.AddComponent<Animator>().Controller = new AnimatorController(name)
-            .State("Hidden", hidden).State("IndicatorArrival", arrival).State("IndicatorDeparting", departing)
+            .State("Hidden", hidden).State(ClipNames.IndicatorArrival, arrival).State(ClipNames.IndicatorDeparting, departing)
             .Default("Hidden");
     }
 
@@ -102,12 +102,12 @@ public static class GameHud
     static void DangerZone(SceneObject hud)
     {
         var img = Ui.Image("DangerZone", hud, 0, 0, Screen.Width, Screen.Height, Color.White.WithAlpha(0), Sprites.Get("UI/DangerZone"), order: -1);
-        var calm = new AnimationClip("Default").Fade("", (0f, 0f));
-        var blink = new AnimationClip("DangerZoneBlink") { WrapMode = WrapMode.Loop }
+        var calm = new AnimationClip(ClipNames.DangerZoneCalm).Fade("", (0f, 0f));
+        var blink = new AnimationClip(ClipNames.DangerZoneBlink) { WrapMode = WrapMode.Loop }
             .Fade("", (0f, 0.15f), (0.5f, 0.8f), (1f, 0.15f));
         img.GameObject.AddComponent<Animator>().Controller = new AnimatorController("DangerZone")
-            .State("Default", calm).State("DangerZoneBlink", blink)
-            .Default("Default")
+            .State(ClipNames.DangerZoneCalm, calm).State(ClipNames.DangerZoneBlink, blink)
+            .Default(ClipNames.DangerZoneCalm)
             .FromAnyState("Default", When.Trigger("StopBlink"));
     }
 }

@@ -30,9 +30,9 @@ public static class GameSceneRig
         // the shake moves the camera in its parent's frame: keep its depth
         cam.GameObject.Transform.LocalPosition = new Vector3(0, 0, -10);
 
-        var bounds = new SceneObject("Bounds", rig);
-        new SceneObject("BoundUpLeft", bounds).At(-BoundX, BoundY);
-        new SceneObject("BoundDownRight", bounds).At(BoundX, -BoundY);
+        var bounds = new SceneObject(ObjectNames.Stage.Bounds, rig);
+        new SceneObject(ObjectNames.Stage.BoundUpLeft, bounds).At(-BoundX, BoundY);
+        new SceneObject(ObjectNames.Stage.BoundDownRight, bounds).At(BoundX, -BoundY);
         ViewTriggers(rig);
         var plane = PlaneRig.Build(rig);
         SuperWeaponRig.Build(rig, plane);
@@ -60,15 +60,15 @@ public static class GameSceneRig
     // Just above the view the spawners meet "Spawn"; just below it the ground groups meet "EnemyKill".
     static void ViewTriggers(SceneObject rig)
     {
-        new SceneObject("Spawn", rig).WithTag("Spawn").WithLayer(Layers.Spawner).At(0, 21)
+        new SceneObject("Spawn", rig).WithTag(Tags.Spawn).WithLayer(Layers.Spawner).At(0, 21)
             .AddComponent<BoxCollider>().Size = new Vector2(2 * BoundX + 8, 1);
-        new SceneObject("EnemyKill", rig).WithTag("EnemyKill").WithLayer(Layers.Spawner).At(0, -24)
+        new SceneObject("EnemyKill", rig).WithTag(Tags.EnemyKill).WithLayer(Layers.Spawner).At(0, -24)
             .AddComponent<BoxCollider>().Size = new Vector2(2 * BoundX + 8, 1);
     }
 
     static void StartCircle(SceneObject iface)
     {
-        var circle = Ui.Node("StartCircleHolder", iface, 0, -60);
+        var circle = Ui.Node(ObjectNames.Stage.StartCircleHolder, iface, 0, -60);
         circle.AddComponent<CircleCollider>().Radius = 100;
         var ring = Ui.Image("Ring", circle, 0, 0, 200, 200, Color.White, Sprites.Get("UI/StartCircle"), order: 6);
         Ui.Label("TouchText", circle, 0, 135, "TOUCH TO START", 30, Color.White, order: 7);
@@ -76,7 +76,7 @@ public static class GameSceneRig
         anim.Clip = new AnimationClip("StartCirclePulse") { WrapMode = WrapMode.Loop }
             .Scale("Ring", (0f, 1f), (0.6f, 1.08f), (1.2f, 1f));
         anim.Clips.Add(anim.Clip);
-        anim.Clips.Add(new AnimationClip("StartCircleDisappear_Animation")
+        anim.Clips.Add(new AnimationClip(ClipNames.StartCircleDisappear)
             .Scale("", (0f, 1f), (0.25f, 1.2f), (0.6f, 0.1f))
             .Fade("Ring", (0f, 1f), (0.6f, 0f))
             .Fade("TouchText", (0f, 1f), (0.3f, 0f)));
@@ -86,7 +86,7 @@ public static class GameSceneRig
     // A bank of cloud covers the field at the start and parts as the run begins.
     static void Clouds()
     {
-        var holder = new SceneObject("ShopAndClouds");
+        var holder = new SceneObject(ObjectNames.Stage.ShopAndClouds);
         var parting = new SceneObject("Clouds", holder).At(0, 0, -5);
         var anim = parting.AddComponent<Animation>();
         anim.PlayAutomatically = false;

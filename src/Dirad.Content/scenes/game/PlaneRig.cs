@@ -14,38 +14,38 @@ public static class PlaneRig
 {
     public static SceneObject Build(SceneObject rig)
     {
-        var holder = new SceneObject("DiradPlaneGameplayHOLDER", rig).WithTag("Player").WithLayer("Player").At(0, -12);
+        var holder = new SceneObject(PlayerPlane.HolderName, rig).WithTag(Tags.Player).WithLayer("Player").At(0, -12);
         var body = new SceneObject("PlaneBody", holder);
         var death = body.AddComponent<Animation>();
         death.PlayAutomatically = false;
-        death.Clips.Add(new AnimationClip("DiradPlaneDeath")
-            .Scale("DiradPlane", (0f, 1f), (0.15f, 1.25f), (0.6f, 0.2f))
-            .Fade("DiradPlane", (0f, 1f), (0.45f, 1f), (0.6f, 0f))
-            .Active("DiradPlane", (0f, true), (0.6f, false)));
+        death.Clips.Add(new AnimationClip(ClipNames.DiradPlaneDeath)
+            .Scale(ObjectNames.PlaneBody.Plane, (0f, 1f), (0.15f, 1.25f), (0.6f, 0.2f))
+            .Fade(ObjectNames.PlaneBody.Plane, (0f, 1f), (0.45f, 1f), (0.6f, 0f))
+            .Active(ObjectNames.PlaneBody.Plane, (0f, true), (0.6f, false)));
 
-        var shadow = Sprite(body, "PlaneShadow", "Plane/DiradPlaneShadow", order: 2);
+        var shadow = Sprite(body, ObjectNames.PlaneBody.PlaneShadow, "Plane/DiradPlaneShadow", order: 2);
         shadow.GameObject.At(0.9f, -1.2f, 1f);
         shadow.Color = new Color(0, 0, 0, 0.35f);
-        var glow = Sprite(body, "Elipse", "Plane/Ellipse", order: 8);
+        var glow = Sprite(body, ObjectNames.PlaneBody.Elipse, "Plane/Ellipse", order: 8);
         glow.GameObject.At(0, -0.9f);
         glow.Additive = true;
 
-        var plane = Sprite(body, "DiradPlane", "Plane/DiradPlane", order: 10);
+        var plane = Sprite(body, ObjectNames.PlaneBody.Plane, "Plane/DiradPlane", order: 10);
         var hit = Sprite(plane.GameObject, "PlaneHit", "Plane/DiradPlaneHit", order: 11);
         hit.Enabled = false;
 
-        new SceneObject("FirePosition", body).At(0, 1.7f);
-        new SceneObject("WingFirePosition", body).At(0, 0.7f);
-        new SceneObject("SideFirePosition", body).At(0, 0.2f);
+        new SceneObject(ObjectNames.PlaneBody.FirePosition, body).At(0, 1.7f);
+        new SceneObject(ObjectNames.PlaneBody.WingFirePosition, body).At(0, 0.7f);
+        new SceneObject(ObjectNames.PlaneBody.SideFirePosition, body).At(0, 0.2f);
         GunModels(body);
         for (int lv = 1; lv <= 3; lv++) DamageLooks(body, lv);
 
-        var shield = Sprite(body, "Shield", "Plane/Shield", order: 14).GameObject.WithTag("Shield");
+        var shield = Sprite(body, ObjectNames.PlaneBody.Shield, "Plane/Shield", order: 14).GameObject.WithTag(Tags.Shield);
         shield.AddComponent<CircleCollider>().Radius = 2.5f;
         shield.AddComponent<Bomb>(); // the bubble soaks up enemy bullets
-        Sprite(shield, "ShieldHIT", "Plane/ShieldHit", order: 15).Enabled = false;
+        Sprite(shield, ObjectNames.PlaneBody.ShieldHit, "Plane/ShieldHit", order: 15).Enabled = false;
         shield.SetActive(false);
-        var magnet = Sprite(body, "Magnet", "Plane/Magnet", order: 3).GameObject.WithTag("Magnet");
+        var magnet = Sprite(body, ObjectNames.PlaneBody.Magnet, "Plane/Magnet", order: 3).GameObject.WithTag(Tags.Magnet);
         magnet.AddComponent<CircleCollider>().Radius = 9f;
         MagnetPull(magnet, holder);
         magnet.SetActive(false);
@@ -87,7 +87,7 @@ public static class PlaneRig
 
     static void GunModels(SceneObject body)
     {
-        var guns = new SceneObject("GunsHolder", body);
+        var guns = new SceneObject(ObjectNames.PlaneBody.GunsHolder, body);
         var main = new SceneObject("MainGuns", guns);
         for (int i = 1; i <= 4; i++) Hidden(Sprite(main, "Level" + i, "Plane/GunMain" + i, order: 12));
         var wing = new SceneObject("WingGuns", guns);
@@ -126,11 +126,11 @@ public static class PlaneRig
     /// <summary>"PlaneReferences": the armour looks the plane borrows its sprites from.</summary>
     public static void References()
     {
-        var refs = new SceneObject("PlaneReferences");
-        Sprite(refs, "DiradPlaneArmor2Gameplay", "Plane/DiradPlaneArmor2", 0);
-        Sprite(refs, "DiradPlaneArmor2HIT", "Plane/DiradPlaneHit", 0);
-        Sprite(refs, "DiradPlaneArmor3Gameplay", "Plane/DiradPlaneArmor3", 0);
-        Sprite(refs, "DiradPlaneArmor3HIT", "Plane/DiradPlaneHit", 0);
+        var refs = new SceneObject(ObjectNames.Stage.PlaneReferences);
+        Sprite(refs, ObjectNames.Parts.Armor2Look, "Plane/DiradPlaneArmor2", 0);
+        Sprite(refs, ObjectNames.Parts.Armor2Hit, "Plane/DiradPlaneHit", 0);
+        Sprite(refs, ObjectNames.Parts.Armor3Look, "Plane/DiradPlaneArmor3", 0);
+        Sprite(refs, ObjectNames.Parts.Armor3Hit, "Plane/DiradPlaneHit", 0);
         refs.SetActive(false);
     }
 }

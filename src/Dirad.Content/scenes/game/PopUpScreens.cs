@@ -12,7 +12,7 @@ public static class PopUpScreens
 {
     public static void Build(SceneObject gui)
     {
-        var canvas = Ui.Node("Canvas", gui);
+        var canvas = Ui.Node(ObjectNames.Stage.Canvas, gui);
         canvas.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 10);
         var menus = canvas.AddComponent<MenuManager>();
         var popups = canvas.AddComponent<PopUpHandler>();
@@ -26,7 +26,7 @@ public static class PopUpScreens
         popups.pauseMenu = PauseScreen(canvas);
         popups.keepPlayingMenu = KeepPlayingScreen(canvas);
         popups.gameOverMenu = GameOverScreen(canvas);
-        LoadingCurtain.Build("LoadingHolder 1", gui);
+        LoadingCurtain.Build(ObjectNames.Stage.LoadingCurtain, gui);
     }
 
     // The images whose sprites the shop puts on its buy buttons; never shown themselves.
@@ -40,7 +40,7 @@ public static class PopUpScreens
     // Play goes on under it: only the pause button in the top corner.
     static Menu ResumeOverlay(SceneObject canvas)
     {
-        var (menu, content) = ScreenKit.Screen("ResumeMenu", canvas, dim: false);
+        var (menu, content) = ScreenKit.Screen(ObjectNames.Stage.ResumeMenu, canvas, dim: false);
         ScreenKit.BigButton(content, "PauseButton", -222, 318, 88, 84, "II", captionSize: 40)
             .Calls(canvas, nameof(PopUpHandler.ShowPauseScreen));
         return menu;

@@ -31,7 +31,7 @@ public static class ScreenKit
         if (dim) Ui.Image("Dim", o, 0, 0, Dirad.Engine.Screen.Width, Dirad.Engine.Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.55f), order: 30);
         string path = contentName;
         var closed = new AnimationClip("Closed").Fade("", (0f, 0f));
-        var open = new AnimationClip("Open")
+        var open = new AnimationClip(ClipNames.Open)
             .Fade("", (0f, 0f), (0.22f, 1f))
             .Move(path, (0f, 0f, -Slide), (0.16f, 0f, 8f), (0.28f, 0f, 0f));
         var close = new AnimationClip("Close")
@@ -40,7 +40,7 @@ public static class ScreenKit
         var animator = o.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = new AnimatorController(name)
-            .State("Closed", closed).State("Open", open).State("Close", close)
+            .State("Closed", closed).State(ClipNames.Open, open).State("Close", close)
             .Default("Closed")
             .Transition("Closed", "Open", When.True("IsOpen"))
             .Transition("Close", "Open", When.True("IsOpen"))

@@ -22,9 +22,9 @@ public static class SettingsBox
         var settings = box.AddComponent<PlaneControlSettings>();
         ScreenKit.Text(box, "SettingsTitle", 0, 230, "SETTINGS", 48, ScreenKit.Gold, order: 47);
         ScreenKit.Text(box, "DefaultControlCaption", 0, 160, "CONTROL, EVERY RUN", 26, order: 47);
-        ScreenKit.BigButton(box, "ButtonFingerControl", -100, 95, 180, 84, "FINGER", "UI/ButtonGreen", 30, order: 47)
+        ScreenKit.BigButton(box, ObjectNames.Menu.ButtonFingerControl, -100, 95, 180, 84, "FINGER", "UI/ButtonGreen", 30, order: 47)
             .Calls(box, nameof(PlaneControlSettings.ActivateFingerControl));
-        ScreenKit.BigButton(box, "ButtonParallelControl", 100, 95, 180, 84, "PARALLEL", "UI/ButtonGreen", 30, order: 47)
+        ScreenKit.BigButton(box, ObjectNames.Menu.ButtonParallelControl, 100, 95, 180, 84, "PARALLEL", "UI/ButtonGreen", 30, order: 47)
             .Calls(box, nameof(PlaneControlSettings.ActivateParallelControl));
         Switch(box, "SoundButton", "SoundOnOff", -100, -40, "SOUND", nameof(PlaneControlSettings.SoundOnOff));
         Switch(box, "MusicButton", "MusicOnOff", 100, -40, "MUSIC", nameof(PlaneControlSettings.MusicOnOff));

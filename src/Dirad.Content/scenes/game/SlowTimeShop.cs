@@ -16,7 +16,7 @@ public static class SlowTimeShop
 
     public static Menu Build(SceneObject canvas)
     {
-        var (menu, content) = ScreenKit.Screen("SlowTimeScreen", canvas, dim: false);
+        var (menu, content) = ScreenKit.Screen(ObjectNames.Stage.SlowTimeScreen, canvas, dim: false);
         var title = Ui.Node("SlowTimeTitle", content);
         ScreenKit.Title(title, "SlowTimeText", 330, "SLOW TIME", 50);
         // the shop writes what the player can do here: where weapons come from, buy, or use
@@ -25,7 +25,7 @@ public static class SlowTimeShop
         hint.Size = new System.Numerics.Vector2(470, 60);
         var banner = Ui.Node("StageBanner", content, 0, 385);
         Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
-        ScreenKit.Text(banner, "StageText", 0, 0, "Stage 1", 30, Color.White, 200);
+        ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 200);
 
         // the panel goes with the star counter: with no weapon unlocked there is nothing to sell
         var holder = Ui.Node("StarsCounterHolder", content, 0, 205);
@@ -46,7 +46,7 @@ public static class SlowTimeShop
         var holder = Ui.Node($"PowerUp{weapon}Holder", content, 0, y);
         var row = ScreenKit.Bumper(holder, "Row", 0, 0, "BuyButtonGamePlayScale");
 
-        var icon = Ui.Image("PowerUpIcon", row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
+        var icon = Ui.Image(ObjectNames.Parts.PowerUpIcon, row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
         var iconButton = icon.GameObject.AddComponent<Button>();
         iconButton.Interactable = false; // lit once one is owned
         iconButton.Calls(canvas, "Use" + weapon);
@@ -54,9 +54,9 @@ public static class SlowTimeShop
         ScreenKit.Text(row, weapon + "NumberText", -140, 32, "0", 26, Color.White, 44);
 
         // grey until one is owned: then the shop tints it yellow
-        ScreenKit.BigButton(row, "ButtonUse", -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
+        ScreenKit.BigButton(row, ObjectNames.Parts.ButtonUse, -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
             .Calls(canvas, "Use" + weapon);
-        var buy = ScreenKit.BigButton(row, "ButtonBuy", 135, 0, 180, 88, "", "UI/ButtonGreen");
+        var buy = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonBuy, 135, 0, 180, 88, "", "UI/ButtonGreen");
         buy.Calls(canvas, "Buy" + weapon);
         ScreenKit.StarAmount(buy.GameObject, weapon + "WeaponPriceText", -50, 4, 32, order: 38);
     }

@@ -19,7 +19,7 @@ public static class StageBanners
 
     static void BossTime(SceneObject gui)
     {
-        var banner = Ui.Node("BossTime", gui);
+        var banner = Ui.Node(ObjectNames.Stage.BossTime, gui);
         banner.Transform.LocalPosition = new System.Numerics.Vector3(0, 180, 12);
         var anim = Ui.Node("AnimationHolder", banner, -700, 0);
         Ui.Image("Ribbon", anim, 0, 0, 480, 140, Color.White, Sprites.Get("UI/BossBanner"), order: 30);
@@ -47,7 +47,7 @@ public static class StageBanners
         Ui.Image("BossHealthBarFrame", anim, x, y, frameW, 34, Color.White, Sprites.Get("UI/HealthBarFrame"), order: 1);
         var ch = HudBarArt.Channel;
         // the frame is the player's bar drawn wider; the fill covers its channel
-        Ui.Image("BossHealthBar", anim, x + stretch * ch.MidX - frameW / 2, y + 34f / 2 - ch.MidY, ch.Width * stretch, ch.Height, Color.White, Sprites.Get("UI/HealthBarFill"), order: 2);
+        Ui.Image(ObjectNames.Stage.BossHealthBar, anim, x + stretch * ch.MidX - frameW / 2, y + 34f / 2 - ch.MidY, ch.Width * stretch, ch.Height, Color.White, Sprites.Get("UI/HealthBarFill"), order: 2);
         Ui.Label("BossHealthText", anim, x, y - 30, "BOSS", 24, new Color(1f, 0.85f, 0.4f), order: 3);
         var a = anim.AddComponent<Animation>();
         a.PlayAutomatically = false;
@@ -61,14 +61,14 @@ public static class StageBanners
         holder.Transform.LocalPosition = new System.Numerics.Vector3(0, 120, 12);
         var anim = Ui.Node("AnimationHolder", holder);
         Ui.Image("Ribbon", anim, 0, 0, 480, 160, Color.White, Sprites.Get("UI/StageClearBanner"), order: 30);
-        Ui.Label("StageText", anim, 0, 18, "STAGE 1", 56, Color.White, order: 31);
+        Ui.Label(ObjectNames.Stage.StageText, anim, 0, 18, "STAGE 1", 56, Color.White, order: 31);
         Ui.Label("ClearedText", anim, 0, -34, "CLEARED!", 40, new Color(1f, 0.88f, 0.3f), order: 31);
         var a = anim.AddComponent<Animation>();
         a.PlayAutomatically = false;
         a.Clip = new AnimationClip("StageClear").Scale("", (0f, 0f), (0.3f, 1.15f), (0.45f, 1f), (2.6f, 1f), (3f, 0f));
         a.Clips.Add(a.Clip);
         anim.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        var checkpoint = Ui.Node("CheckpointHolder", anim, 0, -130);
+        var checkpoint = Ui.Node(ObjectNames.Stage.CheckpointHolder, anim, 0, -130);
         Ui.Label("CheckpointText", checkpoint, 0, 0, "NEW CHECKPOINT!", 34, new Color(0.6f, 1f, 0.6f), order: 31);
     }
 }

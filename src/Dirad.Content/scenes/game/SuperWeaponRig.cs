@@ -75,7 +75,7 @@ public static class SuperWeaponRig
     static SceneObject Laser(SceneObject body)
     {
         var laser = Weapon("LaserWeapon", body, "Laser");
-        var beam = new SceneObject("Beam", laser).WithTag("Laser").WithLayer(Layers.PlayerBullet).At(0, 1.6f);
+        var beam = new SceneObject("Beam", laser).WithTag(Tags.Laser).WithLayer(Layers.PlayerBullet).At(0, 1.6f);
         var glow = Glow(beam, "Glow", "Fx/SoftDot", new Vector2(3.2f, 46f), new Color(1f, 0.25f, 0.2f, 0.75f), 18);
         glow.GameObject.At(0, 21f);
         Loop(glow.GameObject, new AnimationClip("LaserFlicker")
@@ -96,10 +96,10 @@ public static class SuperWeaponRig
         ray.endWidth = 1.5f;
         ray.hitSpark = Sparks(laser, "HitSpark", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.2f, 0.1f), rate: 90, order: 30);
 
-        var hit = new SceneObject("Hit", beam).WithTag("Laser").WithLayer(Layers.PlayerBullet).At(0, 21f);
+        var hit = new SceneObject("Hit", beam).WithTag(Tags.Laser).WithLayer(Layers.PlayerBullet).At(0, 21f);
         hit.AddComponent<BoxCollider>().Size = new Vector2(1.4f, 42f);
         var anim = beam.AddComponent<Animation>();
-        anim.Clip = new AnimationClip("LaserLaunch").Animate("", AnimatedProperty.ScaleY, Curve.EaseInOut(0f, 0.02f, 0.3f, 1f));
+        anim.Clip = new AnimationClip(ClipNames.LaserLaunch).Animate("", AnimatedProperty.ScaleY, Curve.EaseInOut(0f, 0.02f, 0.3f, 1f));
         anim.Clips.Add(anim.Clip);
         return laser;
     }
@@ -154,7 +154,7 @@ public static class SuperWeaponRig
         var blades = Weapon("BladesWeapon", body, "Blades");
         for (int i = 0; i < 4; i++)
         {
-            var blade = new SceneObject("Blade" + i, blades).WithTag("Blades").WithLayer(Layers.PlayerBullet);
+            var blade = new SceneObject("Blade" + i, blades).WithTag(Tags.Blades).WithLayer(Layers.PlayerBullet);
             var sr = blade.AddComponent<SpriteRenderer>();
             sr.Sprite = Sprites.Get("Weapon/Blade");
             sr.SortingOrder = 17;

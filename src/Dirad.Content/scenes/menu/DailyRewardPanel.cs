@@ -37,7 +37,7 @@ public static class DailyRewardPanel
         collect.Transform.LocalScale = Vector3.Zero;
         var pop = collect.AddComponent<Animation>();
         pop.PlayAutomatically = false;
-        pop.Clip = new AnimationClip("PowerUpCollect").Scale("", (0f, 0f), (0.2f, 1.25f), (0.35f, 1f), (1.6f, 1f), (1.9f, 0f));
+        pop.Clip = new AnimationClip(ClipNames.PowerUpCollect).Scale("", (0f, 0f), (0.2f, 1.25f), (0.35f, 1f), (1.6f, 1f), (1.9f, 0f));
         pop.Clips.Add(pop.Clip);
 
         ScreenKit.BigButton(anim, "CollectButton", 0, -330, 320, 112, "COLLECT", "UI/ButtonGreen", 46, order: Order + 3)

@@ -60,7 +60,7 @@ public static class HangarScreen
     {
         var stand = Ui.Node("HangarStand", content, 0, 262);
         Ui.Image("Glow", stand, 0, -6, 330, 200, new Color(0.5f, 0.85f, 1f, 0.5f), Sprites.Get("Fx/SoftDot"), order: 2).Additive = true;
-        var plane = Ui.Node("DiradPlane", stand);
+        var plane = Ui.Node(ObjectNames.PlaneBody.Plane, stand);
         const float size = 190;
         Ui.Image("DiradPlaneArmorLvl1", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/DiradPlane"), order: 5);
         Ui.Image("DiradPlaneArmorLvl2", plane, 0, 0, size, size, Color.White, Sprites.Get("Plane/DiradPlaneArmor2"), order: 5).GameObject.SetActive(false);

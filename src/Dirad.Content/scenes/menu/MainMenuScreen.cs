@@ -12,7 +12,7 @@ public static class MainMenuScreen
 {
     public static Menu Build(SceneObject canvas, PlayButton map, Animator settings, Menu hangar)
     {
-        var (menu, content) = ScreenKit.Screen("MainMenu", canvas, dim: false);
+        var (menu, content) = ScreenKit.Screen(ObjectNames.Menu.MainMenu, canvas, dim: false);
         MenuKit.StarPill(content, "StarsNumberMenuText", -196, 420).GameObject.AddComponent<StarBalance>();
         MenuKit.IconButton(content, "ButtonSettings", 208, 420, "UI/Gear", 88)
             .Calls(canvas, nameof(MenuManager.PlayOpenAnimation), settings);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dirad.Content.Art;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -71,11 +72,11 @@ public static class TogglePanel
         var holder = Ui.Node(holderName, parent);
         var anim = Ui.Node("AnimationHolder", holder, 0, MenuKit.Parked);
         var closed = new AnimationClip("Closed").Move("", (0f, 0f, MenuKit.Parked));
-        var open = new AnimationClip("Open").Move("", (0f, 0f, MenuKit.Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f));
+        var open = new AnimationClip(ClipNames.Open).Move("", (0f, 0f, MenuKit.Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f));
         var close = new AnimationClip("Close").Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, MenuKit.Parked));
         var animator = anim.AddComponent<Animator>();
         animator.Controller = new AnimatorController(holderName)
-            .State("Closed", closed).State("Open", open).State("Close", close).Default("Closed")
+            .State("Closed", closed).State(ClipNames.Open, open).State("Close", close).Default("Closed")
             .Transition("Closed", "Open", When.True("IsOpen"))
             .Transition("Close", "Open", When.True("IsOpen"))
             .Transition("Open", "Close", When.False("IsOpen"));

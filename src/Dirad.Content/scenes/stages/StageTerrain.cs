@@ -66,8 +66,8 @@ public static class StageTerrain
         sr.Sprite = Sprites.Get(sprite);
         sr.SortingOrder = -100;
         TerrainFlow.Add(piece, family, type);
-        new SceneObject("SnapObject", piece).At(0, PieceHeight);
-        new SceneObject("EndPos", piece).At(0, PieceHeight / 2);
+        new SceneObject(ObjectNames.Parts.SnapObject, piece).At(0, PieceHeight);
+        new SceneObject(ObjectNames.Parts.EndPos, piece).At(0, PieceHeight / 2);
         for (int i = 0; i < spawners; i++)
         {
             var spawner = new SceneObject("Spawner" + i, piece).WithLayer(Layers.Spawner).At(0, i * PieceHeight / 2, 0);

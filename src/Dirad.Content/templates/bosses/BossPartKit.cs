@@ -45,7 +45,7 @@ public static class BossPartKit
         turret.turretGun = gun.Transform;
         turret.hitSprites.Add(Hit(part, "TurretHit", "Enemy/TurretHit", 3.4f));
         turret.hitSprites.Add(Hit(gun.GameObject, "TurretGunHit", "Enemy/Turret2GunHit", null));
-        var pool = new SceneObject("BulletPool", part);
+        var pool = new SceneObject(ObjectNames.Parts.BulletPool, part);
         turret.bulletPool = pool.Transform;
         TurretBullet(pool);
         if (spec.Name.Contains("Top") || spec.Name.Contains("Tank"))
@@ -88,7 +88,7 @@ public static class BossPartKit
         launch.PlayAutomatically = false;
         launch.Clip = new AnimationClip(FireLaserEvent.LaunchClip).Animate("", AnimatedProperty.ScaleY, Curve.Keys((0f, 0f), (0.25f, 1f)));
         launch.Clips.Add(launch.Clip);
-        var beam = new SceneObject("Beam", beamHolder).WithTag("Laser").WithLayer(Layers.EnemyBullet);
+        var beam = new SceneObject("Beam", beamHolder).WithTag(Tags.Laser).WithLayer(Layers.EnemyBullet);
         var look = beam.AddComponent<SpriteRenderer>();
         look.Sprite = Sprites.Get("Boss/Beam");
         look.Size = new Vector2(1.2f, BeamLength);

@@ -22,9 +22,9 @@ public static class Bosses
         for (int level = 1; level <= 3; level++)
         {
             int l = level;
-            world.Resources.Register("Boss/BossPlaneHOLDER" + l, () => Build<BossPlane>("BossPlaneHOLDER" + l, l, BossLayouts.Aircraft));
-            world.Resources.Register("Boss/BossShipHOLDER" + l, () => Build<BossShip>("BossShipHOLDER" + l, l, BossLayouts.Ship));
-            world.Resources.Register("Boss/BossTankHOLDER" + l, () => Build<BossTank>("BossTankHOLDER" + l, l, BossLayouts.Tank));
+            world.Resources.Register(ResourcePaths.BossPlane + l, () => Build<BossPlane>("BossPlaneHOLDER" + l, l, BossLayouts.Aircraft));
+            world.Resources.Register(ResourcePaths.BossShip + l, () => Build<BossShip>("BossShipHOLDER" + l, l, BossLayouts.Ship));
+            world.Resources.Register(ResourcePaths.BossTank + l, () => Build<BossTank>("BossTankHOLDER" + l, l, BossLayouts.Tank));
         }
     }
 
@@ -69,7 +69,7 @@ public static class Bosses
         anim.Clips.Add(new AnimationClip("TankMovement") { WrapMode = WrapMode.Loop }
             .Move("", (0f, 0f, 0f), (3f, 1.4f, -0.3f), (6f, 0f, 0f), (9f, -1.4f, -0.3f), (12f, 0f, 0f)));
         // the bomber shudders in its fire and sinks away under the view
-        anim.Clips.Add(new AnimationClip("DeathAnimation")
+        anim.Clips.Add(new AnimationClip(ClipNames.DeathAnimation)
             .Move("", (0f, 0f, 0f), (0.3f, 0.6f, -0.3f), (0.6f, -0.5f, 0.2f), (0.9f, 0.4f, -0.5f), (5f, 0f, -3f), (9f, 0f, -14f))
             .Scale("", (0f, 1f), (5f, 0.9f), (9f, 0.55f))
             .Active("DeathFire", (0f, true)));

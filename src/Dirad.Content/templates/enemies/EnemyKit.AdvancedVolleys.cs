@@ -45,7 +45,7 @@ public static partial class EnemyKit
         float rad = heading * MathF.PI / 180f;
         // the bolt is drawn pointing down the screen; turning it by the heading aims it
         var along = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
-        var shot = HazardPart(parent, name, "LongBullet", shots.Damage);
+        var shot = HazardPart(parent, name, Tags.LongBullet, shots.Damage);
         shot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rad);
         Decal(shot, "Bolt", "EnemyShot/Long", 0.6f, 34);
         shot.AddComponent<BoxCollider>().Size = new Vector2(0.3f, 2.2f);

@@ -45,7 +45,7 @@ public static partial class EnemyKit
     /// <summary>The mine bursts when it goes: for a moment its blast hurts a plane that is too close.</summary>
     public static void MineBlast(Enemy mine, float radius)
     {
-        var blast = new SceneObject("MineExplosion", mine.GameObject).WithLayer(Layers.EnemyBullet).WithTag("MineExplosion");
+        var blast = new SceneObject("MineExplosion", mine.GameObject).WithLayer(Layers.EnemyBullet).WithTag(Tags.MineExplosion);
         blast.AddComponent<CircleCollider>().Radius = radius;
         blast.AddComponent<EnemyDamage>().damage = MineBlastDamage;
         blast.SetActive(false);
@@ -67,7 +67,7 @@ public static partial class EnemyKit
             var holder = new SceneObject("LongBulletHolder" + i, volley);
             holder.Transform.LocalRotation = Euler.ToQuaternion(0, 0, angles[i]);
             var flight = new SceneObject("LongBulletFlight", holder);
-            var bullet = new SceneObject("LongBulletJepPack", flight).WithLayer(Layers.EnemyBullet).WithTag("LongBullet");
+            var bullet = new SceneObject("LongBulletJepPack", flight).WithLayer(Layers.EnemyBullet).WithTag(Tags.LongBullet);
             var sr = bullet.AddComponent<SpriteRenderer>();
             sr.Sprite = Sprites.Get("EnemyShot/Long");
             sr.SortingOrder = 34;
@@ -99,7 +99,7 @@ public static partial class EnemyKit
         homing.speed = speed;
         homing.speedOfRotation = 2.5f;
 
-        var rocket = new SceneObject("Rocket", rocketHolder).WithLayer(Layers.EnemyBullet).WithTag("LongBullet");
+        var rocket = new SceneObject("Rocket", rocketHolder).WithLayer(Layers.EnemyBullet).WithTag(Tags.LongBullet);
         var sr = rocket.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprites.Get(Rocket.Sprite);
         sr.Size = new Vector2(Rocket.Size, Rocket.Size);
@@ -111,7 +111,7 @@ public static partial class EnemyKit
         var anim = rocketHolder.AddComponent<Animation>();
         // it flares up as it leaves, and gives itself a few seconds
         anim.Clip = new AnimationClip("RocketIgnition").Scale("Rocket", (0f, 0.4f), (0.3f, 1f)).Event(1.5f, nameof(Homming.AutoDestruct));
-        anim.Clips.Add(new AnimationClip("Death").Active("Rocket", (0f, false)).Burst("Explosion"));
+        anim.Clips.Add(new AnimationClip(ClipNames.Death).Active("Rocket", (0f, false)).Burst("Explosion"));
         rocketHolder.SetActive(false);
         FlightOf(shooter).Active($"{name}/RocketHolder", (0f, false), (at, true));
     }

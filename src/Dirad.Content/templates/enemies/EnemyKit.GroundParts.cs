@@ -69,11 +69,11 @@ public static partial class EnemyKit
         shadow.Sprite = sr.Sprite;
         shadow.Color = new Color(0, 0, 0, 0.3f);
         shadow.SortingOrder = 9;
-        var hit = new SceneObject("EnemyHIT", body).AddComponent<SpriteRenderer>();
+        var hit = new SceneObject(ObjectNames.Parts.EnemyHit, body).AddComponent<SpriteRenderer>();
         hit.Sprite = Sprites.Get(look.Hit);
         hit.SortingOrder = 11;
         hit.Enabled = false;
-        new SceneObject("BulletPool", body);
+        new SceneObject(ObjectNames.Parts.BulletPool, body);
         Explosion(body);
         if (look.Gun != null)
         {

@@ -54,7 +54,7 @@ public static partial class EnemyKit
     /// </summary>
     public static SceneObject MazeFence(SceneObject maze, string name, int damage, params (float x, float y)[] markers)
     {
-        var fence = HazardNode(maze, name, "Laser", damage);
+        var fence = HazardNode(maze, name, Tags.Laser, damage);
         fence.AddComponent<EdgeCollider>().EdgeRadius = 0.3f;
         for (int i = 0; i < markers.Length; i++)
         {
@@ -70,7 +70,7 @@ public static partial class EnemyKit
     /// <summary>A bolt of lightning from the object down to <paramref name="depth"/> below it, off until a flight strikes with it.</summary>
     public static SceneObject ThunderBolt(SceneObject parent, string name, float depth, int damage)
     {
-        var bolt = HazardNode(parent, name, "Laser", damage);
+        var bolt = HazardNode(parent, name, Tags.Laser, damage);
         var box = bolt.AddComponent<BoxCollider>();
         box.Size = new Vector2(0.9f, depth);
         box.Offset = new Vector2(0, -depth / 2);
@@ -134,7 +134,7 @@ public static partial class EnemyKit
         links.SortingOrder = 29;
         links.SetPosition(0, Vector3.Zero);
         links.SetPosition(1, new Vector3(0, -chain, 0));
-        var mace = HazardNode(pivot, "Mace", "Mace", damage).At(0, -chain);
+        var mace = HazardNode(pivot, "Mace", Tags.Mace, damage).At(0, -chain);
         Painted(mace, "Enemy/Mace", new Vector2(1.5f, 1.5f), 32);
         mace.AddComponent<CircleCollider>().Radius = 0.6f;
         return $"{goblin.GameObject.Name}/{pivot.Name}";
@@ -155,7 +155,7 @@ public static partial class EnemyKit
     /// </summary>
     public static SceneObject MineBlast(SceneObject parent, string name, float radius)
     {
-        var blast = HazardNode(parent, name, "MineExplosion", 100);
+        var blast = HazardNode(parent, name, Tags.MineExplosion, 100);
         blast.AddComponent<CircleCollider>().Radius = radius;
         Explosion(blast);
         var anim = blast.AddComponent<Animation>();

@@ -27,7 +27,7 @@ public static partial class EnemyKit
         homing.AddComponent<EnemyDeleteEvent>();
 
         const string rocketName = "Rocket";
-        var rocket = HazardNode(homing, rocketName, "LongBullet", 20);
+        var rocket = HazardNode(homing, rocketName, Tags.LongBullet, 20);
         Painted(rocket, "Enemy/Rocket", new Vector2(1.3f, 1.3f), 34);
         rocket.AddComponent<CircleCollider>().Radius = 0.4f;
         Explosion(rocket);

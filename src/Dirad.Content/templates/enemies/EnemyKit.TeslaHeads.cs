@@ -43,7 +43,7 @@ public static partial class EnemyKit
     // The lightning hangs from the left head to the right one; the heads fly side by side.
     static void Lightning(Enemy left, float gap)
     {
-        var beam = new SceneObject("Lightning", left.GameObject).At(gap / 2, 0, 0.5f).WithLayer(Layers.EnemyBullet).WithTag("Laser");
+        var beam = new SceneObject("Lightning", left.GameObject).At(gap / 2, 0, 0.5f).WithLayer(Layers.EnemyBullet).WithTag(Tags.Laser);
         var line = beam.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         line.SetPosition(0, new Vector3(-gap / 2, 0, 0));

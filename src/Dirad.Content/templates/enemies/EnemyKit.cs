@@ -66,13 +66,13 @@ public static partial class EnemyKit
         shadow.Size = sr.Size * 0.8f;
         shadow.Color = new Color(0, 0, 0, 0.3f);
         shadow.SortingOrder = 5;
-        var hit = new SceneObject("EnemyHIT", body).AddComponent<SpriteRenderer>();
+        var hit = new SceneObject(ObjectNames.Parts.EnemyHit, body).AddComponent<SpriteRenderer>();
         hit.Sprite = look.Hit == null ? sr.Sprite : Sprites.Get(look.Hit);
         hit.Additive = look.Hit == null;
         hit.Size = sr.Size;
         hit.SortingOrder = 31;
         hit.Enabled = false;
-        new SceneObject("BulletPool", body);
+        new SceneObject(ObjectNames.Parts.BulletPool, body);
         Explosion(body);
         var anim = animHolder.AddComponent<Animation>();
         anim.PlayAutomatically = false;
@@ -99,7 +99,7 @@ public static partial class EnemyKit
     // The flight stops where the enemy died; its craft fades inside the burst, then it is gone.
     static AnimationClip DeathClip()
     {
-        var clip = new AnimationClip("Death")
+        var clip = new AnimationClip(ClipNames.Death)
             .Fade(Body, (0f, 1f), (0.12f, 0f))
             .Active(Body + "/Shadow", (0f, false))
             .Scale(Body + "/Explosion", (0f, 0.7f), (0.35f, 1.3f));

@@ -22,7 +22,7 @@ public static class SceneEnemyParts
 
     static void BulletPool()
     {
-        var pool = new SceneObject("EnemyBulletPool");
+        var pool = new SceneObject(ObjectNames.Stage.EnemyBulletPool);
         for (int i = 0; i < BulletPoolSize; i++)
         {
             // every third shot is aimed at the plane, the others fall straight

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dirad.Engine;
+using Dirad.Game;
 using static Dirad.Content.EnemyKit;
 using static Dirad.Game.Enemy;
 
@@ -95,7 +96,7 @@ public static partial class AdvancedWaves
         var aim = new SceneObject("LaserAim", body).At(0f, Nose);
         Glow(aim, 0.08f, new Color(1f, 0.3f, 0.25f, 0.45f), 36, Vector3.Zero, end);
         aim.SetActive(false);
-        var beam = HazardPart(body, "LaserBeam", "Laser", 30).At(0f, Nose);
+        var beam = HazardPart(body, "LaserBeam", Tags.Laser, 30).At(0f, Nose);
         Glow(beam, 0.75f, new Color(1f, 0.25f, 0.15f, 0.85f), 36, Vector3.Zero, end);
         Glow(new SceneObject("Core", beam), 0.24f, new Color(1f, 0.92f, 0.8f), 37, Vector3.Zero, end);
         var burn = beam.AddComponent<BoxCollider>();

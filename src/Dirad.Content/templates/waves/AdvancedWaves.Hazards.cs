@@ -39,7 +39,7 @@ public static partial class AdvancedWaves
         var (look, reach) = SawOf(width, tip);
         var home = (x: reach.X, y: reach.Y);
         string name = tip < 0 ? "SawLeft" : "SawRight";
-        var saw = HazardPart(body, name, "Blades", 120).At(home.x, home.y);
+        var saw = HazardPart(body, name, Tags.Blades, 120).At(home.x, home.y);
         saw.AddComponent<CircleCollider>().Radius = 0.5f;
         Decal(saw, "Blade", look, 1.1f, 32);
         string path = $"{Body}/{name}";
@@ -71,7 +71,7 @@ public static partial class AdvancedWaves
         var rig = new SceneObject("MaceRig", body);
         var chain = Glow(rig, 0.14f, new Color(0.35f, 0.36f, 0.4f), 29, Vector3.Zero, new Vector3(0f, -MaceReach, 0f));
         chain.Additive = false;
-        var mace = HazardPart(rig, "Mace", "Mace", 180).At(0f, -MaceReach);
+        var mace = HazardPart(rig, "Mace", Tags.Mace, 180).At(0f, -MaceReach);
         mace.AddComponent<CircleCollider>().Radius = 0.6f;
         Decal(mace, "Ball", "Enemy/Mace", 1.4f, 31);
         // a turn every 1.4 s, the goblins of either side whirling the other way
@@ -109,7 +109,7 @@ public static partial class AdvancedWaves
     {
         const float blink = 1.2f, blast = 0.3f;
         var red = new Color(1f, 0.35f, 0.3f);
-        var blastRing = HazardPart(body, "Blast", "MineExplosion", 100);
+        var blastRing = HazardPart(body, "Blast", Tags.MineExplosion, 100);
         blastRing.AddComponent<CircleCollider>().Radius = 2.8f;
         blastRing.SetActive(false);
         float t = MineBurst - blink;

@@ -65,7 +65,7 @@ public static partial class AdvancedWaves
     /// <summary>The lightning from the left head's charge to the right head's: a beam that burns the plane while it touches.</summary>
     static void StringLightning(SceneObject leftCharge)
     {
-        var beam = HazardPart(leftCharge, "Lightning", "Laser", 12);
+        var beam = HazardPart(leftCharge, "Lightning", Tags.Laser, 12);
         Lightning(beam, 1.1f, worldSpace: false, Vector3.Zero, new Vector3(HeadGap, 0, 0));
         var reach = beam.AddComponent<BoxCollider>();
         reach.Size = new Vector2(HeadGap - 1.8f, 0.55f);

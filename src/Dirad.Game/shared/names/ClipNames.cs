@@ -1,0 +1,21 @@
+namespace Dirad.Game;
+
+/// <summary>The animation clips and animator states the components play by name.</summary>
+public static class ClipNames
+{
+    public const string Death = "Death";
+    public const string DeathAnimation = "DeathAnimation";
+    public const string LoadingArrival = "LoadingArrival2New";
+    public const string StarCollect = "StarColect";
+    public const string PowerUpIdle = "PowerUpIdle", PowerUpCollect = "PowerUpCollect";
+    public const string IndicatorArrival = "IndicatorArrival", IndicatorDeparting = "IndicatorDeparting";
+    public const string LaserLaunch = "LaserLaunch";
+    public const string DiradPlaneDeath = "DiradPlaneDeath";
+    public const string StartCircleDisappear = "StartCircleDisappear_Animation";
+    public const string DangerZoneBlink = "DangerZoneBlink", DangerZoneCalm = "Default";
+    public const string Open = "Open";
+
+    [ContentPending("the pause menu on the interface")] public const string PauseGame = "PauseGame", UnPauseGame = "UnPauseGame";
+    [ContentPending("the boss conversation")] public const string DialogArrivalSenseiShop = "DialogArrivalSenseiShop";
+    [ContentPending("the boss conversation")] public const string DialogArrivalBoss = "DialogArrivalBoss", DialogArrivalDirad = "DialogArrivalDirad";
+}

@@ -1,0 +1,21 @@
+namespace Dirad.Game;
+
+/// <summary>The resource paths of the templates the components copy; the content registers them under these.</summary>
+public static class ResourcePaths
+{
+    public const string StarHolder = "StarHolder";
+
+    /// <summary>The nine pickups, in the order of their numbers (1 health … 9 blades).</summary>
+    public static readonly string[] Collectables =
+    [
+        "Collectables/PowerUp_Health", "Collectables/PowerUp_DoubleStars", "Collectables/PowerUp_Magnet",
+        "Collectables/PowerUp_Shield", "Collectables/PowerUp_Armor", "Collectables/PowerUp_Laser",
+        "Collectables/PowerUp_Bomb", "Collectables/PowerUp_Tesla", "Collectables/PowerUp_Blade",
+    ];
+
+    /// <summary>The three bosses at their levels: the prefix, then the level.</summary>
+    public const string BossPlane = "Boss/BossPlaneHOLDER", BossShip = "Boss/BossShipHOLDER", BossTank = "Boss/BossTankHOLDER";
+
+    /// <summary>The player's gun pools at their levels 0 to 10: the prefix, then the level.</summary>
+    public const string BulletPool = "Bullets/BulletPool", WingBulletPool = "Bullets/WingBulletPool", SideBulletPool = "Bullets/SideBulletPool";
+}

@@ -1,0 +1,16 @@
+namespace Dirad.Game;
+
+/// <summary>The tags the components tell objects apart by; the content tags its objects with these.</summary>
+public static class Tags
+{
+    public const string Player = "Player";
+    public const string PlayerBullet = "PlayerBullet";
+    public const string Shield = "Shield";
+    public const string Magnet = "Magnet";
+    public const string Star = "Star";
+    /// <summary>The view's triggers: spawners start above it, ground groups end below it.</summary>
+    public const string Spawn = "Spawn", EnemyKill = "EnemyKill";
+    // what hurts the plane by touch
+    public const string Laser = "Laser", Mace = "Mace", MineExplosion = "MineExplosion", LongBullet = "LongBullet", Blades = "Blades";
+    [ContentPending("the meteors")] public const string Meteor = "Meteor";
+}
