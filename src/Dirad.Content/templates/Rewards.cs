@@ -49,7 +49,7 @@ public static class Rewards
             .Bank("Star", (0f, 0f), (0.45f, 60f), (0.9f, 0f))
             .Event(0.9f, nameof(StarIdle.PlayIdle));
         a.Clips.Add(a.Clip);
-        a.Clips.Add(new AnimationClip("StarIdle") { WrapMode = WrapMode.Loop }
+        a.Clips.Add(new AnimationClip(ClipNames.StarIdle) { WrapMode = WrapMode.Loop }
             .Scale("Star", (0f, 1f), (0.7f, 1.08f), (1.4f, 1f))
             .Bank("Star", (0f, 0f), (0.7f, 25f), (1.4f, 0f))
             .Fade("Star/Glint", (0f, 0f), (0.9f, 0f), (1.0f, 1f), (1.2f, 0f))

@@ -45,7 +45,7 @@ public sealed class Laser2D : Component
         var from = Transform.Position;
         float reach = MathF.Max(0f, (plane?.boundUp ?? from.Y) - from.Y) + BeyondTopBound;
         var hit = Physics.Raycast(new Vector2(from.X, from.Y), Vector2.UnitY, reach, blocksBeam!);
-        var enemy = hit is { } h && h.Collider.GameObject.Tag == "Enemy" ? h.Collider.GetComponent<Enemy>() : null;
+        var enemy = hit is { } h && h.Collider.GameObject.Tag == Tags.Enemy ? h.Collider.GetComponent<Enemy>() : null;
         if (enemy != null) enemy.TakeDamage(RayDamage);
         Spark(enemy != null ? hit!.Value.Point : null);
     }

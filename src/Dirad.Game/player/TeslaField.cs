@@ -20,7 +20,7 @@ public sealed class TeslaField : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "Enemy" || Holds(other.Transform)) return;
+        if (other.GameObject.Tag != Tags.Enemy || Holds(other.Transform)) return;
         foreach (var bolt in bolts)
         {
             if (bolt.target != null && bolt.target.GameObject.ActiveInHierarchy) continue;

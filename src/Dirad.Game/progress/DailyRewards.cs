@@ -27,7 +27,7 @@ public sealed class DailyRewards : Component
         int stored = Store.GetInt("SixDayCount", 0);
         sixDayCount = !Store.HasKey("SixDayCount") ? 1 : stored < MaxSixDayCount ? stored + 1 : stored;
         SetText("Day6Holder/AnimationHolder/RewardText", sixDayCount + "x");
-        moneyText = SceneObject.Find("StarsNumberText", includeInactive: true)?.GetComponent<Label>();
+        moneyText = SceneObject.Find(ObjectNames.Menu.DailyRewardStarsText, includeInactive: true)?.GetComponent<Label>();
         if (moneyText != null) moneyText.Text = Shop.stars.ToString();
         var today = App.LocalNow;
         LevelReward = Store.GetInt("LevelReward", 0);
@@ -42,9 +42,9 @@ public sealed class DailyRewards : Component
         visit = DailyCalendar.Classify(quitTime, today);
         if (visit == DailyVisit.SameDay) return;
         LevelReward = visit == DailyVisit.NextDay && LevelReward <= 5 ? LevelReward + 1 : 1;
-        Panel()?.Play("DailyRewardArrival");
+        Panel()?.Play(ClipNames.DailyRewardArrival);
         var day = SceneObject.Find($"Day{LevelReward}Holder/AnimationHolder", includeInactive: true);
-        var picture = day?.Find("DailyRewardImage")?.GetComponent<Image>();
+        var picture = day?.Find(ObjectNames.Parts.DailyRewardImage)?.GetComponent<Image>();
         if (picture != null) picture.Color = Color.White;
         day?.GetComponent<Animation>()?.Play();
         Store.SetInt("LevelReward", LevelReward);
@@ -54,7 +54,7 @@ public sealed class DailyRewards : Component
     /// <summary>Whether this visit shows the reward panel.</summary>
     public bool RewardDue => visit != DailyVisit.SameDay;
 
-    static Animation? Panel() => SceneObject.Find("DailyRewardHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>();
+    static Animation? Panel() => SceneObject.Find(ObjectNames.Menu.DailyReward, includeInactive: true)?.GetComponent<Animation>();
 
     public void Collect()
     {
@@ -86,7 +86,7 @@ public sealed class DailyRewards : Component
         if (availableSixthReward.Count == 0) availableSixthReward.Add(0);
 
         int kind = availableSixthReward[Rng.Range(0, availableSixthReward.Count)];
-        var picture = SceneObject.Find("PowerUp", includeInactive: true)?.GetComponent<Image>();
+        var picture = SceneObject.Find(ObjectNames.Menu.DailyRewardPowerUp, includeInactive: true)?.GetComponent<Image>();
         var reference = SceneObject.Find(SixthRewardPictures[kind], includeInactive: true)?.GetComponent<Image>();
         if (picture != null && reference != null) picture.Sprite = reference.Sprite;
         switch (kind)
@@ -110,21 +110,21 @@ public sealed class DailyRewards : Component
         Shop.SaveMainRecord();
         Store.SetInt("SixDayCount", sixDayCount);
         Store.Save();
-        SceneObject.Find("PowerUpCollect/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play();
+        SceneObject.Find(ObjectNames.Menu.DailyRewardCollect, includeInactive: true)?.GetComponent<Animation>()?.Play();
     }
 
     IEnumerator<Wait> AfterCount()
     {
         if (moneyText != null) moneyText.Text = Shop.stars.ToString();
         yield return Wait.Seconds(0.2f);
-        var shop = SceneObject.Find(ObjectNames.Stage.Canvas, includeInactive: true)?.Find("ShopMenu")?.GetComponent<Shop>();
+        var shop = SceneObject.Find(ObjectNames.Stage.Canvas, includeInactive: true)?.Find(ObjectNames.Menu.ShopMenu)?.GetComponent<Shop>();
         if (shop != null) ShopNotificationClass.numberNotification = shop.ShopNotification();
         shop?.SetColorStateShop();
         MenuManager.ShowAvailablePurchases();
         Depart();
     }
 
-    public void Depart() => Panel()?.Play("DailyRewardDeparting");
+    public void Depart() => Panel()?.Play(ClipNames.DailyRewardDeparting);
 
     public override void OnApplicationPause(bool paused)
     {

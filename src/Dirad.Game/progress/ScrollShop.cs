@@ -7,7 +7,7 @@ public sealed class ScrollShop : Component
 {
     [RuntimeOnly] Scrollbar? scrollbar;
 
-    protected override void Start() => scrollbar = SceneObject.Find("Scrollbar", includeInactive: true)?.GetComponent<Scrollbar>();
+    protected override void Start() => scrollbar = SceneObject.Find(ObjectNames.Menu.Scrollbar, includeInactive: true)?.GetComponent<Scrollbar>();
 
     public void ScrollUp() => Move(0.05f);
     public void ScrollDown() => Move(-0.05f);

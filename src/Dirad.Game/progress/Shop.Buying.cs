@@ -60,7 +60,7 @@ public sealed partial class Shop
 
     void NotEnoughStars()
     {
-        SceneObject.Find("HeaderShop/AnimationHolder", includeInactive: true)?.GetComponent<Animator>()?.Play("HangarNoStars");
+        SceneObject.Find(ObjectNames.Menu.ShopHeader, includeInactive: true)?.GetComponent<Animator>()?.Play(ClipNames.HangarNoStars);
         SoundManager.Instance?.Play_NotEnoughStars();
     }
 
@@ -74,10 +74,10 @@ public sealed partial class Shop
         SetText("UpgradeDescriptionText", up.Description);
         var price = up.PriceAt(LevelOf(number));
         SetText("UpgradePriceText", price?.ToString() ?? "FULL");
-        var buy = SceneObject.Find("BuyFromInfoButton", includeInactive: true)?.GetComponent<Button>();
+        var buy = SceneObject.Find(ObjectNames.Menu.BuyFromInfoButton, includeInactive: true)?.GetComponent<Button>();
         if (buy != null) buy.Interactable = price != null;
-        var picture = SceneObject.Find("ExplanationImage", includeInactive: true)?.GetComponent<Image>();
-        var reference = SceneObject.Find("ReferenceImageExplanation" + up.Name, includeInactive: true)?.GetComponent<Image>();
+        var picture = SceneObject.Find(ObjectNames.Menu.ExplanationImage, includeInactive: true)?.GetComponent<Image>();
+        var reference = SceneObject.Find(ObjectNames.Menu.ReferenceImageExplanation + up.Name, includeInactive: true)?.GetComponent<Image>();
         if (picture != null && reference != null) picture.Sprite = reference.Sprite;
     }
 
@@ -105,17 +105,17 @@ public sealed partial class Shop
     {
         var animation = explanationPopUp?.GetComponent<Animation>();
         if (animation == null) return;
-        var state = animation.GetState("ExplanationPopUpArrival");
+        var state = animation.GetState(ClipNames.ExplanationPopUpArrival);
         if (state == null) return;
         if (!state.IsPlaying) state.Time = forwards ? 0 : state.Length;
         state.Speed = forwards ? 1 : -1;
-        animation.Play("ExplanationPopUpArrival");
+        animation.Play(ClipNames.ExplanationPopUpArrival);
     }
 
     /// <summary>The pop-up's buy button: the price it shows, and from now on the row buys straight away.</summary>
     public void BuyFromInfoScreen()
     {
-        var label = SceneObject.Find("UpgradePriceText", includeInactive: true)?.GetComponent<Label>();
+        var label = SceneObject.Find(ObjectNames.Menu.UpgradePriceText, includeInactive: true)?.GetComponent<Label>();
         if (label == null || !int.TryParse(label.Text, out int price)) return; // "FULL": nothing to buy
         if (clickedUpgrade < 1 || clickedUpgrade >= ShopUpgrades.All.Length) return;
         if (stars < price)

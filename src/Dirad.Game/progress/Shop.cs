@@ -73,7 +73,7 @@ public sealed partial class Shop : Component
             SoundManager.forceTurnOff = false;
         }
         SoundManager.Instance?.Play_MenuMusic();
-        explanationPopUp = SceneObject.Find("ExplanationPopUp/AnimationHolder", includeInactive: true);
+        explanationPopUp = SceneObject.Find(ObjectNames.Menu.ExplanationPopUp, includeInactive: true);
         LoadProgress();
         SetPlanePicture();
         LoadExplanationStates();
@@ -81,7 +81,7 @@ public sealed partial class Shop : Component
         for (int k = 0; k < rows.Length; k++) rows[k] = ShopRow.Find(ShopUpgrades.All[k].Name, k);
         for (int k = 1; k < rows.Length; k++)
             if (upgradesStatesInfo[k] == "1") rows[k].HideBadge();
-        starsText = SceneObject.Find("StarsNumberShopText", includeInactive: true)?.GetComponent<Label>();
+        starsText = SceneObject.Find(ObjectNames.Menu.StarsNumberShopText, includeInactive: true)?.GetComponent<Label>();
         ShowStars();
         SetColorStateShop();
         for (int k = 0; k < rows.Length; k++)

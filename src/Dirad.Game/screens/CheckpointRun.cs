@@ -31,7 +31,7 @@ public static class CheckpointRun
     };
 
     public static void ShakeCounter() =>
-        SceneObject.Find("StarsCheckpoint/AnimationHolder", includeInactive: true)?.GetComponent<Animator>()?.Play("HangarNoStars");
+        SceneObject.Find(ObjectNames.Menu.StarsCheckpoint, includeInactive: true)?.GetComponent<Animator>()?.Play(ClipNames.HangarNoStars);
 
     /// <summary>Counts the map's balance down by the price, saves it, closes the curtain and loads a game scene.</summary>
     public static IEnumerator<Wait> CountDownAndStart(int price)

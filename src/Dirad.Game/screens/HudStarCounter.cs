@@ -17,7 +17,7 @@ public sealed class HudStarCounter : Component
     protected override void Awake()
     {
         text = GetComponentInChildren<Label>();
-        stream = GameObject.Find("StarStream1")?.GetComponent<ParticleEmitter>();
+        stream = GameObject.Find(ObjectNames.Parts.StarStream)?.GetComponent<ParticleEmitter>();
     }
 
     protected override void LateUpdate()

@@ -40,10 +40,10 @@ public sealed class LogoGlow : Component
     IEnumerator<Wait> EndingComic()
     {
         Comic?.Stop_ComicMusic();
-        var camera = SceneObject.Find("Main Camera", includeInactive: true);
+        var camera = SceneObject.Find(ObjectNames.Comic.MainCamera, includeInactive: true);
         SwitchColliderOff(camera);
-        SwitchColliderOff(camera?.Find("SkipText"));
-        camera?.Find("BlackBackground")?.GetComponent<Animation>()?.Play();
+        SwitchColliderOff(camera?.Find(ObjectNames.Comic.SkipText));
+        camera?.Find(ObjectNames.Comic.BlackBackground)?.GetComponent<Animation>()?.Play();
         yield return Wait.Seconds(1f);
         Scenes.Load("MainScene");
     }
@@ -75,7 +75,7 @@ public sealed class LogoGlow : Component
 
     public void GoblinJetpackTesla()
     {
-        if (GameObject.Find("EnemyJetpack/AnimationHolder/JetPackHip") is { ActiveSelf: true }) SoundOf(GameObject.Parent)?.Play();
+        if (GameObject.Find(ObjectNames.Parts.JetPackHip) is { ActiveSelf: true }) SoundOf(GameObject.Parent)?.Play();
     }
 
     public void StopGoblinTesla() => SoundOf(GameObject.Parent)?.Stop();
@@ -105,7 +105,7 @@ public sealed class LogoGlow : Component
     public void HommingParentHelicopter()
     {
         if (GameObject.Parent is not { ActiveSelf: true } || GameObject.ChildCount == 0) return;
-        var missile = GameObject.GetChild(0).Find("HommingMissile");
+        var missile = GameObject.GetChild(0).Find(ObjectNames.Parts.HommingMissile);
         if (missile == null) return;
         missile.SetActive(true);
         missile.Transform.SetParent(null, keepWorld: true);

@@ -24,7 +24,7 @@ public partial class MenuManager
                 if (main != null) ShowMenu(main);
                 break;
             case 3:
-                GameObject.Find("ShopMenu")?.GetComponent<Shop>()?.HideExplanationPopUp();
+                GameObject.Find(ObjectNames.Menu.ShopMenu)?.GetComponent<Shop>()?.HideExplanationPopUp();
                 break;
         }
     }

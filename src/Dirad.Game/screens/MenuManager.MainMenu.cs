@@ -7,12 +7,12 @@ public partial class MenuManager
 {
     void FirstShowOfMainMenu()
     {
-        var best = SceneObject.Find("BestScore", includeInactive: true);
+        var best = SceneObject.Find(ObjectNames.Menu.BestScore, includeInactive: true);
         if (!ProgressRecords.TryLoadMain(out var main) || main.HighScore < 1) best?.SetActive(false);
         else SetLabel("BestScoreText", main.HighScore.ToString());
         ShowAvailablePurchases();
         if (ShopNotificationClass.numberNotification > 0)
-            SceneObject.Find("ButtonShop/AnimationHolder", includeInactive: true)?.GetComponent<Animation>()?.Play();
+            SceneObject.Find(ObjectNames.Menu.ButtonShop, includeInactive: true)?.GetComponent<Animation>()?.Play();
     }
 
     /// <summary>The count of affordable upgrades on the hangar button.</summary>
@@ -20,14 +20,14 @@ public partial class MenuManager
 
     static void PlayLogoArrival()
     {
-        var holder = SceneObject.Find("StormvaleLogoHolder", includeInactive: true);
+        var holder = SceneObject.Find(ObjectNames.Menu.LogoHolder, includeInactive: true);
         if (holder == null || holder.ChildCount == 0) return;
-        holder.GetChild(0).GetComponent<Animator>()?.Play("ZephyrineLogoArriving");
+        holder.GetChild(0).GetComponent<Animator>()?.Play(ClipNames.LogoArriving);
     }
 
     void OpenHangar(Menu menu)
     {
-        var label = menu.GameObject.Find("HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText")?.GetComponent<Label>();
+        var label = menu.GameObject.Find(ObjectNames.Menu.ShopStarsText)?.GetComponent<Label>();
         if (label != null) label.Text = Shop.stars.ToString();
         if (Store.GetInt("TutorialCompleted", 0) != 1) return;
         Store.SetInt("TutorialCompleted", 2);
@@ -42,7 +42,7 @@ public partial class MenuManager
         if (sensei == null) return;
         sensei.SetActive(true);
         sensei.GetComponent<Animation>()?.Play();
-        sensei.Find("BlackBackground")?.SetActive(true);
+        sensei.Find(ObjectNames.Menu.BlackBackground)?.SetActive(true);
     }
 
     static void SetLabel(string name, string text)

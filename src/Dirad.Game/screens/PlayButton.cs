@@ -38,7 +38,7 @@ public sealed class PlayButton : Component
         numberOfPlays = Store.GetInt("NumOfPlays", 0);
     }
 
-    SceneObject? Checkpoints => SceneObject.Find("Checkpoints", includeInactive: true);
+    SceneObject? Checkpoints => SceneObject.Find(ObjectNames.Menu.Checkpoints, includeInactive: true);
 
     void BuildEntries()
     {
@@ -49,7 +49,7 @@ public sealed class PlayButton : Component
         for (int i = 1; i <= sceneUnlocks && i < list.ChildCount; i++) Unlock(list.GetChild(i), CheckpointRun.Price(i + 1));
         if (currentMaxStage <= SceneEntries) return;
 
-        var template = Resources.Load("CheckpointX");
+        var template = Resources.Load(ResourcePaths.CheckpointX);
         if (template == null) return;
         for (int n = SceneEntries + 1; n <= currentMaxStage; n++)
         {
@@ -115,16 +115,16 @@ public sealed class PlayButton : Component
     {
         SoundManager.Instance?.Play_ButtonClick();
         ShowStars();
-        MapPanel()?.Play("DailyRewardArrival");
+        MapPanel()?.Play(ClipNames.DailyRewardArrival);
     }
 
     public void CloseCheckpointMenu()
     {
         SoundManager.Instance?.Play_ButtonClick();
-        MapPanel()?.Play("DailyRewardDeparting");
+        MapPanel()?.Play(ClipNames.DailyRewardDeparting);
     }
 
-    static Animation? MapPanel() => SceneObject.Find("CheckpointHolder/AnimationHolder", includeInactive: true)?.GetComponent<Animation>();
+    static Animation? MapPanel() => SceneObject.Find(ObjectNames.Menu.CheckpointMap, includeInactive: true)?.GetComponent<Animation>();
 
     /// <summary>Starts a free run at stage 1 behind the loading curtain.</summary>
     public void StartLoadingScreenAnimation()
@@ -167,7 +167,7 @@ public sealed class PlayButton : Component
     /// <summary>Makes every entry of the map deaf to taps, so one start is all a tap can make.</summary>
     public static void DisableEntries()
     {
-        var list = SceneObject.Find("Checkpoints", includeInactive: true);
+        var list = SceneObject.Find(ObjectNames.Menu.Checkpoints, includeInactive: true);
         if (list == null) return;
         for (int i = 0; i < list.ChildCount; i++)
         {

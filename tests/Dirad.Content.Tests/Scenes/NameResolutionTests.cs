@@ -21,37 +21,54 @@ public class NameResolutionTests
 
     [Theory]
     [MemberData(nameof(StageSceneNames))]
-    public void Every_stage_scene_holds_the_objects_tags_and_clips_the_game_looks_up(string scene)
+    public void Every_stage_scene_holds_the_objects_the_game_looks_up(string scene)
     {
         using var world = Loaded(scene);
-        var everything = Everything(world);
         var problems = new List<string>();
-
-        Check(typeof(ObjectNames.Stage), problems, name => SceneObject.Find(name, includeInactive: true) != null);
+        Check(typeof(ObjectNames.Stage), problems, name => Found(world, name));
         var body = PlayerPlane.Find()!.GetChild(0);
         Check(typeof(ObjectNames.PlaneBody), problems, name => Descendants(body).Any(o => o.Name == name));
-        Check(typeof(ObjectNames.Parts), problems, path => everything.Any(o => HoldsPath(o, path)));
-        Check(typeof(Tags), problems, tag => everything.Any(o => o.Tag == tag));
-        Check(typeof(ClipNames), problems, clip => everything.Any(o => PlaysClip(o, clip)));
-
-        Assert.True(problems.Count == 0, $"In \"{scene}\":\n" + string.Join("\n", problems.Prepend(WhatToDo)));
+        Report(scene, problems);
     }
 
     [Theory]
     [InlineData("MainScene", typeof(ObjectNames.Menu))]
     [InlineData(GameContent.StartScene, typeof(ObjectNames.Splash))]
-    public void The_menu_and_start_up_scenes_hold_the_objects_the_game_looks_up(string scene, Type names)
+    [InlineData("ComicScene", typeof(ObjectNames.Comic))]
+    public void The_other_scenes_hold_the_objects_the_game_looks_up(string scene, Type names)
     {
-        using var world = Loaded(scene);
+        using var world = Loaded(SceneCatalog.All.Any(s => s.Name == scene) ? scene : null);
         var problems = new List<string>();
-        Check(names, problems, name => SceneObject.Find(name, includeInactive: true) != null);
-        Assert.True(problems.Count == 0, $"In \"{scene}\":\n" + string.Join("\n", problems.Prepend(WhatToDo)));
+        Check(names, problems, name => Found(world, name));
+        Report(scene, problems);
+    }
+
+    [Fact]
+    public void The_scenes_and_templates_hold_the_parts_tags_and_clips_the_game_looks_up()
+    {
+        var everything = new List<SceneObject>();
+        var worlds = new List<World>();
+        foreach (var def in SceneCatalog.All)
+        {
+            var world = Loaded(def.Name);
+            worlds.Add(world);
+            foreach (var root in world.Scenes.Active.Roots) everything.AddRange(Descendants(root));
+            foreach (var path in world.Resources.Paths.Where(world.Resources.Exists).ToList())
+                if (world.Resources.Load(path) is { } template) everything.AddRange(Descendants(template));
+        }
+        var problems = new List<string>();
+        Check(typeof(ObjectNames.Parts), problems, path => everything.Any(o => HoldsPath(o, path)));
+        Check(typeof(Tags), problems, tag => everything.Any(o => o.Tag == tag));
+        Check(typeof(ClipNames), problems, clip => everything.Any(o => PlaysClip(o, clip)));
+        worlds.ForEach(w => w.Dispose());
+        Report("the scenes and templates", problems);
     }
 
     [Fact]
     public void Every_group_of_object_names_is_checked_somewhere()
     {
-        Type[] checkedGroups = [typeof(ObjectNames.Stage), typeof(ObjectNames.PlaneBody), typeof(ObjectNames.Parts), typeof(ObjectNames.Menu), typeof(ObjectNames.Splash)];
+        Type[] checkedGroups =
+            [typeof(ObjectNames.Stage), typeof(ObjectNames.PlaneBody), typeof(ObjectNames.Parts), typeof(ObjectNames.Menu), typeof(ObjectNames.Splash), typeof(ObjectNames.Comic)];
         Assert.Equal(checkedGroups.Select(t => t.Name).Order(), typeof(ObjectNames).GetNestedTypes().Select(t => t.Name).Order());
     }
 
@@ -59,7 +76,7 @@ public class NameResolutionTests
     public void Every_template_path_the_game_copies_is_registered()
     {
         using var world = Loaded(StageScenes.All.First().Name);
-        var paths = new List<string> { ResourcePaths.StarHolder };
+        var paths = new List<string> { ResourcePaths.StarHolder, ResourcePaths.CheckpointX };
         paths.AddRange(ResourcePaths.Collectables);
         foreach (var boss in new[] { ResourcePaths.BossPlane, ResourcePaths.BossShip, ResourcePaths.BossTank })
             for (int level = 1; level <= 3; level++) paths.Add(boss + level);
@@ -72,25 +89,25 @@ public class NameResolutionTests
         Assert.All(Constants(typeof(ResourcePaths)), c => Assert.Contains(paths, p => p.StartsWith(c.value, StringComparison.Ordinal)));
     }
 
-    static World Loaded(string scene)
+    /// <summary>A world with the game's content and the scene loaded; none for a scene still to come.</summary>
+    static World Loaded(string? scene)
     {
         ProgramState.NewApplication();
         var world = new World(new WorldOptions { Seed = 1 });
         GameContent.Install(world);
+        if (scene == null) return world;
         world.Scenes.LoadNow(scene);
         world.Step(1f / 60f);
         return world;
     }
 
-    /// <summary>The scene's objects and every template's.</summary>
-    static List<SceneObject> Everything(World world)
-    {
-        var all = new List<SceneObject>();
-        foreach (var root in world.Scenes.Active.Roots) all.AddRange(Descendants(root));
-        foreach (var path in world.Resources.Paths.ToList())
-            if (world.Resources.Load(path) is { } template) all.AddRange(Descendants(template));
-        return all;
-    }
+    static bool Found(World world, string name) =>
+        name.EndsWith('*')
+            ? world.Scenes.Active.Roots.SelectMany(Descendants).Any(o => o.Name.StartsWith(name[..^1], StringComparison.Ordinal))
+            : SceneObject.Find(name, includeInactive: true) != null;
+
+    static void Report(string where, List<string> problems) =>
+        Assert.True(problems.Count == 0, $"In {where}:\n" + string.Join("\n", problems.Prepend(WhatToDo)));
 
     static IEnumerable<SceneObject> Descendants(SceneObject o)
     {
@@ -114,7 +131,8 @@ public class NameResolutionTests
         foreach (var (field, value) in Constants(names))
         {
             var pending = field.GetCustomAttribute<ContentPendingAttribute>();
-            bool there = found(value);
+            // a prefix is completed by the game: some name starting with it will do
+            bool there = found(field.IsDefined(typeof(NamePrefixAttribute)) ? value + "*" : value);
             if (pending == null && !there) problems.Add($"{names.Name}.{field.Name} (\"{value}\") is not found.");
             if (pending != null && there) problems.Add($"{names.Name}.{field.Name} (\"{value}\") is built now: take off its [ContentPending].");
         }

@@ -40,7 +40,7 @@ public static class GameHud
         text.Align = TextAlign.Left;
         text.Pivot = new Vector2(0, 0.5f);
         text.Size = new Vector2(130, 40);
-        var from = Ui.Node("StarStream1", holder, -60, -80).AddComponent<ParticleEmitter>();
+        var from = Ui.Node(ObjectNames.Parts.StarStream, holder, -60, -80).AddComponent<ParticleEmitter>();
         from.PlayOnAwake = false;
         from.EmissionRate = 0;
         from.MaxParticles = 40;

@@ -31,7 +31,7 @@ public static class DailyRewardPanel
 
         var collect = Ui.Node("AnimationHolder", Ui.Node("PowerUpCollect", anim, 0, -250));
         Ui.Image("Burst", collect, 0, 0, 220, 220, new Color(1f, 0.9f, 0.5f, 0.8f), Sprites.Get("Fx/SoftDot"), Order + 6).Additive = true;
-        Ui.Image("PowerUp", collect, -30, 0, 110, 110, Color.White, Sprites.Get("UI/StarPile"), Order + 7);
+        Ui.Image(ObjectNames.Menu.DailyRewardPowerUp, collect, -30, 0, 110, 110, Color.White, Sprites.Get("UI/StarPile"), Order + 7);
         var count = ScreenKit.Text(collect, "SixDayCountText", 70, 0, "", 44, Color.White, 160, Order + 7);
         count.OutlineColor = ScreenKit.Ink;
         collect.Transform.LocalScale = Vector3.Zero;
@@ -55,7 +55,7 @@ public static class DailyRewardPanel
         var glow = Ui.Image("Highlight", anim, 0, 2, 150, 150, new Color(1f, 0.85f, 0.3f, 0f), Sprites.Get("Fx/SoftDot"), Order + 3);
         glow.Additive = true;
         ScreenKit.Text(anim, "DayText", 0, 62, "DAY " + day, 26, Color.White, 130, Order + 3);
-        Ui.Image("DailyRewardImage", anim, 0, 0, day == 6 ? 100 : 76, day == 6 ? 88 : 76, Dimmed, Sprites.Get(day == 6 ? "UI/StarPile" : "UI/StarIcon"), Order + 3);
+        Ui.Image(ObjectNames.Parts.DailyRewardImage, anim, 0, 0, day == 6 ? 100 : 76, day == 6 ? 88 : 76, Dimmed, Sprites.Get(day == 6 ? "UI/StarPile" : "UI/StarIcon"), Order + 3);
         string reward = day == 6 ? "1x" : DailyRewards.DailyRewardAmount[day].ToString();
         var label = ScreenKit.Text(anim, day == 6 ? "RewardText" : "AmountText", 0, -58, reward, 30, Color.White, 130, Order + 3);
         label.OutlineColor = ScreenKit.Ink;

@@ -24,12 +24,12 @@ public static class ExplanationPopUp
         var title = ScreenKit.Title(anim, "UpgradeTitleText", 292, "", 48);
         title.SortingOrder = Order + 3;
         Ui.Image("ImageBack", anim, 0, 170, 170, 170, new Color(0.5f, 0.8f, 1f, 0.45f), Sprites.Get("Fx/SoftDot"), Order + 2);
-        Ui.Image("ExplanationImage", anim, 0, 170, 150, 150, Color.White, Sprites.Get("Pickup/Armor"), Order + 3);
+        Ui.Image(ObjectNames.Menu.ExplanationImage, anim, 0, 170, 150, 150, Color.White, Sprites.Get("Pickup/Armor"), Order + 3);
         var text = ScreenKit.Text(anim, "UpgradeDescriptionText", 0, -40, "", 25, width: 410, order: Order + 3);
         text.Wrap = true;
         text.Size = new Vector2(410, 250);
 
-        var buy = ScreenKit.BigButton(anim, "BuyFromInfoButton", 0, -232, 300, 108, "", "UI/ButtonGreen", order: Order + 3);
+        var buy = ScreenKit.BigButton(anim, ObjectNames.Menu.BuyFromInfoButton, 0, -232, 300, 108, "", "UI/ButtonGreen", order: Order + 3);
         buy.Calls(shop, nameof(Shop.BuyFromInfoScreen));
         ScreenKit.Text(buy.GameObject, "BuyCaption", -62, 6, "BUY", 40, Color.White, 120, Order + 5);
         ScreenKit.StarAmount(buy.GameObject, "UpgradePriceText", 0, 6, 34, order: Order + 5);
@@ -39,9 +39,9 @@ public static class ExplanationPopUp
 
         var animation = anim.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        animation.Clips.Add(new AnimationClip("ExplanationPopUpArrival").Move("", (0f, 0f, MenuKit.Parked), (0.24f, 0f, 14f), (0.34f, 0f, 0f)));
+        animation.Clips.Add(new AnimationClip(ClipNames.ExplanationPopUpArrival).Move("", (0f, 0f, MenuKit.Parked), (0.24f, 0f, 14f), (0.34f, 0f, 0f)));
 
         foreach (var up in ShopUpgrades.All)
-            if (up.Number > 0) MenuKit.Reference(references, "ReferenceImageExplanation" + up.Name, HangarRow.PictureOf(up.Name));
+            if (up.Number > 0) MenuKit.Reference(references, ObjectNames.Menu.ReferenceImageExplanation + up.Name, HangarRow.PictureOf(up.Name));
     }
 }

@@ -16,7 +16,7 @@ public static class HangarScreen
 
     public static Menu Build(SceneObject canvas, SceneObject references)
     {
-        var (menu, content) = ScreenKit.Screen("ShopMenu", canvas, dim: false);
+        var (menu, content) = ScreenKit.Screen(ObjectNames.Menu.ShopMenu, canvas, dim: false);
         Ui.Image("Backdrop", content, 0, 0, Screen.Width, Screen.Height, new Color(0.06f, 0.1f, 0.26f, 0.55f), order: 1);
         Header(content);
         HangarPlane(content);
@@ -45,13 +45,13 @@ public static class HangarScreen
     static void MoveBumpToParent(SceneObject header, SceneObject counter)
     {
         var idle = new AnimationClip("Idle").Scale("StarsNumber", (0f, 1f));
-        var shake = new AnimationClip("HangarNoStars")
+        var shake = new AnimationClip(ClipNames.HangarNoStars)
             .Scale("StarsNumber", (0f, 1f), (0.08f, 1.25f), (0.2f, 0.92f), (0.32f, 1f))
             .Tint("StarsNumber/StarsNumberShopText", (0f, new Color(1f, 0.35f, 0.3f)), (0.5f, Color.White))
             .Rotate("StarsNumber", (0f, 0f), (0.06f, 8f), (0.14f, -8f), (0.22f, 5f), (0.3f, 0f));
         var animator = header.AddComponent<Animator>();
         animator.UnscaledTime = true;
-        animator.Controller = new AnimatorController("HeaderShop").State("Idle", idle).State("HangarNoStars", shake).Default("Idle")
+        animator.Controller = new AnimatorController("HeaderShop").State("Idle", idle).State(ClipNames.HangarNoStars, shake).Default("Idle")
             .TransitionOnEnd("HangarNoStars", "Idle");
         counter.GetComponent<Animator>()!.Enabled = false;
     }
@@ -126,7 +126,7 @@ public static class HangarScreen
         scroll.Content = list.Transform;
         scroll.ContentSize = new Vector2(470, grid.PreferredSize.Y + 10);
 
-        var bar = Ui.Image("Scrollbar", content, 244, ListTop - ListHeight / 2, 16, ListHeight - 150, new Color(0.08f, 0.12f, 0.3f, 0.7f), Sprites.Get("UI/Plate"), order: 21);
+        var bar = Ui.Image(ObjectNames.Menu.Scrollbar, content, 244, ListTop - ListHeight / 2, 16, ListHeight - 150, new Color(0.08f, 0.12f, 0.3f, 0.7f), Sprites.Get("UI/Plate"), order: 21);
         var handle = Ui.Image("Handle", bar.GameObject, 0, 0, 16, 80, ScreenKit.Gold, Sprites.Get("UI/Plate"), order: 22);
         var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
         scrollbar.Handle = handle;

@@ -28,12 +28,12 @@ public static class MainMenuScreen
 
     static void Logo(SceneObject content)
     {
-        var holder = Ui.Node("StormvaleLogoHolder", content, 0, 215);
+        var holder = Ui.Node(ObjectNames.Menu.LogoHolder, content, 0, 215);
         var logo = Ui.Image("ZephyrineLogo", holder, 0, 0, 500, 270, Color.White, Sprites.Get("Splash/Logo"), order: 10);
         logo.GameObject.AddComponent<LogoGlow>();
         var idle = new AnimationClip("Idle") { WrapMode = WrapMode.Loop }
             .Move("", (0f, 0f, 0f), (1.6f, 0f, 8f), (3.2f, 0f, 0f));
-        var arriving = new AnimationClip("ZephyrineLogoArriving")
+        var arriving = new AnimationClip(ClipNames.LogoArriving)
             .Move("", (0f, 0f, 420f), (0.42f, 0f, -18f), (0.6f, 0f, 6f), (0.75f, 0f, 0f))
             .Scale("", (0f, 0.6f), (0.42f, 1.08f), (0.6f, 0.97f), (0.75f, 1f))
             .Tint("", (0.75f, Color.White), (0.9f, new Color(1.25f, 1.2f, 1f)), (1.1f, Color.White))
@@ -43,13 +43,13 @@ public static class MainMenuScreen
             .Event(1.1f, nameof(LogoGlow.OpenDoor));
         var animator = logo.GameObject.AddComponent<Animator>();
         animator.Controller = new AnimatorController("Logo")
-            .State("Idle", idle).State("ZephyrineLogoArriving", arriving).Default("Idle")
+            .State("Idle", idle).State(ClipNames.LogoArriving, arriving).Default("Idle")
             .TransitionOnEnd("ZephyrineLogoArriving", "Idle");
     }
 
     static void BestScore(SceneObject content)
     {
-        var best = Ui.Node("BestScore", content, 0, 40);
+        var best = Ui.Node(ObjectNames.Menu.BestScore, content, 0, 40);
         Ui.Image("Plate", best, 0, 0, 300, 84, new Color(0.09f, 0.13f, 0.3f, 0.8f), Sprites.Get("UI/Plate"), order: 12);
         MenuKit.Caption(best, "BestCaption", 0, 18, "BEST SCORE", 24, ScreenKit.Gold, 280, order: 13);
         MenuKit.Caption(best, "BestScoreText", 0, -14, "0", 38, Color.White, 280, order: 13);

@@ -27,8 +27,8 @@ public static class MenuKit
         }
         var animation = anim.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        animation.Clips.Add(new AnimationClip("DailyRewardArrival").Move("", (0f, 0f, Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f)));
-        animation.Clips.Add(new AnimationClip("DailyRewardDeparting").Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, Parked)));
+        animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardArrival).Move("", (0f, 0f, Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f)));
+        animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardDeparting).Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, Parked)));
         return anim;
     }
 

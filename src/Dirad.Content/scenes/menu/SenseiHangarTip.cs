@@ -12,7 +12,7 @@ public static class SenseiHangarTip
     public static SceneObject Build(SceneObject canvas)
     {
         var anim = Ui.Node("AnimationHolder", Ui.Node("BossHealthArmorScoreHolder", canvas));
-        var dim = Ui.Image("BlackBackground", anim, 0, 0, Screen.Width, Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
+        var dim = Ui.Image(ObjectNames.Menu.BlackBackground, anim, 0, 0, Screen.Width, Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
         dim.GameObject.AddComponent<Button>().Calls(anim, nameof(Menu.ResetObject));
         var box = Ui.Node("SpeechBox", anim, 0, -250);
         ScreenKit.Panel(box, 0, 0, 480, 260, Order + 1);

@@ -12,7 +12,7 @@ namespace Dirad.Content;
 /// </summary>
 public static class StageMap
 {
-    public const string TemplatePath = "CheckpointX";
+    public const string TemplatePath = ResourcePaths.CheckpointX;
     const int Order = 52;
     const float ViewTop = 250, ViewHeight = 630;
     static readonly Vector2 Cell = new(440, 92);
@@ -37,19 +37,19 @@ public static class StageMap
         var stars = Ui.Node("StarsNumber", counter);
         MenuKit.StarPill(stars, "StarsNumberCheckpointText", -30, 0, Order + 2);
         var idle = new AnimationClip("Idle").Scale("", (0f, 1f));
-        var shake = new AnimationClip("HangarNoStars")
+        var shake = new AnimationClip(ClipNames.HangarNoStars)
             .Scale("", (0f, 1f), (0.08f, 1.2f), (0.2f, 0.92f), (0.32f, 1f))
             .Rotate("", (0f, 0f), (0.06f, 8f), (0.14f, -8f), (0.22f, 5f), (0.3f, 0f));
         var animator = counter.AddComponent<Animator>();
         animator.UnscaledTime = true;
-        animator.Controller = new AnimatorController("StarsCheckpoint").State("Idle", idle).State("HangarNoStars", shake).Default("Idle")
+        animator.Controller = new AnimatorController("StarsCheckpoint").State("Idle", idle).State(ClipNames.HangarNoStars, shake).Default("Idle")
             .TransitionOnEnd("HangarNoStars", "Idle");
 
         MenuKit.IconButton(anim, "CloseMapButton", 196, 370, "UI/Close", 80, Order + 2, "UI/Button")
             .Calls(holder, nameof(PlayButton.CloseCheckpointMenu));
 
         var viewport = Ui.Image("CheckpointScroll", anim, 0, ViewTop - ViewHeight / 2, 460, ViewHeight, Color.Clear, order: Order + 1);
-        var list = Ui.Node("Checkpoints", viewport.GameObject, 0, ViewHeight / 2);
+        var list = Ui.Node(ObjectNames.Menu.Checkpoints, viewport.GameObject, 0, ViewHeight / 2);
         var grid = list.AddComponent<GridLayout>();
         grid.CellSize = Cell;
         grid.Spacing = new Vector2(0, 12);

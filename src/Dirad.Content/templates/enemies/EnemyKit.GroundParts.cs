@@ -55,7 +55,7 @@ public static partial class EnemyKit
         patch.SortingOrder = 1;
 
         var animHolder = new SceneObject("AnimationHolder", holder);
-        var body = new SceneObject(Body, animHolder).WithTag("Enemy").WithLayer(Layers.Ground);
+        var body = new SceneObject(Body, animHolder).WithTag(Tags.Enemy).WithLayer(Layers.Ground);
         var sr = body.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprites.Get(look.Sprite);
         sr.SortingOrder = 10;

@@ -49,7 +49,7 @@ public static partial class EnemyKit
     {
         var holder = new SceneObject(name ?? "EnemyHolder" + wave.ChildCount, wave);
         var animHolder = new SceneObject("AnimationHolder", holder);
-        var body = new SceneObject(Body, animHolder).WithTag("Enemy").WithLayer(Layers.EnemyPlane);
+        var body = new SceneObject(Body, animHolder).WithTag(Tags.Enemy).WithLayer(Layers.EnemyPlane);
         body.Transform.LocalPosition = new Vector3(0, 4, 0); // parked out of sight until its flight starts
 
         var sr = body.AddComponent<SpriteRenderer>();

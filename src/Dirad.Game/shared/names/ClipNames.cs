@@ -6,7 +6,7 @@ public static class ClipNames
     public const string Death = "Death";
     public const string DeathAnimation = "DeathAnimation";
     public const string LoadingArrival = "LoadingArrival2New";
-    public const string StarCollect = "StarColect";
+    public const string StarCollect = "StarColect", StarIdle = "StarIdle";
     public const string PowerUpIdle = "PowerUpIdle", PowerUpCollect = "PowerUpCollect";
     public const string IndicatorArrival = "IndicatorArrival", IndicatorDeparting = "IndicatorDeparting";
     public const string LaserLaunch = "LaserLaunch";
@@ -14,8 +14,12 @@ public static class ClipNames
     public const string StartCircleDisappear = "StartCircleDisappear_Animation";
     public const string DangerZoneBlink = "DangerZoneBlink", DangerZoneCalm = "Default";
     public const string Open = "Open";
+    public const string DailyRewardArrival = "DailyRewardArrival", DailyRewardDeparting = "DailyRewardDeparting";
+    public const string HangarNoStars = "HangarNoStars";
+    public const string ExplanationPopUpArrival = "ExplanationPopUpArrival";
+    public const string LogoArriving = "ZephyrineLogoArriving";
 
-    [ContentPending("the pause menu on the interface")] public const string PauseGame = "PauseGame", UnPauseGame = "UnPauseGame";
+    public const string PauseGame = "PauseGame", UnPauseGame = "UnPauseGame";
     [ContentPending("the boss conversation")] public const string DialogArrivalSenseiShop = "DialogArrivalSenseiShop";
-    [ContentPending("the boss conversation")] public const string DialogArrivalBoss = "DialogArrivalBoss", DialogArrivalDirad = "DialogArrivalDirad";
+    public const string DialogArrivalBoss = "DialogArrivalBoss", DialogArrivalDirad = "DialogArrivalDirad";
 }

@@ -31,17 +31,15 @@ public static class ObjectNames
         /// <summary>The loading curtain under the GUI camera.</summary>
         public const string LoadingCurtain = "LoadingHolder 1";
         /// <summary>The super weapons' touch icons on the interface.</summary>
-        [ContentPending("the super weapons' touch icons")]
         public const string WeaponLaser = "WeaponLaser", WeaponTesla = "WeaponTesla", WeaponBlades = "WeaponBlades", WeaponBomb = "WeaponBomb";
 
-        [ContentPending("the boss conversation")] public const string DiradMessageText = "DiradMessageText";
-        [ContentPending("the boss conversation")] public const string BossDialog = "BossDialogHolder/AnimationHolder";
-        [ContentPending("the boss conversation")] public const string DiradDialog = "DiradDialogHolder/AnimationHolder";
-        [ContentPending("the boss conversation")] public const string BossFace = "BossFace";
-        /// <summary>Followed by the boss's face number.</summary>
-        [ContentPending("the boss conversation")] public const string BossReference = "BossReference";
-        [ContentPending("the pause menu on the interface")] public const string InterfaceMenu = "MenuHolder/Menu";
-        [ContentPending("the pause menu on the interface")] public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
+        public const string DiradMessageText = "DiradMessageText";
+        public const string BossDialog = "BossDialogHolder/AnimationHolder";
+        public const string DiradDialog = "DiradDialogHolder/AnimationHolder";
+        public const string BossFace = "BossFace";
+        [NamePrefix("the boss's face number")] public const string BossReference = "BossReference";
+        public const string InterfaceMenu = "MenuHolder/Menu";
+        public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
     }
 
     /// <summary>Parts of the player's plane, under its holder's body "PlaneBody".</summary>
@@ -71,6 +69,10 @@ public static class ObjectNames
         public const string EndPos = "EndPos";
         public const string BulletLeft = "Bullet_L", BulletRight = "Bullet_R";
         public const string ButtonUse = "ButtonUse", ButtonBuy = "ButtonBuy", PowerUpIcon = "PowerUpIcon";
+        public const string DailyRewardImage = "DailyRewardImage";
+        public const string StarStream = "StarStream1";
+        [ContentPending("the jetpack goblin's tesla clip")] public const string JetPackHip = "EnemyJetpack/AnimationHolder/JetPackHip";
+        [ContentPending("the helicopter's rocket launch clip")] public const string HommingMissile = "HommingMissile";
         /// <summary>The armoured plane's looks, under "PlaneReferences".</summary>
         public const string Armor2Look = "DiradPlaneArmor2Gameplay", Armor2Hit = "DiradPlaneArmor2HIT";
         public const string Armor3Look = "DiradPlaneArmor3Gameplay", Armor3Hit = "DiradPlaneArmor3HIT";
@@ -79,15 +81,42 @@ public static class ObjectNames
     /// <summary>Found anywhere in "MainScene".</summary>
     public static class Menu
     {
-        [ContentPending("the main menu screen")] public const string MainMenu = "MainMenu";
+        public const string MainMenu = "MainMenu";
         public const string LoadingCurtain = "LoadingHolder/AnimationHolder";
-        [ContentPending("the settings panel")] public const string ButtonFingerControl = "ButtonFingerControl";
-        [ContentPending("the settings panel")] public const string ButtonParallelControl = "ButtonParallelControl";
+        public const string BestScore = "BestScore";
+        public const string ButtonShop = "ButtonShop/AnimationHolder";
+        public const string LogoHolder = "StormvaleLogoHolder";
+        public const string ShopMenu = "ShopMenu";
+        public const string ShopHeader = "HeaderShop/AnimationHolder";
+        public const string ShopStarsText = "HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText";
+        public const string StarsNumberShopText = "StarsNumberShopText";
+        public const string Scrollbar = "Scrollbar";
+        public const string ExplanationPopUp = "ExplanationPopUp/AnimationHolder";
+        public const string ExplanationImage = "ExplanationImage";
+        [NamePrefix("the upgrade's name")] public const string ReferenceImageExplanation = "ReferenceImageExplanation";
+        public const string BuyFromInfoButton = "BuyFromInfoButton";
+        public const string UpgradePriceText = "UpgradePriceText";
+        public const string DailyReward = "DailyRewardHolder/AnimationHolder";
+        public const string DailyRewardStarsText = "StarsNumberText";
+        public const string DailyRewardPowerUp = "PowerUp";
+        public const string DailyRewardCollect = "PowerUpCollect/AnimationHolder";
+        public const string Checkpoints = "Checkpoints";
+        public const string CheckpointMap = "CheckpointHolder/AnimationHolder";
+        public const string StarsCheckpoint = "StarsCheckpoint/AnimationHolder";
+        public const string BlackBackground = "BlackBackground";
+        public const string ButtonFingerControl = "ButtonFingerControl";
+        public const string ButtonParallelControl = "ButtonParallelControl";
     }
 
     /// <summary>Found anywhere in the start-up scene.</summary>
     public static class Splash
     {
         public const string ProgressBar = "ProgressBar";
+    }
+
+    /// <summary>Found anywhere in "ComicScene".</summary>
+    public static class Comic
+    {
+        [ContentPending("the comic")] public const string MainCamera = "Main Camera", SkipText = "SkipText", BlackBackground = "BlackBackground";
     }
 }

@@ -4,6 +4,8 @@ namespace Dirad.Game;
 public static class ResourcePaths
 {
     public const string StarHolder = "StarHolder";
+    /// <summary>One checkpoint on the stage map.</summary>
+    public const string CheckpointX = "CheckpointX";
 
     /// <summary>The nine pickups, in the order of their numbers (1 health … 9 blades).</summary>
     public static readonly string[] Collectables =

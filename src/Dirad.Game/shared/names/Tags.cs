@@ -8,6 +8,7 @@ public static class Tags
     public const string Shield = "Shield";
     public const string Magnet = "Magnet";
     public const string Star = "Star";
+    public const string Enemy = "Enemy";
     /// <summary>The view's triggers: spawners start above it, ground groups end below it.</summary>
     public const string Spawn = "Spawn", EnemyKill = "EnemyKill";
     // what hurts the plane by touch
