@@ -38,7 +38,7 @@ public class ProgramTests
     // No DISPLAY, a DISPLAY with no server behind it, a Wayland socket alone: the same message, exit 3.
     [SkippableTheory]
     [InlineData(null, null)]
-    [InlineData(":77", null)]
+    [InlineData(":7931", null)] // far from the numbers xvfb-run and people pick, so no server answers
     [InlineData(null, "wayland-77")]
     public void Without_a_display_that_answers_the_window_is_not_tried_and_the_exit_code_is_3(string? display, string? wayland)
     {
