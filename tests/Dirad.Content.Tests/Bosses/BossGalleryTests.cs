@@ -17,7 +17,7 @@ public class BossGalleryTests
         world.Clock.TimeScale = 1.4f;
         var caption = SceneObject.Find("BossName")!.GetComponent<Label>()!;
         var seen = new List<string>();
-        for (int i = 0; i < 110 * 60 && seen.Count(c => c.EndsWith("destroyed")) < 3; i++)
+        for (int i = 0; i < 140 * 60 && seen.Count(c => c.EndsWith("destroyed")) < 3; i++)
         {
             world.Step(1f / 60);
             if (seen.Count == 0 || seen[^1] != caption.Text) seen.Add(caption.Text);

@@ -26,7 +26,8 @@ public sealed class BossGallery : Component
     static readonly (string Kind, int OffsetY, float Depth)[] Kinds = [("Plane", 7, -19.5f), ("Ship", 7, -21f), ("Tank", 3, -30f)];
 
     public Label? caption;
-    public float waveTime = 4f, partPause = 0.35f;
+    // long enough for a laser gun to open its doors and fire once
+    public float waveTime = 6.5f, partPause = 0.35f;
 
     const float Arrival = 1.2f + Bosses.ArrivalTime + 0.5f, DeathTime = 12.5f;
 
