@@ -8,12 +8,12 @@ namespace Dirad.Content.Tests.Playthrough;
 [Collection("Game state")]
 public class StagePlaythroughTests
 {
-    static World Start(int seed, MemoryKeyValueStore store)
+    static World Start(int seed, MemoryKeyValueStore store, int stage = 1, int bossLevels = 1)
     {
         var world = new World(new WorldOptions { Seed = seed, Store = store });
         GameContent.Install(world);
         ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
+        ProgramState.StartRun(stage, bossLevels, bossLevels, bossLevels);
         MoveBg.hasBridge = false;
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
@@ -80,6 +80,8 @@ public class StagePlaythroughTests
         var store = new MemoryKeyValueStore();
         using var world = Start(23, store);
         var met = new List<string>();
+        // how the plane and the view stand once the next stage is under way: as in any play
+        var afterBoss = new List<(int Stage, int DontSlowTime, bool BossTimePart, bool BossTime)>();
         for (int i = 0; i < 480 * 60 && LevelGenerator.currentStage < 4; i++)
         {
             world.Step(1f / 60);
@@ -88,8 +90,13 @@ public class StagePlaythroughTests
             if (plane != null) plane.invincible = true;
             var boss = LevelGenerator.Instance?.currentBoss;
             if (boss != null && boss.ActiveInHierarchy && (met.Count == 0 || met[^1] != boss.Name)) met.Add(boss.Name);
+            var pilot = PlaneManager.Instance;
+            int stage = LevelGenerator.currentStage;
+            if (stage > 1 && LevelGenerator.terrainsPassed == 1 && pilot != null && afterBoss.All(a => a.Stage != stage))
+                afterBoss.Add((stage, pilot.dontSlowTime, pilot.bossTimePart, GameManager.Instance!.bossTime));
         }
         Assert.Equal(["BossPlaneHOLDER1", "BossShipHOLDER1", "BossTankHOLDER1"], met);
+        Assert.Equal([(2, 0, false, false), (3, 0, false, false)], afterBoss);
         Assert.Equal(4, LevelGenerator.currentStage);
         Assert.Equal(3, ProgressRecords.ReadMaxStage());
         Assert.True(ProgressRecords.TryLoadMain(out var main));
@@ -101,13 +108,7 @@ public class StagePlaythroughTests
     [Fact]
     public void A_run_from_stage_ten_meets_a_recoloured_level_three_bomber()
     {
-        using var world = new World(new WorldOptions { Seed = 24, Store = new MemoryKeyValueStore() });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(10, 3, 3, 3);
-        world.Input.Source = new Pilot(world);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
+        using var world = Start(24, new MemoryKeyValueStore(), stage: 10, bossLevels: 3);
         BossEncounter? boss = null;
         for (int i = 0; i < 150 * 60 && boss is not { bossCanMove: true }; i++)
         {
