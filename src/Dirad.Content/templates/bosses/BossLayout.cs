@@ -29,20 +29,29 @@ public sealed record BossLayout(
         return at;
     }
 
-    /// <summary>The wing looks a side's parts swap when the last of them falls: a scorched, smoking overlay.</summary>
+    /// <summary>The wing looks a side's parts swap when the last of them falls: scorched plating, a flickering fire and smoke.</summary>
     public static (SceneObject normal, SceneObject damaged) WingLooks(SceneObject wingHolder, string normalName, string damagedName, Vector2 at, float size)
     {
         var normal = new SceneObject(normalName, wingHolder);
         var damaged = new SceneObject(damagedName, wingHolder).At(at.X, at.Y);
-        var scorch = Sprite(damaged, "Scorch", "Plane/Damage1", FireOrder - 1, size);
-        scorch.Color = new Color(0.2f, 0.16f, 0.14f, 0.85f);
-        var smoke = Sprite(damaged, "Smoke", "Fx/Smoke", FireOrder, size * 0.9f);
-        smoke.Color = new Color(0.3f, 0.28f, 0.28f, 0.8f);
-        damaged.AddComponent<Animation>().Clip = new AnimationClip("Smoulder") { WrapMode = WrapMode.Loop }
-            .Scale("Smoke", (0f, 0.85f), (1f, 1.15f), (2f, 0.85f));
-        damaged.GetComponent<Animation>()!.Clips.Add(damaged.GetComponent<Animation>()!.Clip!);
-        var fire = BossPartKit.Explosion(damaged, 1.1f);
-        fire.SetActive(true);
+        foreach (var (x, y, s) in new[] { (-0.2f, 0.1f, 1f), (0.25f, -0.15f, 0.7f) })
+        {
+            var scorch = Sprite(damaged, "Scorch" + (x < 0 ? "A" : "B"), "Plane/Damage1", FireOrder - 2, size * s);
+            scorch.GameObject.At(x * size, y * size);
+            scorch.Color = new Color(0.12f, 0.09f, 0.08f, 0.95f);
+        }
+        var smoke = Sprite(damaged, "Smoke", "Fx/Smoke", FireOrder, size * 0.8f);
+        smoke.Color = new Color(0.22f, 0.2f, 0.2f, 0.85f);
+        var flame = Sprite(damaged, "Flame", "Fx/Explosion2", FireOrder - 1, size * 0.35f);
+        flame.Additive = true;
+        var anim = damaged.AddComponent<Animation>();
+        anim.Clip = new AnimationClip("Burning") { WrapMode = WrapMode.Loop }
+            .Scale("Smoke", (0f, 0.85f), (1f, 1.15f), (2f, 0.85f))
+            .Move("Smoke", (0f, 0f, 0.3f), (1f, 0.3f, 0.9f), (2f, 0f, 0.3f))
+            .Scale("Flame", (0f, 0.8f), (0.3f, 1.2f), (0.6f, 0.9f), (0.9f, 1.15f), (1.2f, 0.8f), (1.5f, 1.1f), (2f, 0.8f))
+            .Fade("Flame", (0f, 0.9f), (0.5f, 0.6f), (1f, 0.9f), (1.5f, 0.6f), (2f, 0.9f));
+        anim.Clips.Add(anim.Clip);
+        BossPartKit.Explosion(damaged, 1.1f).SetActive(true);
         damaged.SetActive(false);
         return (normal, damaged);
     }
