@@ -108,6 +108,27 @@ public class HangarTests
         Assert.Equal(2300, Shop.stars);
     }
 
+    [Fact]
+    public void The_arrows_scroll_the_list_a_step_at_a_time_and_the_sensei_speaks_only_once()
+    {
+        using var menu = new MenuScene();
+        menu.OpenHangar();
+        menu.Tap("BlackBackground");
+        var list = At("ScollingHolder").Transform;
+        float top = list.LocalPosition.Y;
+        menu.Tap("ScrollDownButton");
+        menu.Step(2);
+        float down = list.LocalPosition.Y;
+        Assert.True(down > top, "the list moves up to show rows further down");
+        menu.Tap("ScrollUpButton");
+        menu.Step(2);
+        Assert.Equal(top, list.LocalPosition.Y, 0.5f);
+
+        menu.Tap("HangarBackButton");
+        menu.OpenHangar();
+        Assert.False(At("BossHealthArmorScoreHolder/AnimationHolder").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(0, 149, 0)]

@@ -73,5 +73,12 @@ public class MenuNavigationTests
         Assert.True(panel.GetBool("IsOpen"));
         menu.Menus.PlayOpenAnimation(panel);
         Assert.False(panel.GetBool("IsOpen"));
+
+        // another panel closes the one that is open
+        var other = new SceneObject("OtherPanel").AddComponent<Animator>();
+        menu.Menus.PlayOpenAnimation(panel);
+        menu.Menus.PlayOpenAnimation(other);
+        Assert.False(panel.GetBool("IsOpen"));
+        Assert.True(other.GetBool("IsOpen"));
     }
 }
