@@ -15,8 +15,12 @@ public class SessionPlaythroughTests
         Assert.True(done(), what);
     }
 
-    static void InScene(MenuScene game, string scene) =>
+    // and a moment for its screens to come up, as a player waits for them
+    static void InScene(MenuScene game, string scene)
+    {
         StepUntil(game, () => game.World.Scenes.Active.Name == scene, 900, "reaches " + scene);
+        game.WaitSeconds(0.5f);
+    }
 
     static void ShotDown()
     {

@@ -17,7 +17,7 @@ public static class ExplanationPopUp
     public static void Build(SceneObject hangar, SceneObject references)
     {
         var shop = hangar.Parent!;
-        var anim = Ui.Node("AnimationHolder", Ui.Node("ExplanationPopUp", hangar), 0, MenuKit.Parked);
+        var anim = MenuKit.ParkedNode(Ui.Node("ExplanationPopUp", hangar));
         var shade = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
         shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
         ScreenKit.Panel(anim, 0, 10, 480, 700, Order + 1);

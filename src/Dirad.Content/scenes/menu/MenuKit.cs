@@ -18,7 +18,7 @@ public static class MenuKit
     public static SceneObject SlidingPanel(string holderName, SceneObject parent, bool shade = true)
     {
         var holder = Ui.Node(holderName, parent);
-        var anim = Ui.Node("AnimationHolder", holder, 0, Parked);
+        var anim = ParkedNode(holder);
         if (shade)
         {
             var dim = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: 50);
@@ -29,6 +29,15 @@ public static class MenuKit
         animation.PlayAutomatically = false;
         animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardArrival).Move("", (0f, 0f, Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f)));
         animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardDeparting).Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, Parked)));
+        return anim;
+    }
+
+    /// <summary>An "AnimationHolder" waiting below the screen, deaf to touches until it comes up.</summary>
+    public static SceneObject ParkedNode(SceneObject holder)
+    {
+        var anim = Ui.Node("AnimationHolder", holder, 0, Parked);
+        anim.AddComponent<FadeGroup>().Interactable = false;
+        anim.AddComponent<ParkedPanel>();
         return anim;
     }
 
@@ -70,7 +79,7 @@ public static class TogglePanel
     public static (SceneObject content, Animator animator) Build(string holderName, SceneObject parent)
     {
         var holder = Ui.Node(holderName, parent);
-        var anim = Ui.Node("AnimationHolder", holder, 0, MenuKit.Parked);
+        var anim = MenuKit.ParkedNode(holder);
         var closed = new AnimationClip("Closed").Move("", (0f, 0f, MenuKit.Parked));
         var open = new AnimationClip(ClipNames.Open).Move("", (0f, 0f, MenuKit.Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f));
         var close = new AnimationClip("Close").Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, MenuKit.Parked));

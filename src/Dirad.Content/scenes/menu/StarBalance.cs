@@ -35,3 +35,20 @@ public sealed class CountBadge : Component
         Count.Enabled = show;
     }
 }
+
+/// <summary>
+/// A panel that waits out of sight below the screen takes no touches there: its buttons answer
+/// only once it has slid more than halfway up.
+/// </summary>
+public sealed class ParkedPanel : Component
+{
+    public float ParkedY = MenuKit.Parked;
+    [RuntimeOnly] FadeGroup? group;
+
+    protected override void Awake() => group = GetComponent<FadeGroup>();
+
+    protected override void LateUpdate()
+    {
+        if (group != null) group.Interactable = Transform.LocalPosition.Y > ParkedY / 2;
+    }
+}
