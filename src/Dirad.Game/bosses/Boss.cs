@@ -20,16 +20,16 @@ public sealed class Boss : Component
 
     public void SummonBoss()
     {
-        SetRenderer(SceneObject.Find("BossTime", includeInactive: true), true);
+        SetRenderer(SceneObject.Find(ObjectNames.Stage.BossTime, includeInactive: true), true);
         Invoke(HideBossText, 1.5f);
         Invoke(ShowBoss, 2.2f);
     }
 
-    public void HideBossText() => SetRenderer(SceneObject.Find("BossTime", includeInactive: true), false);
+    public void HideBossText() => SetRenderer(SceneObject.Find(ObjectNames.Stage.BossTime, includeInactive: true), false);
 
     public void ShowBoss()
     {
-        Camera.Main?.GameObject.Find("BossTepach")?.SetActive(true);
+        Camera.Main?.GameObject.Find(ObjectNames.Stage.BossTepach)?.SetActive(true);
         StartSequence(AdjustCameraSpeedForBoss());
     }
 
@@ -46,7 +46,7 @@ public sealed class Boss : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "PlayerBullet") return;
+        if (other.GameObject.Tag != Tags.PlayerBullet) return;
         if (health < 1)
         {
             Beaten();
@@ -54,7 +54,7 @@ public sealed class Boss : Component
         }
         health -= DamagePerHit;
         other.GameObject.SetActive(false);
-        var bar = GameObject.Find("HealthBar");
+        var bar = GameObject.Find(ObjectNames.Parts.BossHealthBarScaled);
         if (bar != null)
         {
             var s = bar.Transform.LocalScale;
@@ -65,7 +65,7 @@ public sealed class Boss : Component
 
     IEnumerator<Wait> TurnOffDamageSprite()
     {
-        var hit = GameObject.Find("BossHit");
+        var hit = GameObject.Find(ObjectNames.Parts.BossHit);
         SetRenderer(hit, true);
         yield return Wait.Seconds(HitFlash);
         SetRenderer(hit, false);
@@ -76,8 +76,8 @@ public sealed class Boss : Component
     {
         GameObject.SetActive(false);
         var camera = Camera.Main?.Transform;
-        SetRenderer(camera?.GameObject.Find("Splendid"), true);
-        var warp = SceneObject.Find("WarpZone", includeInactive: true);
+        SetRenderer(camera?.GameObject.Find(ObjectNames.Stage.Splendid), true);
+        var warp = SceneObject.Find(ObjectNames.Stage.WarpZone, includeInactive: true);
         if (warp != null && camera != null)
         {
             var p = warp.Transform.Position;
@@ -94,7 +94,7 @@ public sealed class Boss : Component
 
     public void StartLoadNewStage()
     {
-        SetRenderer(Camera.Main?.GameObject.Find("Splendid"), false);
+        SetRenderer(Camera.Main?.GameObject.Find(ObjectNames.Stage.Splendid), false);
         LevelGenerator.Instance?.DestroyTerrains();
     }
 

@@ -46,7 +46,7 @@ public abstract partial class BossEncounter
         {
             var collider = parts[i].GetComponent<Collider>();
             if (collider != null) collider.Enabled = true;
-            parts[i].SendMessage("FireAway");
+            parts[i].SendMessage(nameof(BossPart.FireAway));
         }
     }
 }

@@ -96,7 +96,7 @@ public abstract partial class BossEncounter : Component
             view.speed = MathF.Abs(d) <= RampStep ? bgMovingSpeed : view.speed + MathF.Sign(d) * RampStep;
             yield return Wait.NextFrame;
         }
-        LevelGenerator.Instance?.GameObject.SendMessage("PositionBoss");
+        LevelGenerator.Instance?.GameObject.SendMessage(nameof(LevelGenerator.PositionBoss));
         var holder = AnimationHolder;
         if (holder != null)
         {

@@ -21,13 +21,13 @@ public sealed record BossKind(
 
     public static readonly BossKind Aircraft = new(
         [new(2, 2, 1, 1), new(3, 4, 1, 2), new(3, 8, 1, 4)],
-        "BossPlaneMovement1", null, s => s?.Stop_BossPlaneMovement(), Wreck: false, 5f, 9f);
+        ClipNames.BossPlaneMovement, null, s => s?.Stop_BossPlaneMovement(), Wreck: false, 5f, 9f);
 
     public static readonly BossKind Ship = new(
         [new(2, 2, 1, 1), new(3, 4, 1, 2), new(3, 6, 1, 2)],
-        "BossPlaneMovement1", s => s?.Play_BossShipMovement(), s => s?.Stop_BossShipMovement(), Wreck: true, 7f, 11f);
+        ClipNames.BossPlaneMovement, s => s?.Play_BossShipMovement(), s => s?.Stop_BossShipMovement(), Wreck: true, 7f, 11f);
 
     public static readonly BossKind Tank = new(
         [new(2, 3, 1, 1), new(2, 5, 1, 2), new(2, 7, 1, 2)],
-        "TankMovement", s => s?.Play_BossTankMovement(), s => s?.Stop_BossTankMovement(), Wreck: true, 7f, 11f);
+        ClipNames.TankMovement, s => s?.Play_BossTankMovement(), s => s?.Stop_BossTankMovement(), Wreck: true, 7f, 11f);
 }

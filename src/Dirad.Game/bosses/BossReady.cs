@@ -9,7 +9,7 @@ public sealed class BossReady : Component
 
     public void Ready()
     {
-        GameObject.Parent?.SendMessage("FireAway");
+        GameObject.Parent?.SendMessage(nameof(BossEncounter.FireAway));
         SoundManager.Instance?.Play_BossMusic();
     }
 

@@ -32,12 +32,12 @@ public sealed class DialogBoss : Component
             face = randomNumber;
         }
         string name = DialogLines.bossName[face];
-        SetText("BossNameText", name);
+        SetText(ObjectNames.Stage.BossNameText, name);
         message = DialogLines.ForStage(DialogLines.bossDialogStages, stage, versionDialog) ?? DialogLines.Boast(name);
         var faceImage = SceneObject.Find(ObjectNames.Stage.BossFace, includeInactive: true)?.GetComponent<Image>();
         var reference = SceneObject.Find(ObjectNames.Stage.BossReference + face, includeInactive: true)?.GetComponent<Image>();
         if (faceImage != null && reference != null) faceImage.Sprite = reference.Sprite;
-        BossMessageText = SetText("BossMessageText", "");
+        BossMessageText = SetText(ObjectNames.Stage.BossMessageText, "");
     }
 
     static Label? SetText(string name, string text)
@@ -48,5 +48,5 @@ public sealed class DialogBoss : Component
     }
 
     public void TypeTextBoss() =>
-        StartSequence(DialogTyping.Type(BossMessageText, message, letterPause, "BossDialogHolder/AnimationHolder", "DialogDepartingBoss"));
+        StartSequence(DialogTyping.Type(BossMessageText, message, letterPause, ObjectNames.Stage.BossDialog, ClipNames.DialogDepartingBoss));
 }

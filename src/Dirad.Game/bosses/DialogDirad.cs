@@ -24,5 +24,5 @@ public sealed class DialogDirad : Component
     }
 
     public void TypeTextDirad() =>
-        StartSequence(DialogTyping.Type(DiradMessageText, message, letterPause, "DiradDialogHolder/AnimationHolder", "DialogDepartingDirad"));
+        StartSequence(DialogTyping.Type(DiradMessageText, message, letterPause, ObjectNames.Stage.DiradDialog, ClipNames.DialogDepartingDirad));
 }

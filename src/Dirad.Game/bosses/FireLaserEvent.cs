@@ -14,8 +14,6 @@ public sealed class FireLaserEvent : Component
     public bool dontInvertLaser = true;
     [RuntimeOnly] public bool laserShooting;
 
-    public const string LaunchClip = "LaserLaunch";
-
     Animation? Beam => Laser?.GameObject.GetComponent<Animation>();
 
     public void FireLaser()
@@ -31,14 +29,14 @@ public sealed class FireLaserEvent : Component
     {
         var beam = Beam;
         SetToEndBackwards(beam);
-        if (dontInvertLaser) beam?.Play(LaunchClip);
+        if (dontInvertLaser) beam?.Play(ClipNames.LaserLaunch);
         Invoke(ResetAnimation, LaserDuration + 1f);
         laserShooting = false;
     }
 
     public void ResetAnimation()
     {
-        var state = Beam?.GetState(LaunchClip);
+        var state = Beam?.GetState(ClipNames.LaserLaunch);
         if (state == null) return;
         state.NormalizedTime = 0;
         state.Speed = 1;
@@ -50,12 +48,12 @@ public sealed class FireLaserEvent : Component
         dontInvertLaser = false;
         var beam = Beam;
         SetToEndBackwards(beam);
-        if (laserShooting) beam?.Play(LaunchClip);
+        if (laserShooting) beam?.Play(ClipNames.LaserLaunch);
     }
 
     static void SetToEndBackwards(Animation? beam)
     {
-        var state = beam?.GetState(LaunchClip);
+        var state = beam?.GetState(ClipNames.LaserLaunch);
         if (state == null) return;
         state.NormalizedTime = 1;
         state.Speed = -1;

@@ -14,13 +14,13 @@ public static class PlayerHits
     {
         (var kind, damage) = tag switch
         {
-            "PlayerBullet" => (PlayerHitKind.Shot, DiradPlane.mainGunDamage),
-            "WingBullet" => (PlayerHitKind.Shot, DiradPlane.wingGunDamage),
-            "SideBullet" => (PlayerHitKind.Shot, DiradPlane.sideGunDamage),
-            "Laser" => (PlayerHitKind.Beam, DiradPlane.laserDamage),
-            "Tesla" => (PlayerHitKind.Beam, DiradPlane.teslaDamage),
-            "Blades" => (PlayerHitKind.Strike, DiradPlane.bladesDamage),
-            "Bomb" => (PlayerHitKind.Strike, DiradPlane.bombDamage),
+            Tags.PlayerBullet => (PlayerHitKind.Shot, DiradPlane.mainGunDamage),
+            Tags.WingBullet => (PlayerHitKind.Shot, DiradPlane.wingGunDamage),
+            Tags.SideBullet => (PlayerHitKind.Shot, DiradPlane.sideGunDamage),
+            Tags.Laser => (PlayerHitKind.Beam, DiradPlane.laserDamage),
+            Tags.Tesla => (PlayerHitKind.Beam, DiradPlane.teslaDamage),
+            Tags.Blades => (PlayerHitKind.Strike, DiradPlane.bladesDamage),
+            Tags.Bomb => (PlayerHitKind.Strike, DiradPlane.bombDamage),
             _ => (PlayerHitKind.None, 0),
         };
         return kind;

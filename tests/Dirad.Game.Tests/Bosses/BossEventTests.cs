@@ -79,7 +79,7 @@ public class BossEventTests
         var beamHolder = new SceneObject("LaserHolder", gun);
         var launch = beamHolder.AddComponent<Animation>();
         launch.PlayAutomatically = false;
-        launch.Clip = new AnimationClip(FireLaserEvent.LaunchClip) { Length = 0.25f };
+        launch.Clip = new AnimationClip(ClipNames.LaserLaunch) { Length = 0.25f };
         launch.Clips.Add(launch.Clip);
         var beam = new SceneObject("Beam", beamHolder);
         beam.SetActive(false);
@@ -90,19 +90,19 @@ public class BossEventTests
         fire.FireLaser();
         Assert.True(fire.laserShooting);
         Assert.True(beam.ActiveSelf);
-        Assert.True(launch.IsPlaying(FireLaserEvent.LaunchClip));
+        Assert.True(launch.IsPlaying(ClipNames.LaserLaunch));
         f.Seconds(2.05f);
         // it retracts: backwards from its end
         Assert.False(fire.laserShooting);
-        Assert.Equal(-1f, launch[FireLaserEvent.LaunchClip].Speed);
+        Assert.Equal(-1f, launch[ClipNames.LaserLaunch].Speed);
         f.Seconds(3.1f);
-        Assert.Equal(1f, launch[FireLaserEvent.LaunchClip].Speed);
+        Assert.Equal(1f, launch[ClipNames.LaserLaunch].Speed);
 
         fire.FireLaser();
         f.Seconds(0.5f);
         fire.Retract();
         Assert.False(fire.dontInvertLaser);
-        Assert.Equal(-1f, launch[FireLaserEvent.LaunchClip].Speed);
+        Assert.Equal(-1f, launch[ClipNames.LaserLaunch].Speed);
         f.Seconds(1.45f);
         // the pending pull-back does not play the clip again
         launch.Stop();

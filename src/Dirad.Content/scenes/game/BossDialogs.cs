@@ -19,12 +19,12 @@ public static class BossDialogs
         var boss = Box(gui, "BossDialogHolder", -1, "BossNameText", "", "BossMessageText", "BossFace", Sprites.Get("UI/BossFace1"), new Color(1f, 0.55f, 0.35f));
         boss.AddComponent<DialogBoss>();
         boss.AddComponent<StartDiradDialogAnimEvent>();
-        Clips(boss, -1, "DialogArrivalBoss", nameof(DialogBoss.TypeTextBoss), "DialogDepartingBoss", nameof(StartDiradDialogAnimEvent.StartDiradAnswer));
+        Clips(boss, -1, ClipNames.DialogArrivalBoss, nameof(DialogBoss.TypeTextBoss), ClipNames.DialogDepartingBoss, nameof(StartDiradDialogAnimEvent.StartDiradAnswer));
 
         var dirad = Box(gui, "DiradDialogHolder", 1, "DiradNameText", "Varozer", "DiradMessageText", "DiradFace", Sprites.Get("UI/DiradFace"), new Color(0.55f, 0.85f, 1f));
         dirad.AddComponent<DialogDirad>();
         dirad.AddComponent<SummonBossAnimEvent>();
-        Clips(dirad, 1, "DialogArrivalDirad", nameof(DialogDirad.TypeTextDirad), "DialogDepartingDirad", nameof(SummonBossAnimEvent.SummonBoss));
+        Clips(dirad, 1, ClipNames.DialogArrivalDirad, nameof(DialogDirad.TypeTextDirad), ClipNames.DialogDepartingDirad, nameof(SummonBossAnimEvent.SummonBoss));
 
         var faces = Ui.Node("BossReferences", gui);
         for (int i = 1; i <= 9; i++) Ui.Image(ObjectNames.Stage.BossReference + i, faces, 0, 0, 1, 1, Color.Clear, Sprites.Get("UI/BossFace" + i));

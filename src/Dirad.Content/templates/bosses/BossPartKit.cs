@@ -86,7 +86,7 @@ public static class BossPartKit
         beamHolder.Transform.LocalScale = new Vector3(1, 0, 1);
         var launch = beamHolder.AddComponent<Animation>();
         launch.PlayAutomatically = false;
-        launch.Clip = new AnimationClip(FireLaserEvent.LaunchClip).Animate("", AnimatedProperty.ScaleY, Curve.Keys((0f, 0f), (0.25f, 1f)));
+        launch.Clip = new AnimationClip(ClipNames.LaserLaunch).Animate("", AnimatedProperty.ScaleY, Curve.Keys((0f, 0f), (0.25f, 1f)));
         launch.Clips.Add(launch.Clip);
         var beam = new SceneObject("Beam", beamHolder).WithTag(Tags.Laser).WithLayer(Layers.EnemyBullet);
         var look = beam.AddComponent<SpriteRenderer>();
@@ -102,7 +102,7 @@ public static class BossPartKit
         // the shot clip: the gun swells as it charges, the beam goes out, and it settles
         var shot = part.AddComponent<Animation>();
         shot.PlayAutomatically = false;
-        shot.Clip = new AnimationClip(spec.Name.Contains("Canon") ? "MainCanonFire" : "LaserGunShot")
+        shot.Clip = new AnimationClip(spec.Name.Contains("Canon") ? ClipNames.MainCanonFire : "LaserGunShot")
             .Scale("LaserGunBody", (0f, 1f), (0.45f, 1.12f), (0.55f, 0.95f), (0.8f, 1f))
             .Event(0.5f, nameof(FireLaserEvent.FireLaser));
         shot.Clips.Add(shot.Clip);

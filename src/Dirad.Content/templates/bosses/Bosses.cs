@@ -64,9 +64,9 @@ public static class Bosses
             .Event(0.2f, nameof(BossReady.BossPlaneMovement))
             .Event(ArrivalTime, nameof(BossReady.Ready));
         anim.Clips.Add(anim.Clip);
-        anim.Clips.Add(new AnimationClip("BossPlaneMovement1") { WrapMode = WrapMode.Loop }
+        anim.Clips.Add(new AnimationClip(ClipNames.BossPlaneMovement) { WrapMode = WrapMode.Loop }
             .Move("", (0f, 0f, 0f), (2f, 2.2f, 0.6f), (4f, 0f, 0f), (6f, -2.2f, 0.6f), (8f, 0f, 0f)));
-        anim.Clips.Add(new AnimationClip("TankMovement") { WrapMode = WrapMode.Loop }
+        anim.Clips.Add(new AnimationClip(ClipNames.TankMovement) { WrapMode = WrapMode.Loop }
             .Move("", (0f, 0f, 0f), (3f, 1.4f, -0.3f), (6f, 0f, 0f), (9f, -1.4f, -0.3f), (12f, 0f, 0f)));
         // the bomber shudders in its fire and sinks away under the view
         anim.Clips.Add(new AnimationClip(ClipNames.DeathAnimation)

@@ -22,4 +22,7 @@ public static class ClipNames
     public const string PauseGame = "PauseGame", UnPauseGame = "UnPauseGame";
     [ContentPending("the boss conversation")] public const string DialogArrivalSenseiShop = "DialogArrivalSenseiShop";
     public const string DialogArrivalBoss = "DialogArrivalBoss", DialogArrivalDirad = "DialogArrivalDirad";
+    public const string DialogDepartingBoss = "DialogDepartingBoss", DialogDepartingDirad = "DialogDepartingDirad";
+    /// <summary>What the bosses move with once they are in place; the tank's cannon's shot.</summary>
+    public const string BossPlaneMovement = "BossPlaneMovement1", TankMovement = "TankMovement", MainCanonFire = "MainCanonFire";
 }

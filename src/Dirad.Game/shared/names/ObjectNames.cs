@@ -33,11 +33,14 @@ public static class ObjectNames
         /// <summary>The super weapons' touch icons on the interface.</summary>
         public const string WeaponLaser = "WeaponLaser", WeaponTesla = "WeaponTesla", WeaponBlades = "WeaponBlades", WeaponBomb = "WeaponBomb";
 
+        public const string BossNameText = "BossNameText", BossMessageText = "BossMessageText";
         public const string DiradMessageText = "DiradMessageText";
         public const string BossDialog = "BossDialogHolder/AnimationHolder";
         public const string DiradDialog = "DiradDialogHolder/AnimationHolder";
         public const string BossFace = "BossFace";
         [NamePrefix("the boss's face number")] public const string BossReference = "BossReference";
+        /// <summary>The single-body boss's: it rides under the camera, and its end shows "Splendid" and the warp zone.</summary>
+        [ContentPending("the tutorial's boss")] public const string BossTepach = "BossTepach", Splendid = "Splendid", WarpZone = "WarpZone";
         public const string InterfaceMenu = "MenuHolder/Menu";
         public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
     }
@@ -71,6 +74,8 @@ public static class ObjectNames
         public const string ButtonUse = "ButtonUse", ButtonBuy = "ButtonBuy", PowerUpIcon = "PowerUpIcon";
         public const string DailyRewardImage = "DailyRewardImage";
         public const string StarStream = "StarStream1";
+        /// <summary>The single-body boss's health bar and hit flash.</summary>
+        [ContentPending("the tutorial's boss")] public const string BossHealthBarScaled = "HealthBar", BossHit = "BossHit";
         [ContentPending("the jetpack goblin's tesla clip")] public const string JetPackHip = "EnemyJetpack/AnimationHolder/JetPackHip";
         [ContentPending("the helicopter's rocket launch clip")] public const string HommingMissile = "HommingMissile";
         /// <summary>The armoured plane's looks, under "PlaneReferences".</summary>

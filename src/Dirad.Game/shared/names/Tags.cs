@@ -5,6 +5,8 @@ public static class Tags
 {
     public const string Player = "Player";
     public const string PlayerBullet = "PlayerBullet";
+    /// <summary>The plane's other shots and the super weapons that hurt what they touch.</summary>
+    public const string WingBullet = "WingBullet", SideBullet = "SideBullet", Tesla = "Tesla", Bomb = "Bomb";
     public const string Shield = "Shield";
     public const string Magnet = "Magnet";
     public const string Star = "Star";
