@@ -7,18 +7,26 @@ namespace Dirad.Autopilot;
 /// <summary>
 /// When the plane holds a super weapon, none is on, and the view is crowded with enemies, the
 /// bot lifts its finger for a frame and touches that weapon's quick-fire icon, as a player would.
+/// The icons are found once a scene loads; the enemies come from the world's awake list.
 /// </summary>
-public sealed class WeaponTrigger
+internal sealed class WeaponTrigger(World world)
 {
     const int Crowd = 5;
     const float CoolDown = 4f; // seconds of real time between two tries
 
-    readonly List<Enemy> enemies = [];
+    readonly List<Enemy> enemies = new(512);
+    readonly SceneObject?[] icons = new SceneObject?[DirectWeaponIcons.Names.Length];
     double nextTry;
     int stage; // 0 flying, 1 finger lifted, 2 icon touched
 
+    public void SceneLoaded()
+    {
+        for (int i = 0; i < icons.Length; i++) icons[i] = SceneObject.Find(DirectWeaponIcons.Names[i], includeInactive: true);
+        stage = 0;
+    }
+
     /// <summary>The touch that sets a weapon off, or null to fly on.</summary>
-    public InputSample? Touch(World world, PlaneManager plane, Rect view)
+    public InputSample? Touch(PlaneManager plane, Rect view)
     {
         var gui = plane.guiCamera;
         switch (stage)
@@ -35,33 +43,30 @@ public sealed class WeaponTrigger
         }
         stage = 0;
         if (world.Clock.UnscaledElapsed < nextTry || plane.activeWeapon != null || !plane.gameActive || OwnedIcon() == null) return null;
-        if (EnemiesIn(world, view) < Crowd) return null;
+        if (EnemiesIn(view) < Crowd) return null;
         nextTry = world.Clock.UnscaledElapsed + CoolDown;
         stage = 1;
         return new InputSample { FingerDown = false };
     }
 
-    static SceneObject? OwnedIcon()
+    SceneObject? OwnedIcon()
     {
-        for (int i = 0; i < SuperWeapon.All.Length; i++)
+        for (int i = 0; i < SuperWeapon.All.Length && i < icons.Length; i++)
         {
             if (SuperWeapon.All[i].Count() < 1) continue;
-            var icon = SceneObject.Find(DirectWeaponIcons.Names[i]);
-            if (icon != null && icon.ActiveInHierarchy) return icon;
+            if (icons[i] is { IsDestroyed: false, ActiveInHierarchy: true } icon) return icon;
         }
         return null;
     }
 
-    int EnemiesIn(World world, Rect view)
+    int EnemiesIn(Rect view)
     {
-        enemies.Clear();
-        foreach (var root in world.Scenes.Active.Roots)
-            if (root.ActiveInHierarchy) root.GetComponentsInChildren(enemies);
+        world.CollectAwake(enemies);
         int n = 0;
         foreach (var e in enemies)
         {
             var p = e.Transform.Position;
-            if (e.health > 0 && view.Contains(new Vector2(p.X, p.Y))) n++;
+            if (e.health > 0 && e.GameObject.ActiveInHierarchy && view.Contains(new Vector2(p.X, p.Y))) n++;
         }
         return n;
     }

@@ -1,3 +1,4 @@
+using Dirad.Autopilot;
 using Dirad.Desktop.Audio;
 using Dirad.Desktop.Input;
 using Dirad.Desktop.Window;
@@ -56,6 +57,7 @@ public static class Program
         if (world == null) return BadScene(problem!);
         var scene = HeadlessRun.Run(world, options.Frames);
         Console.Out.WriteLine($"Ended in scene: {scene}");
+        if (world.Input.Source is Pilot pilot) Console.Out.WriteLine(pilot.Summary());
         return ExitCodes.Ok;
     }
 

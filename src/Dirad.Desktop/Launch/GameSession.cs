@@ -27,7 +27,7 @@ public static class GameSession
         });
         GameContent.Install(world);
         if (options.Date is DateOnly day) world.App.LocalNow = () => day.ToDateTime(TimeOnly.FromDateTime(DateTime.Now));
-        if (options.Autopilot) world.Input.Source = new Pilot(world);
+        if (options.Autopilot) world.Input.Source = new Pilot(world, seed);
         if (!world.Scenes.Exists(scene))
         {
             var names = string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));

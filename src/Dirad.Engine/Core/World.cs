@@ -96,6 +96,23 @@ public sealed class World : IDisposable
     /// </summary>
     public T? FirstAwake<T>() where T : Component => Registry.FirstOfType(typeof(T)) as T;
 
+    /// <summary>
+    /// Fills <paramref name="results"/> with every awake component that is a T (of T or of a type
+    /// derived from it), switched-off ones included, without walking the scenes: a lookup each
+    /// frame costs a copy of references and allocates nothing once the list has grown.
+    /// </summary>
+    public void CollectAwake<T>(List<T> results) where T : Component
+    {
+        results.Clear();
+        var lists = Registry.ListsOfKind(typeof(T));
+        for (int i = 0; i < lists.Count; i++)
+        {
+            var sameType = lists[i];
+            for (int j = 0; j < sameType.Count; j++)
+                if (!sameType[j].IsDestroyed) results.Add((T)sameType[j]);
+        }
+    }
+
     /// <summary>Awake components in the world; for tests and benchmarks.</summary>
     public int ComponentCount => Registry.Count;
 

@@ -9,6 +9,8 @@ internal sealed class ComponentRegistry
     readonly List<Component?> updates = [], lateUpdates = [], fixedUpdates = [];
     readonly List<Component> startQueue = [], starting = [];
     readonly Dictionary<Type, List<Component>> byType = [];
+    // per asked-for kind, the lists of byType whose type is one, kept up as new types wake
+    readonly Dictionary<Type, List<List<Component>>> byKind = [];
     bool hasGaps;
 
     public int Count { get; private set; }
@@ -16,7 +18,13 @@ internal sealed class ComponentRegistry
     public void Add(Component c)
     {
         Count++;
-        if (!byType.TryGetValue(c.GetType(), out var sameType)) byType[c.GetType()] = sameType = [];
+        if (!byType.TryGetValue(c.GetType(), out var sameType))
+        {
+            var type = c.GetType();
+            byType[type] = sameType = [];
+            foreach (var (kind, lists) in byKind)
+                if (kind.IsAssignableFrom(type)) lists.Add(sameType);
+        }
         sameType.Add(c);
         var info = c.TypeInfo;
         if (info.HasUpdate) updates.Add(c);
@@ -49,6 +57,17 @@ internal sealed class ComponentRegistry
         foreach (var c in sameType)
             if (!c.IsDestroyed) return c;
         return null;
+    }
+
+    /// <summary>The lists of awake components of every type that is a <paramref name="kind"/> (it or one derived from it).</summary>
+    public List<List<Component>> ListsOfKind(Type kind)
+    {
+        if (byKind.TryGetValue(kind, out var lists)) return lists;
+        lists = [];
+        foreach (var (type, sameType) in byType)
+            if (kind.IsAssignableFrom(type)) lists.Add(sameType);
+        byKind[kind] = lists;
+        return lists;
     }
 
     public void RunStarts()

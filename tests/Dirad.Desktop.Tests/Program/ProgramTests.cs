@@ -19,6 +19,20 @@ public class ProgramTests
         Assert.Contains("seed 3", File.ReadAllText(folder.File("dirad.log")));
     }
 
+    [Fact]
+    public void A_headless_autopilot_run_plays_from_start_up_and_ends_with_the_session_summary()
+    {
+        using var folder = new TempFolder();
+
+        var run = ChildProcess.RunDll(ChildProcess.GameDll, ["--headless", "--autopilot", "--frames", "900", "--data-dir", folder.Path, "--seed", "3"],
+            environment: env => env.Remove("DISPLAY"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Output.Trim().Split('\n');
+        Assert.Equal(["Ended in scene: Woods",
+            "Autopilot: runs 1, highest stage 1, deaths 0, continues 0, game overs 0, stars saved 0, best score saved 0"], lines);
+    }
+
     [Theory]
     [InlineData("--nope", "Unknown option: --nope")]
     [InlineData("--frames x", "--frames needs a whole number greater than 0, not \"x\".")]

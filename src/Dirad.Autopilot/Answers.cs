@@ -1,0 +1,48 @@
+using Dirad.Game;
+
+namespace Dirad.Autopilot;
+
+/// <summary>
+/// One way the pilot may answer a screen: the button, by its object name, and how much it likes
+/// pressing it now (0: never). With <see cref="ByBackKey"/> the pilot gives the same answer with
+/// the back key instead, as a player may.
+/// </summary>
+internal readonly record struct Answer(string Button, Func<float> Liking, bool ByBackKey = false);
+
+/// <summary>
+/// Every answer the pilot knows. Among the buttons on offer it picks by a seeded draw weighted
+/// by liking. A new screen (the hangar, a tutorial) needs only its buttons added here.
+/// </summary>
+internal static class Answers
+{
+    static float Always() => 1;
+    static float CanPay() => CanPayTheContinue ? 1 : 0;
+    static float CannotPay() => CanPayTheContinue ? 0 : 1;
+
+    // the slow-time screen after a pause: FLY ON hands the plane back, then the finger flies
+    static float Paused() => PlaneManager.Instance is { menuIsActive: true } ? 1 : 0;
+
+    static bool CanPayTheContinue => DiradPlane.stars >= PopUpHandler.CalculateStarsForKeepPlaying();
+
+    public static readonly Answer[] All =
+    [
+        // the main menu: PLAY opens the stage map, where stage 1 is a free run
+        new("ButtonPlay", Always),
+        new("Checkpoint1", Always),
+        new("CollectButton", Always), // the daily reward
+        // the keep-playing offer: pay when the stars allow, else let the run end
+        new("KeepPlayingButton", CanPay),
+        new("WatchVideoButton", CannotPay),
+        new("NoThanksButton", CannotPay),
+        new("NoThanksButton", CannotPay, ByBackKey: true),
+        // game over: a new run straight away, or by the main menu
+        new("RestartButton", Always),
+        new("MenuButton", Always),
+        new("MenuButton", Always, ByBackKey: true),
+        // a pause (the window lost focus): back to play
+        new("ResumeButton", Always),
+        new("FlyOnButton", Paused),
+        new("NoButton", Always), // stay in the run, not quit it
+        new("OkButton", Always), // no video after all
+    ];
+}
