@@ -7,7 +7,8 @@ namespace Dirad.Autopilot;
 /// The pilot's hand on the screens: it finds the buttons it knows among the world's awake
 /// buttons (again only when a scene loads or buttons come and go), waits a moment as a player
 /// reads the screen, then taps its choice (finger down on the button, up on it again) or
-/// presses the back key, and waits for the screen to answer before it looks again.
+/// presses the back key, and waits for the screen to answer (the button gone, or covered by
+/// what it opened) before it chooses again.
 /// </summary>
 internal sealed class ScreenAnswers(World world, RandomStream choices)
 {
@@ -22,7 +23,7 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
     readonly List<int> offered = new(Room);
     int buttonsSeen = -1;
     double readingSince = -1;
-    Known? pressed;
+    Button? pressed;
     double pressedAt;
     bool releaseNext;
     Vector2 tapAt;
@@ -49,12 +50,13 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
             return true;
         }
         RefreshKnown();
-        if (pressed is { } last)
+        Offers();
+        if (pressed != null)
         {
-            if (IsUp(last) && now - pressedAt < GiveUpSeconds) return true;
+            // until the screen has answered: the button gone, or covered by what it opened
+            if (StillOffered(pressed) && now - pressedAt < GiveUpSeconds) return true;
             pressed = null;
         }
-        Offers();
         if (offered.Count == 0)
         {
             readingSince = -1;
@@ -65,7 +67,7 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
 
         readingSince = -1;
         var choice = known[Choose()];
-        pressed = choice;
+        pressed = choice.Button;
         pressedAt = now;
         if (Answers.All[choice.Answer].ByBackKey)
         {
@@ -111,6 +113,13 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
             if (order > top) { offered.Clear(); top = order; }
             offered.Add(i);
         }
+    }
+
+    bool StillOffered(Button button)
+    {
+        foreach (int i in offered)
+            if (known[i].Button == button) return true;
+        return false;
     }
 
     static bool OnScreen(Vector2 p) => p.X >= 0 && p.X <= Screen.Width && p.Y >= 0 && p.Y <= Screen.Height;
