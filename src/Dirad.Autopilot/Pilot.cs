@@ -31,6 +31,9 @@ public sealed class Pilot : IInputSource
         weapons = new WeaponTrigger(world);
     }
 
+    /// <summary>The object names of every button the pilot knows how to answer.</summary>
+    public static IEnumerable<string> ButtonsItKnows => Answers.All.Select(a => a.Button).Distinct();
+
     /// <summary>What the session has produced so far.</summary>
     public SessionTally Session { get; } = new();
 

@@ -150,4 +150,21 @@ public class AutopilotSessionTests
         Assert.True(withEnemies > steps / 2, $"enemies about in only {withEnemies} of {steps} steps");
         Assert.Equal(0, s.PilotBytes);
     }
+
+    [Fact]
+    public void Every_button_the_pilot_answers_is_a_button_of_the_menu_or_a_stage()
+    {
+        var names = new HashSet<string>();
+        foreach (var scene in new[] { "MainScene", "Woods" })
+        {
+            using var world = new World(new WorldOptions { Seed = 1 });
+            GameContent.Install(world);
+            ProgramState.NewApplication();
+            world.Scenes.LoadNow(scene);
+            var buttons = new List<Button>();
+            foreach (var root in world.Scenes.Active.Roots) root.GetComponentsInChildren(buttons, includeInactive: true);
+            names.UnionWith(buttons.Select(b => b.Name));
+        }
+        Assert.All(Pilot.ButtonsItKnows, name => Assert.Contains(name, names));
+    }
 }
