@@ -14,6 +14,11 @@ public sealed class MissLog
         if (objects.Add(nameOrPath)) Log.Detail($"Find: no object \"{nameOrPath}\" in the loaded scenes");
     }
 
+    internal void NoChild(string parent, string path)
+    {
+        if (objects.Add(path)) Log.Detail($"Find: no \"{path}\" under \"{parent}\"");
+    }
+
     internal void NoResource(string path)
     {
         if (resources.Add(path)) Log.Detail($"Load: nothing registered at \"{path}\"");

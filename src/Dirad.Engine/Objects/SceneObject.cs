@@ -141,7 +141,13 @@ public sealed class SceneObject
     }
 
     /// <summary>The child at a path below this object ("A/B"), inactive ones included.</summary>
-    public SceneObject? Find(string path) => Transform.Find(path)?.GameObject;
+    /// <summary>The descendant at a path of child names ("A/B"), or null, which the log notes once per path.</summary>
+    public SceneObject? Find(string path)
+    {
+        var found = Transform.Find(path)?.GameObject;
+        if (found == null) World.Misses.NoChild(Name, path);
+        return found;
+    }
 
     public SceneObject GetChild(int index) => Transform.GetChild(index).GameObject;
     public int ChildCount => Transform.ChildCount;

@@ -131,7 +131,7 @@ public sealed class SceneManager
         foreach (var scene in LiveScenes())
             foreach (var root in scene.Roots)
             {
-                var found = anchored ? (root.Name == head ? root.Find(rest) : null) : FindPath(root, head, rest);
+                var found = anchored ? (root.Name == head ? root.Transform.Find(rest)?.GameObject : null) : FindPath(root, head, rest);
                 if (found != null) return found;
             }
         return null;
@@ -139,7 +139,7 @@ public sealed class SceneManager
 
     static SceneObject? FindPath(SceneObject o, string head, string rest)
     {
-        if (o.Name == head && o.Find(rest) is { } hit) return hit;
+        if (o.Name == head && o.Transform.Find(rest)?.GameObject is { } hit) return hit;
         foreach (var c in o.Transform.Children)
         {
             var f = FindPath(c.GameObject, head, rest);

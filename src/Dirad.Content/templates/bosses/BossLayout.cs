@@ -24,7 +24,7 @@ public sealed record BossLayout(
     {
         var at = holder;
         var names = path.Split('/');
-        for (int i = 0; i < names.Length - 1; i++) at = at.Find(names[i]) ?? new SceneObject(names[i], at);
+        for (int i = 0; i < names.Length - 1; i++) at = at.Transform.Find(names[i])?.GameObject ?? new SceneObject(names[i], at); // found or made, so no miss to log
         Sprite(at, names[^1], sprite, BodyOrder, null);
         return at;
     }

@@ -59,7 +59,7 @@ public static partial class EnemyKit
     /// </summary>
     public static void LongBulletVolley(Enemy shooter, string name, float at, float fireEvery, params float[] angles)
     {
-        var guns = shooter.GameObject.Find("Guns") ?? new SceneObject("Guns", shooter.GameObject).At(0, -0.8f);
+        var guns = shooter.GameObject.Transform.Find("Guns")?.GameObject ?? new SceneObject("Guns", shooter.GameObject).At(0, -0.8f);
         var volley = new SceneObject(name, guns);
         volley.AddComponent<LongBullets>().timeBetweenSpawn = fireEvery;
         for (int i = 0; i < angles.Length; i++)
