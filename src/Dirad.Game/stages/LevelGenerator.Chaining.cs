@@ -59,6 +59,28 @@ public sealed partial class LevelGenerator
         MoveBg.hasBridge = true;
     }
 
+    /// <summary>
+    /// The beaten boss has put the view back at the stage's start, long since left behind: lays the
+    /// start piece there again, and pieces after it up to the top of the view.
+    /// </summary>
+    void LayStartAgainUnderView()
+    {
+        var start = GameObject.Find(StartPiece);
+        var view = Camera.Main;
+        if (start == null || view == null) return;
+        start.Transform.Position = startPlace;
+        snapObject = null;
+        Place(start);
+        float top = view.Transform.Position.Y + view.OrthographicSize;
+        // a piece's far end is its "EndPos"; a chain that cannot grow stops the loop
+        while (activeTerrainProperties?.endPos is { } end && end.Transform.Position.Y < top)
+        {
+            var last = activeTerrain;
+            ChainNormalPiece();
+            if (activeTerrain == last) return;
+        }
+    }
+
     void CollectCandidates(bool bossPart, bool mustBeFree)
     {
         availableTerrainIndexes.Clear();

@@ -8,9 +8,10 @@ public sealed partial class LevelGenerator
 {
     const int BonusPerStage = 200;
 
-    /// <summary>The boss is beaten: unlock the stage, pay the bonus, save, show the stage-clear banner.</summary>
+    /// <summary>The boss is beaten and the view is back at the start: ground under it, unlock the stage, pay the bonus, save, show the stage-clear banner.</summary>
     public void StageClear()
     {
+        LayStartAgainUnderView();
         stageCleared = true;
         SoundManager.Instance?.Play_StageClear();
         // the new-checkpoint notice is only for a stage reached for the first time

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dirad.Engine;
 
 namespace Dirad.Game;
@@ -27,6 +28,8 @@ public sealed partial class LevelGenerator : Component
     [RuntimeOnly] public SceneObject? activeTerrain;
     [RuntimeOnly] public MoveBg? activeTerrainProperties;
     [RuntimeOnly] public SceneObject? snapObject;
+    /// <summary>Where the start piece lies when the stage begins, for laying the start again when the beaten boss puts the view back there.</summary>
+    [RuntimeOnly] Vector3 startPlace;
     [RuntimeOnly] public MoveBg? newTerrainProperties;
     [RuntimeOnly] public List<int> availableTerrainIndexes = [];
     [RuntimeOnly] public SceneObject? currentBoss;
@@ -44,6 +47,7 @@ public sealed partial class LevelGenerator : Component
         activeTerrain = GameObject.Find(StartPiece);
         activeTerrainProperties = activeTerrain?.GetComponent<MoveBg>();
         snapObject = activeTerrain?.Find(ObjectNames.Parts.SnapObject);
+        if (activeTerrain != null) startPlace = activeTerrain.Transform.Position;
         if (snapObject == null) Log.Info($"The stage has no \"{StartPiece}\" with a \"SnapObject\"; no terrain is laid out");
         else
             for (int i = 1; i < terenaUPocetku; i++) ChainNormalPiece();

@@ -63,6 +63,9 @@ public sealed class MoveBg : Component
             if (bossTime) return;
             sequencer.RepositionTerrainForBoss(stageSelected);
             if (manager != null) manager.bossTime = true;
+            // each pass from here on lays one piece; without a bridge that would leave a single
+            // piece ahead as the next pass nears, shorter than the view, so the boss part starts now
+            if (!hasBridge) sequencer.RepositionSingleTerrainForBoss();
         }
         else if (Name.Contains("Bridge", StringComparison.Ordinal))
         {

@@ -15,6 +15,7 @@ public sealed class TerrainArtTests(BakedArt art)
     static IEnumerable<Piece> PiecesOf(TerrainFamily family)
     {
         foreach (var middle in new[] { "1", "2", "3", "4", "Arena" }) yield return new Piece(family.SpriteName(middle), Band.Land, Band.Land);
+        if (family.AtSea) yield return new Piece(family.SpriteName("Sandbank"), Band.Land, Band.Land);
         if (!family.HasWater) yield break;
         yield return new Piece(family.SpriteName("Water"), Band.Water, Band.Water);
         yield return new Piece(family.SpriteName("Bridge"), Band.Water, Band.Land);
@@ -29,12 +30,13 @@ public sealed class TerrainArtTests(BakedArt art)
     static int BandRows => (int)(TerrainPiece.Band * TerrainPiece.Density);
 
     [Fact]
-    public void Every_family_has_its_four_middles_and_arena_and_the_woods_families_their_water_pieces()
+    public void Every_family_has_its_four_middles_and_arena_the_land_their_water_pieces_and_the_seas_a_sandbank()
     {
         Assert.Equal(["Woods", "Ice", "Lava", "Sea", "Tropic", "Jungle", "Wasteland", "DarkWoods"], TerrainArt.Families.Select(f => f.Name));
-        Assert.Equal(["Woods", "DarkWoods"], TerrainArt.Families.Where(f => f.HasWater).Select(f => f.Name));
+        Assert.Equal(["Sea", "Tropic"], TerrainArt.Families.Where(f => f.AtSea).Select(f => f.Name));
+        Assert.All(TerrainArt.Families, f => Assert.NotEqual(f.AtSea, f.HasWater));
         var names = TerrainArt.Families.SelectMany(PiecesOf).Select(p => p.Name).ToList();
-        Assert.Equal(46, names.Count);
+        Assert.Equal(8 * 5 + 6 * 3 + 2, names.Count);
         foreach (var name in names)
         {
             var sprite = art.Library[name];
@@ -84,9 +86,10 @@ public sealed class TerrainArtTests(BakedArt art)
             }
     }
 
+    public static TheoryData<string> LandFamilies() => [.. TerrainArt.Families.Where(f => f.HasWater).Select(f => f.Name)];
+
     [Theory]
-    [InlineData("Woods")]
-    [InlineData("DarkWoods")]
+    [MemberData(nameof(LandFamilies))]
     public void The_bridge_pieces_have_water_along_their_water_edge_and_land_along_their_land_edge(string family)
     {
         var f = Family(family);

@@ -21,13 +21,19 @@ public class BossBridgeTests
     [InlineData(MoveBg.stage.woods, 0, 0, null)]
     [InlineData(MoveBg.stage.woods, 6, 2, null)]
     [InlineData(MoveBg.stage.woods, 3, -1, null)]
-    [InlineData(MoveBg.stage.ice, 0, 2, null)]
+    [InlineData(MoveBg.stage.ice, 0, 2, "TerrainBossBridge")]
+    [InlineData(MoveBg.stage.lava, 3, 2, "TerrainBossBridge")]
+    [InlineData(MoveBg.stage.jungle, 5, 2, "TerrainBossBridge")]
+    [InlineData(MoveBg.stage.wasteland, 0, 2, "TerrainBossBridge")]
+    [InlineData(MoveBg.stage.ice, 2, 2, null)]
     [InlineData(MoveBg.stage.lava, 1, 0, null)]
+    [InlineData(MoveBg.stage.jungle, 0, -1, null)]
+    [InlineData(MoveBg.stage.wasteland, 3, 0, null)]
     [InlineData(MoveBg.stage.sea, 3, 2, null)]
+    [InlineData(MoveBg.stage.sea, 2, 2, null)]
     [InlineData(MoveBg.stage.tropic, 4, 0, null)]
-    [InlineData(MoveBg.stage.jungle, 5, 2, null)]
-    [InlineData(MoveBg.stage.wasteland, 0, 2, null)]
-    public void Only_woods_and_dark_woods_lead_to_some_boss_terrains_over_a_bridge(MoveBg.stage family, int lastType, int bossType, string? bridge) =>
+    [InlineData(MoveBg.stage.tropic, 0, 2, null)]
+    public void Land_families_reach_the_ships_water_over_a_shore_and_only_the_woods_leave_water_over_one(MoveBg.stage family, int lastType, int bossType, string? bridge) =>
         Assert.Equal(bridge, BossBridge.For(family, lastType, bossType));
 
     [Theory]

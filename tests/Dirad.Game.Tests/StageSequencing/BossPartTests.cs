@@ -5,23 +5,34 @@ namespace Dirad.Game.Tests.StageSequencing;
 
 public class BossPartTests
 {
-    [Fact]
-    public void The_boss_part_begins_when_the_sixth_piece_is_passed()
+    [Theory]
+    // family and boss terrain: no bridge, so the boss part lays its first piece at once; or a bridge, which is that piece
+    [InlineData(MoveBg.stage.lava, 3, "Shore")]
+    [InlineData(MoveBg.stage.woods, 2, "TerrainBossBridge")]
+    public void The_boss_part_begins_when_the_sixth_piece_is_passed_with_three_pieces_still_ahead(MoveBg.stage family, int bossType, string laid)
     {
-        using var f = new StageFixture(family: MoveBg.stage.lava, bossTerrainType: 3);
+        using var f = new StageFixture(family: family, bossTerrainType: bossType);
         var lastLaid = f.Sequencer.activeTerrain;
         for (int passed = 1; passed <= 5; passed++)
         {
             f.PassNext();
             Assert.Equal(passed, LevelGenerator.terrainsPassed);
             Assert.False(f.Manager.bossTime);
+            Assert.Same(lastLaid, f.Sequencer.activeTerrain);
         }
         f.PassNext();
         Assert.Equal(6, LevelGenerator.terrainsPassed);
         Assert.True(f.Manager.bossTime);
-        // no bridge for lava, and the boss part lays its first piece only at the next pass
-        Assert.Same(lastLaid, f.Sequencer.activeTerrain);
-        Assert.False(MoveBg.hasBridge);
+        Assert.StartsWith(laid, f.Sequencer.activeTerrain!.Name);
+        Assert.Equal(3, f.Chain().Count);
+        Assert.Equal(bossType == 2, MoveBg.hasBridge);
+        // from then on one piece a pass keeps three ahead
+        for (int i = 0; i < 4; i++)
+        {
+            f.PassNext();
+            Assert.Equal(3, f.Chain().Count);
+            Assert.Equal(bossType, f.Sequencer.activeTerrainProperties!.TerrainType);
+        }
     }
 
     [Fact]
@@ -71,7 +82,8 @@ public class BossPartTests
     // family, the boss's terrain type (the last normal piece is of type 0), bridge laid, the pass that summons the boss
     [InlineData(MoveBg.stage.woods, 3, null, 8)]
     [InlineData(MoveBg.stage.woods, 0, null, 8)]
-    [InlineData(MoveBg.stage.lava, 2, null, 8)]
+    [InlineData(MoveBg.stage.sea, 2, null, 8)]
+    [InlineData(MoveBg.stage.lava, 2, "TerrainBossBridge", 9)]
     [InlineData(MoveBg.stage.woods, 2, "TerrainBossBridge", 9)]
     [InlineData(MoveBg.stage.darkWoods, 2, "TerrainBossBridge", 9)]
     public void The_boss_is_summoned_at_the_eighth_piece_or_at_the_bridge_when_one_was_laid(MoveBg.stage family, int bossType, string? bridge, int summoningPass)

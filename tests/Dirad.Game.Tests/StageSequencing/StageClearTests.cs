@@ -36,4 +36,28 @@ public class StageClearTests
         Assert.Equal("STAGE " + stage, SceneObject.Find("StageText")!.GetComponent<Label>()!.Text);
         Assert.True(SceneObject.Find("StageClearHolder/AnimationHolder")!.GetComponent<Animation>()!.IsPlaying("StageClear"));
     }
+
+    [Theory]
+    // where the beaten boss has put the view → pieces laid again from the start piece up to the view's top
+    [InlineData(0f, 1)]
+    [InlineData(30f, 2)]
+    public void A_stage_clear_lays_the_start_again_under_the_view_the_boss_put_back(float viewY, int pieces)
+    {
+        using var f = new StageFixture();
+        for (int i = 0; i < 10; i++) f.PassNext();
+        var start = f.Piece(LevelGenerator.StartPiece);
+        Assert.True(start.isAvailable);
+        f.Rig.Transform.Position = new System.Numerics.Vector3(0, viewY, 0);
+
+        f.Sequencer.StageClear();
+
+        Assert.Equal(StageFixture.PresetPosition, start.Transform.Position);
+        Assert.False(start.isAvailable);
+        var laid = f.Chain().Where(p => p.Transform.Position.Y >= StageFixture.PresetPosition.Y && p.Transform.Position.Y < viewY + 20).ToList();
+        Assert.Equal(pieces, laid.Count);
+        Assert.Same(start, laid[0]);
+        for (int i = 1; i < laid.Count; i++)
+            Assert.Equal(laid[i - 1].snapObject!.Transform.Position, laid[i].Transform.Position);
+        Assert.True(laid[^1].endPos!.Transform.Position.Y >= viewY + 20);
+    }
 }

@@ -7,8 +7,8 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The "LevelGenerator" of a stage scene and its terrain pieces: the start piece
-/// "TerrainPreset3", two of each of the family's four pieces, open arenas, water reserved for the
-/// boss part where the family has it, and the bridges "TerrainBossBridge" and
+/// "TerrainPreset3", two of each of the family's four pieces, open arenas, the boss part's own
+/// ground (water on land, sandbanks at sea), and the bridges "TerrainBossBridge" and
 /// "TerrainBossBridge2". Every piece carries "SnapObject" at its top (where the next attaches),
 /// "EndPos" at its upper edge, and spawners for the waves.
 /// </summary>
@@ -20,32 +20,35 @@ public static class StageTerrain
     {
         var sequencer = new SceneObject("LevelGenerator");
         sequencer.AddComponent<LevelGenerator>().warpZone = Resources.Load(WarpZone.Path);
-        int[] land = [StageFamily.Open, StageFamily.Dense, StageFamily.Path];
+        int[] normal = family.NormalTypes;
 
-        var start = Piece(sequencer, "TerrainPreset3", family.Piece(1), family, StageFamily.Dense, land, spawners: 0);
+        var start = Piece(sequencer, LevelGenerator.StartPiece, family.Piece(1), family, family.MiddleType(1), normal, spawners: 0);
         start.isAvailable = false; // on screen at the start: never drawn while it is there
-        start.Transform.LocalPosition = new Vector3(0, 0, 40);
+        // its lower edge on the view's, so the start circle has ground under all of the view
+        start.Transform.LocalPosition = new Vector3(0, PieceHeight / 2 - SceneRig.WorldHalfHeight, 40);
 
         for (int copy = 0; copy < 2; copy++)
             for (int n = 1; n <= 4; n++)
             {
-                var piece = Piece(sequencer, $"{family.Name}{n}_{copy}", family.Piece(n), family, n % 2 == 0 ? StageFamily.Path : StageFamily.Dense, land, spawners: 1);
+                var piece = Piece(sequencer, $"{family.Name}{n}_{copy}", family.Piece(n), family, family.MiddleType(n), normal, spawners: 1);
                 if (family.TargetsOn(n) is { } targets) Carry(piece, targets);
             }
 
         for (int i = 0; i < 3; i++)
-            Carry(Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, StageFamily.Open, land, spawners: 1),
-                family.AllWater ? GroundGroups.ShipGroupPath : GroundGroups.CatapultGroupPath);
-        if (family.HasWater)
-            for (int i = 0; i < 3; i++)
-            {
-                var water = Piece(sequencer, $"{family.Name}Water_{i}", family.WaterPiece, family, StageFamily.Water, [StageFamily.Water], spawners: 1);
-                water.notAvailableUntilBoss = true;
-                Carry(water, GroundGroups.ShipGroupPath);
-            }
-        var bridge = Piece(sequencer, "TerrainBossBridge", family.Bridge, family, family.HasWater ? StageFamily.Water : StageFamily.Open, [StageFamily.Water], spawners: 0);
+            Carry(Piece(sequencer, $"{family.Name}Arena_{i}", family.Arena, family, family.AtSea ? StageFamily.Water : StageFamily.Open, normal, spawners: 1),
+                family.AtSea ? GroundGroups.ShipGroupPath : GroundGroups.CatapultGroupPath);
+        for (int i = 0; i < 3; i++)
+        {
+            var ground = family.AtSea
+                ? Piece(sequencer, $"{family.Name}Sandbank_{i}", family.BossGround, family, StageFamily.Open, normal, spawners: 1)
+                : Piece(sequencer, $"{family.Name}Water_{i}", family.BossGround, family, StageFamily.Water, [StageFamily.Water], spawners: 1);
+            ground.notAvailableUntilBoss = true;
+            Carry(ground, family.AtSea ? GroundGroups.TankGroupPath : GroundGroups.ShipGroupPath);
+        }
+        // at sea no bridge rule applies, so these two are never laid
+        var bridge = Piece(sequencer, ObjectNames.Stage.BossBridge, family.Bridge, family, StageFamily.Shore, [StageFamily.Water], spawners: 0);
         bridge.notAvailableUntilBoss = true;
-        var bridge2 = Piece(sequencer, "TerrainBossBridge2", family.Bridge2, family, StageFamily.Open, land, spawners: 0);
+        var bridge2 = Piece(sequencer, ObjectNames.Stage.BossBridge2, family.Bridge2, family, StageFamily.Landing, normal, spawners: 0);
         bridge2.notAvailableUntilBoss = true;
     }
 

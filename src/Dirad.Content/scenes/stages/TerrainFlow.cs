@@ -14,7 +14,7 @@ public static class TerrainFlow
     {
         if (family.Stage == MoveBg.stage.lava) Sheet(piece, "LavaFlow", "Fx/LavaGlow", new Color(1f, 0.75f, 0.55f, 0.55f))
             .GameObject.AddComponent<AnimatedTexture>().scrollSpeed = 0.04f;
-        else if (family.AllWater || terrainType == StageFamily.Water)
+        else if (family.AtSea || terrainType == StageFamily.Water)
         {
             var drift = Sheet(piece, "WaterFlow", "Fx/WaterGlints", new Color(0.85f, 0.95f, 1f, 0.3f)).GameObject.AddComponent<OffsetTexture>();
             drift.offsetSpeedX = 40f;

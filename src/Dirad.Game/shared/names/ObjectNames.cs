@@ -25,6 +25,8 @@ public static class ObjectNames
         public const string StageText = "StageText";
         public const string StageClear = "StageClearHolder/AnimationHolder";
         public const string BossTime = "BossTime";
+        /// <summary>The terrain bridges out to the boss's water, and back to open ground.</summary>
+        public const string BossBridge = "TerrainBossBridge", BossBridge2 = "TerrainBossBridge2";
         public const string HighScore = "HighScoreHolder/AnimationHolder";
         public const string BossHealthBar = "BossHealthBar";
         public const string BossInterface = "BossHealthArmorScoreHolder/AnimationHolder";

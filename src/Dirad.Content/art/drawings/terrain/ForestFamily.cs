@@ -25,11 +25,15 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
 {
     public override string Name => name;
 
-    public override bool HasWater => line == RibbonKind.Trail;
+    public override bool HasWater => true;
 
-    readonly float phase = seed * 0.37f;
+    readonly float phase = PhaseOf(seed);
 
-    readonly TerrainImage water = WaterSurface.Sheet(look.Water, seed + 11);
+    readonly TerrainImage waterSheet = WaterSurface.Sheet(look.Water, seed + 11);
+
+    readonly WideWater water = new(PhaseOf(seed));
+
+    static float PhaseOf(int seed) => seed * 0.37f;
 
     float LineWidth => line == RibbonKind.Trail ? 1.5f : 3.6f;
 
@@ -104,50 +108,12 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
         return layout;
     }
 
-    // Water pieces: a wide river nearly edge to edge, its banks winding once per piece.
-    float LeftBank(float y) => 2.6f + 0.8f * Wave(y, 1, phase + 1) + 0.5f * Wave(y, 3, phase);
-    float RightBank(float y) => W - 2.6f + 0.8f * Wave(y, 1, phase + 2.5f) + 0.5f * Wave(y, 4, phase + 1);
+    public override TerrainLayout WaterBand() => water.Band();
 
-    public override TerrainLayout WaterBand() => new TerrainLayout().Area(AreaKind.Water, Between(LeftBank, RightBank, -3, H + 3));
+    public override TerrainLayout Lake() => water.Lake(seed * 1000 + 50);
 
-    public override TerrainLayout Lake()
-    {
-        var rng = new Random(seed * 1000 + 50);
-        // A wooded point pushes in from one bank and a couple of islets sit out on the water.
-        var layout = new TerrainLayout().Area(AreaKind.Water,
-            Between(y => LeftBank(y) + Freedom(y) * 4.5f * MathF.Pow(MathF.Sin(Along(y) * MathF.PI), 3),
-                    y => RightBank(y) - Freedom(y) * 2f * MathF.Sin(Along(y) * MathF.PI * 2), -3, H + 3));
-        layout.Area(AreaKind.Land, Blob(24, 10, 2.6f, 1.8f, rng.Next()));
-        layout.Area(AreaKind.Land, Blob(11, 21, 1.8f, 1.4f, rng.Next()));
-        layout.Prop(new TerrainProp(PropKind.Rocks, 28.5f, 21.5f, 0, 0.8f, rng.Next()));
-        return layout;
-    }
-
-    public override TerrainLayout Shore(bool waterAbove)
-    {
-        var rng = new Random(seed * 1000 + (waterAbove ? 60 : 70));
-        float mid = waterAbove ? 13.5f : 16.5f, sign = waterAbove ? -1 : 1;
-        float ShoreY(float x) => mid + 1.6f * MathF.Sin(x / W * MathF.Tau + phase) + 0.7f * MathF.Sin(x / W * MathF.Tau * 2.3f + 1);
-        // The water: between the banks on the water side of the shore.
-        using var river = Between(LeftBank, RightBank, -3, H + 3);
-        var side = Across(ShoreY);
-        side.Add(new SKPoint(W + 3, waterAbove ? -5 : H + 5));
-        side.Add(new SKPoint(-3, waterAbove ? -5 : H + 5));
-        using var b = new SKPathBuilder();
-        b.AddPoly([.. side], close: true);
-        using var waterSide = b.Detach();
-        var layout = new TerrainLayout().Area(AreaKind.Water, Shapes.Intersect(river, waterSide));
-        // The path comes down (or up) to the shore and a landing stage reaches out over the water.
-        float landing = BandX(mid);
-        float shoreY = ShoreY(landing);
-        var path = waterAbove ? Course(BandX, shoreY + 0.8f, H + 3) : Course(BandX, -3, shoreY - 0.8f);
-        layout.Ribbon(RibbonKind.Trail, path, LineWidth);
-        var end = waterAbove ? path[0] : path[^1];
-        layout.Prop(new TerrainProp(PropKind.Jetty, end.X, end.Y, waterAbove ? 0 : 180, 4.5f));
-        layout.Prop(new TerrainProp(PropKind.Rocks, landing + 8 * (rng.Next(2) * 2 - 1), ShoreY(landing + 8) - sign * 0.6f, 0, 0.9f, rng.Next()));
-        layout.Prop(new TerrainProp(PropKind.Rocks, landing - 11, ShoreY(landing - 11) - sign * 0.4f, 0, 0.7f, rng.Next()));
-        return layout;
-    }
+    public override TerrainLayout Shore(bool waterAbove) =>
+        water.Shore(waterAbove, seed * 1000 + (waterAbove ? 60 : 70), BandX, (line, LineWidth));
 
     protected override void PaintGround(ArtCanvas art)
     {
@@ -159,7 +125,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
     {
         Ground(art);
         foreach (var a in layout.Of(AreaKind.Open)) Meadow(art, a);
-        foreach (var a in layout.Of(AreaKind.Water)) WaterSurface.Inside(art, a.Shape, look.Water, water);
+        foreach (var a in layout.Areas.Where(a => a.Kind is AreaKind.Water or AreaKind.Deep)) WaterSurface.Inside(art, a.Shape, look.Water, waterSheet);
         foreach (var a in layout.Of(AreaKind.Land))
         {
             art.Line(a.Shape, 0.9f, look.Water.Bank);
@@ -195,7 +161,7 @@ public sealed class ForestFamily(string name, ForestLook look, int seed, RibbonK
     {
         using var line = SmoothLine(r.Course);
         using var shape = Stroked(line, r.Width);
-        WaterSurface.Inside(art, shape, look.Water, water, 0.4f);
+        WaterSurface.Inside(art, shape, look.Water, waterSheet, 0.4f);
     }
 
     void Trail(ArtCanvas art, TerrainRibbon r)

@@ -6,18 +6,23 @@ namespace Dirad.Content.Art;
 /// <summary>What stands scattered over open ground.</summary>
 public enum CoverKind { Boulders, SnowPines }
 
-/// <summary>The colours of one open-ground family. A glow colour makes its cracks and pools shine as if hot; pools may be crazed with cracks of their own (ice, dried mud).</summary>
+/// <summary>
+/// The colours of one open-ground family. A glow colour makes its cracks and pools shine as if hot;
+/// pools may be crazed with cracks of their own (ice, dried mud). Its deep water is the open water
+/// the ship boss sails.
+/// </summary>
 public sealed record PlainsLook(
     SKColor Ground, SKColor GroundDark, SKColor GroundLight, SKColor Plain,
     SKColor Crack, float CrackKeep, SKColor? Glow,
-    WaterLook Pool, float PoolCrackKeep, WaterLook Stream, SKColor CraterRim, SKColor CraterFloor,
+    WaterLook Pool, float PoolCrackKeep, WaterLook Stream, WaterLook Deep, SKColor CraterRim, SKColor CraterFloor,
     SKColor[] Cover, CoverKind Kind, SKColor ShadowInk,
     SKColor Road, SKColor RoadEdge, SKColor RoadLine, SKColor Rust);
 
 /// <summary>
 /// The open-ground families (ice, lava, wasteland): bare ground with a net of cracks and drifts of
 /// stones, pines or ice, opened up by pools, craters and winding channels. The wasteland's road
-/// runs through every piece at the same place across the band.
+/// runs through every piece at the same place across the band, and down to the water's edge on
+/// the shores.
 /// </summary>
 public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool road) : TerrainFamily
 {
@@ -27,7 +32,10 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
 
     const float RoadWidth = 2.2f;
 
-    readonly TerrainImage pools = WaterSurface.Sheet(look.Pool, seed + 9), streams = WaterSurface.Sheet(look.Stream, seed + 10);
+    readonly TerrainImage pools = WaterSurface.Sheet(look.Pool, seed + 9), streams = WaterSurface.Sheet(look.Stream, seed + 10),
+        deeps = WaterSurface.Sheet(look.Deep, seed + 11);
+
+    readonly WideWater water = new(seed * 0.53f);
 
     float BandX(float y) => 17 + 1.2f * Wave(y, 1, phase) + 0.5f * Wave(y, 2, phase * 3);
 
@@ -97,6 +105,15 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
         return layout;
     }
 
+    public override bool HasWater => true;
+
+    public override TerrainLayout WaterBand() => water.Band();
+
+    public override TerrainLayout Lake() => water.Lake(seed * 1000 + 50);
+
+    public override TerrainLayout Shore(bool waterAbove) =>
+        water.Shore(waterAbove, seed * 1000 + (waterAbove ? 60 : 70), road ? BandX : _ => 18, road ? (RibbonKind.Trail, RoadWidth) : null);
+
     protected override void PaintGround(ArtCanvas art)
     {
         art.Canvas.DrawColor(look.Ground);
@@ -118,6 +135,12 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
             using var crazing = CrackNet(a.Seed, 1.5f, look.PoolCrackKeep);
             art.Within(a.Shape, () => art.Line(crazing, 0.08f, Tone.Alpha(look.Pool.Ripple, 0.7f)));
         }
+        foreach (var a in layout.Of(AreaKind.Deep)) Pool(art, a.Shape, look.Deep, deeps, 0.5f);
+        foreach (var a in layout.Of(AreaKind.Land))
+        {
+            art.Line(a.Shape, 0.9f, look.Deep.Bank);
+            art.Paint(a.Shape, Fill.Flat(look.Ground));
+        }
         foreach (var r in layout.Of(RibbonKind.Stream))
         {
             using var line = SmoothLine(r.Course);
@@ -131,6 +154,7 @@ public sealed class PlainsFamily(string name, PlainsLook look, int seed, bool ro
             {
                 case PropKind.Bridge: TerrainProps.Bridge(art, p, look.Rust, RoadWidth + 0.3f); break;
                 case PropKind.Wreck: TerrainProps.Wreck(art, p, look.Rust, look.ShadowInk); break;
+                case PropKind.Jetty: TerrainProps.Jetty(art, p, look.Rust); break;
                 default: TerrainProps.Rocks(art, p, look.Cover[0]); break;
             }
         }

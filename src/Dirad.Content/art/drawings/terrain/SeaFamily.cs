@@ -12,7 +12,7 @@ public sealed record SeaLook(
 /// <summary>
 /// The sea families (the open sea, the tropic lagoons): water edge to edge along every band, the
 /// middles raising islands with beaches and trees, reefs and shallows, rocks and old wrecks; the
-/// arena is open water.
+/// arena is open water. The sandbank is one broad island, ground for a tank boss.
 /// </summary>
 public sealed class SeaFamily(string name, SeaLook look, int seed) : TerrainFamily
 {
@@ -68,6 +68,17 @@ public sealed class SeaFamily(string name, SeaLook look, int seed) : TerrainFami
         return new TerrainLayout()
             .Area(AreaKind.Hollow, Blob(18, 15, 12, 8, seed + 3, 0.2f))
             .Area(AreaKind.Open, Blob(3, 24, 4, 3, seed + 4, 0.2f));
+    }
+
+    public override bool AtSea => true;
+
+    public override TerrainLayout Sandbank()
+    {
+        // One broad island with a grassy open middle, trees only round its rim: room for a tank.
+        return new TerrainLayout()
+            .Area(AreaKind.Open, Blob(18, 15, 16, 10, seed + 6, 0.15f))
+            .Area(AreaKind.Land, Blob(18, 15, 13.5f, 8.6f, seed + 7, 0.14f, 14))
+            .Area(AreaKind.Open, Blob(18.5f, 15, 9.5f, 5.2f, seed + 8, 0.18f, 12));
     }
 
     protected override void PaintGround(ArtCanvas art) => WaterSurface.Paint(art, look.Water, seed);

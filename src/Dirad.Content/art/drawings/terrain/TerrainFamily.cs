@@ -3,8 +3,9 @@ namespace Dirad.Content.Art;
 /// <summary>
 /// One terrain family: how it paints a piece from a layout, the plain ground of its band, and the
 /// layouts of its pieces. Every piece is the one painting over a different layout, so the band,
-/// the blend and the middle all look alike. A family with water (for the ship boss) also has a
-/// water band, a lake piece and two shore pieces that join its land band to its water band.
+/// the blend and the middle all look alike. A land family also keeps water for the ship boss: a
+/// water band, a lake piece and two shore pieces that join its land band to its water band. A
+/// family at sea is water to every edge already, and keeps a sandbank for the tank boss instead.
 /// </summary>
 public abstract class TerrainFamily
 {
@@ -48,6 +49,12 @@ public abstract class TerrainFamily
     /// <summary>Land on one side of a shore, water on the other: above it if <paramref name="waterAbove"/>.</summary>
     public virtual TerrainLayout Shore(bool waterAbove) => throw new NotSupportedException($"{Name} has no water pieces");
 
+    /// <summary>Whether the family is sea to the edge of every piece, with a sandbank for a boss that needs ground.</summary>
+    public virtual bool AtSea => false;
+
+    /// <summary>A broad island, where a tank boss fights at sea.</summary>
+    public virtual TerrainLayout Sandbank() => throw new NotSupportedException($"{Name} is not at sea");
+
     public string SpriteName(string piece) => $"Terrain/{Name}{piece}";
 
     public IEnumerable<SpriteRecipe> Recipes()
@@ -59,6 +66,7 @@ public abstract class TerrainFamily
             yield return TerrainPiece.Recipe(SpriteName($"{i}"), land, land, Painter(() => Middle(seed)));
         }
         yield return TerrainPiece.Recipe(SpriteName("Arena"), land, land, Painter(Arena));
+        if (AtSea) yield return TerrainPiece.Recipe(SpriteName("Sandbank"), land, land, Painter(Sandbank));
         if (!HasWater) yield break;
         var water = new TerrainImage(Painter(WaterBand), TerrainPiece.BandParts);
         yield return TerrainPiece.Recipe(SpriteName("Water"), water, water, Painter(Lake));

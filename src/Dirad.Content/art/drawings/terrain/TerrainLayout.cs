@@ -9,6 +9,8 @@ public enum AreaKind
     Open,
     /// <summary>A lake, a pool, the sea around an island, a lava pool.</summary>
     Water,
+    /// <summary>Open water a ship sails: the wide water of a land family's boss part.</summary>
+    Deep,
     /// <summary>Dry land inside water: an island, a sandbank, a wooded point.</summary>
     Land,
     /// <summary>A hollow: a crater, a crevasse field.</summary>
