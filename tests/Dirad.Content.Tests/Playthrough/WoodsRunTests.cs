@@ -5,19 +5,29 @@ using Dirad.Game;
 
 namespace Dirad.Content.Tests.Playthrough;
 
-[Collection("Game state")]
-public class WoodsRunTests
+/// <summary>A fresh launch's run at stage 1 in "Woods", flown by the autopilot from the start circle.</summary>
+static class AutopilotInWoods
 {
-    [Fact]
-    public void The_autopilot_touches_the_start_circle_and_flies_with_the_guns_firing()
+    public static World Start(int seed)
     {
-        using var world = new World(new WorldOptions { Seed = 5 });
+        var world = new World(new WorldOptions { Seed = seed });
         GameContent.Install(world);
         ProgramState.NewApplication();
         ProgramState.StartRun(1, 1, 1, 1);
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
         world.Clock.TimeScale = 1.4f;
+        return world;
+    }
+}
+
+[Collection("Game state")]
+public class WoodsRunTests
+{
+    [Fact]
+    public void The_autopilot_touches_the_start_circle_and_flies_with_the_guns_firing()
+    {
+        using var world = AutopilotInWoods.Start(seed: 5);
         for (int i = 0; i < 240; i++) world.Step(1f / 60);
 
         var plane = PlaneManager.Instance!;
@@ -210,14 +220,7 @@ public class AutopilotStageTests
     [InlineData(13)]
     public void The_autopilot_fights_through_the_first_stage_scoring_and_collecting(int seed)
     {
-        using var world = new World(new WorldOptions { Seed = seed });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
-        DiradPlane.stars = 0;
-        world.Input.Source = new Pilot(world);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
+        using var world = AutopilotInWoods.Start(seed);
         // 65 s of play time at 4 units a second: past the sixth piece, into the boss part
         for (int i = 0; i < 65 * 60 / 1.4f; i++) world.Step(1f / 60);
 
@@ -234,13 +237,7 @@ public class AutopilotWeaponTests
     [Fact]
     public void The_autopilot_sets_off_a_weapon_it_holds_once_the_view_is_crowded()
     {
-        using var world = new World(new WorldOptions { Seed = 5 });
-        GameContent.Install(world);
-        ProgramState.NewApplication();
-        ProgramState.StartRun(1, 1, 1, 1);
-        world.Input.Source = new Pilot(world);
-        world.Scenes.LoadNow("Woods");
-        world.Clock.TimeScale = 1.4f;
+        using var world = AutopilotInWoods.Start(seed: 5);
         world.Step(1f / 60);
         SuperWeapon.Bomb.SetCount(1);
         var plane = PlaneManager.Instance!;

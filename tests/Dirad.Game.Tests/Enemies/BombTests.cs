@@ -49,12 +49,14 @@ public class BombTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_mace_is_harmless_for_a_second_then_collides_again(bool bombSwitchesOff)
+    [InlineData("Bomb", false)]
+    [InlineData("Bomb", true)]
+    [InlineData("Shield", false)]
+    [InlineData("Shield", true)]
+    public void A_mace_is_harmless_for_a_second_then_collides_again(string absorber, bool bombSwitchesOff)
     {
         using var f = new EnemyFixture();
-        var (bomb, _) = Absorber("Bomb");
+        var (bomb, _) = Absorber(absorber);
         var mace = Hazard("Mace");
         f.Step();
         Assert.False(mace.Enabled);

@@ -5,15 +5,17 @@ using Dirad.Game;
 namespace Dirad.Content;
 
 /// <summary>
-/// The development scene's director for the super weapons: with every weapon at level 1 and then
-/// at level 10, a wave comes in and each weapon is set off into it in turn, then the shield and
-/// the magnet are picked up among stars, each with its name shown.
+/// The development scene's director for the super weapons: a wave comes in and each weapon is set
+/// off into it, first at level 1, then at level 10; then the shield and the magnet are picked up
+/// among stars, each with its name shown.
 /// </summary>
 public sealed class WeaponGallery : Component
 {
     public Label? caption;
     static readonly int[] levels = [1, 10];
     static readonly string[] names = ["TESLA", "LASER", "BLADES", "BOMB"];
+    // the bomb first: the shortest, so a screenshot finds it soon after the start
+    static readonly int[] order = [3, 0, 1, 2];
     static readonly string Wave = EnemyWaves.BasicPath(5);
 
     protected override void Start() => StartSequence(Show());
@@ -27,22 +29,24 @@ public sealed class WeaponGallery : Component
         body.invincible = true;
         plane.StartPlaying();
         PopUpHandler.gameStarted = true;
+        // one of each owned, so the quick-fire icons show at the edge
+        foreach (var weapon in SuperWeapon.All) weapon.SetCount(1);
         // up into the waves' way, so each weapon meets them
         var cam = Camera.Main!.Transform.Position;
         plane.Transform.Position = new Vector3(cam.X, cam.Y - 5, plane.Transform.Position.Z);
-        for (int round = 0; ; round++)
+        while (true)
         {
-            int level = levels[round % levels.Length];
-            SetWeaponLevels(level);
-            for (int w = 0; w < SuperWeapon.All.Length; w++)
-            {
-                Caption($"{names[w]} · LEVEL {level}");
-                SpawnAbove(Wave, 16);
-                yield return Wait.Seconds(1.6f);
-                SuperWeapon.All[w].SetOff(plane);
-                yield return Wait.Until(() => plane.activeWeapon == null);
-                yield return Wait.Seconds(0.8f);
-            }
+            foreach (int w in order)
+                foreach (int level in levels)
+                {
+                    SetWeaponLevels(level);
+                    Caption($"{names[w]} · LEVEL {level}");
+                    SpawnAbove(Wave, 16);
+                    yield return Wait.Seconds(1.6f);
+                    SuperWeapon.All[w].SetOff(plane);
+                    yield return Wait.Until(() => plane.activeWeapon == null);
+                    yield return Wait.Seconds(0.8f);
+                }
             foreach (var (pickup, name) in new[] { ("Collectables/PowerUp_Shield", "SHIELD"), ("Collectables/PowerUp_Magnet", "MAGNET") })
             {
                 Caption(name);

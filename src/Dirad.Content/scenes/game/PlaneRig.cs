@@ -68,13 +68,13 @@ public static class PlaneRig
             float a = i * MathF.PI / 2;
             var source = new SceneObject("MagnetStream" + i, swirl).At(8f * MathF.Cos(a), 8f * MathF.Sin(a));
             var motes = source.AddComponent<ParticleEmitter>();
-            motes.EmissionRate = 9;
+            motes.EmissionRate = 14;
             motes.MaxParticles = 24;
             motes.Radius = 1.2f;
             motes.StartSpeed = 0f;
-            motes.StartSize = 0.55f;
-            motes.EndSize = 0.2f;
-            motes.StartColor = new Color(0.8f, 0.6f, 1f, 0.95f);
+            motes.StartSize = 0.85f;
+            motes.EndSize = 0.3f;
+            motes.StartColor = new Color(0.85f, 0.65f, 1f, 1f);
             motes.EndColor = new Color(0.95f, 0.9f, 1f, 0f);
             motes.Sprite = Sprites.Get("Fx/SoftDot");
             motes.Additive = true;

@@ -52,6 +52,10 @@ public sealed class SettingsBoxOpener : Component
 
     public void Show()
     {
+        // the switches as they stand now: the panel's own start only reads them in the menu scene
+        var settings = GetComponentInChildren<PlaneControlSettings>();
+        settings?.RefreshState();
+        settings?.InitialiseSoundSettings();
         SoundManager.Instance?.Play_ButtonClick();
         Play("ConfirmationMessageShow");
         open = true;
