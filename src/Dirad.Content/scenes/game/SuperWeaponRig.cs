@@ -94,7 +94,9 @@ public static class SuperWeaponRig
         var ray = beam.AddComponent<Laser2D>();
         ray.startWidth = 1.1f;
         ray.endWidth = 1.5f;
-        ray.hitSpark = Sparks(laser, "HitSpark", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.2f, 0.1f), rate: 90, order: 30);
+        ray.hitSpark = Sparks(laser, "HitSpark", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.2f, 0.1f), rate: 150, order: 30);
+        ray.hitSpark.StartSize = 1.3f;
+        ray.hitSpark.EndSize = 0.3f;
 
         var hit = new SceneObject("Hit", beam).WithTag(Tags.Laser).WithLayer(Layers.PlayerBullet).At(0, 21f);
         hit.AddComponent<BoxCollider>().Size = new Vector2(1.4f, 42f);
