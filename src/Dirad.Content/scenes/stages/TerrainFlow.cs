@@ -12,14 +12,15 @@ public static class TerrainFlow
 {
     public static void Add(SceneObject piece, StageFamily family, int terrainType)
     {
-        if (family.Stage == MoveBg.stage.lava) Sheet(piece, "LavaFlow", "Fx/LavaGlow", new Color(1f, 0.75f, 0.55f, 0.55f))
-            .GameObject.AddComponent<AnimatedTexture>().scrollSpeed = 0.04f;
-        else if (family.AtSea || terrainType == StageFamily.Water)
+        // the water kept for the ship glints in every family, the volcano's dark lake too
+        if (family.AtSea || terrainType == StageFamily.Water)
         {
             var drift = Sheet(piece, "WaterFlow", "Fx/WaterGlints", new Color(0.85f, 0.95f, 1f, 0.3f)).GameObject.AddComponent<OffsetTexture>();
             drift.offsetSpeedX = 40f;
             drift.offsetSpeedY = 14f;
         }
+        else if (family.Stage == MoveBg.stage.lava) Sheet(piece, "LavaFlow", "Fx/LavaGlow", new Color(1f, 0.75f, 0.55f, 0.55f))
+            .GameObject.AddComponent<AnimatedTexture>().scrollSpeed = 0.04f;
     }
 
     static SpriteRenderer Sheet(SceneObject piece, string name, string sprite, Color tint)
