@@ -88,6 +88,7 @@ public static class GameWindow
 
             double now = clock.Elapsed.TotalSeconds;
             int steps = settings.Frames != null ? 1 : pacer.Advance(now - last);
+            world.Clock.DrawnFrameSeconds = (float)(now - last);
             last = now;
             for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
             if (world.App.QuitRequested) break;

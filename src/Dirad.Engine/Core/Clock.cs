@@ -20,6 +20,11 @@ public sealed class Clock
     public double UnscaledElapsed { get; private set; }
     public long FrameCount { get; private set; }
     public float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>
+    /// Real seconds between the last two frames the backend drew, which may each run several
+    /// steps or none; 0 where nothing draws (headless, tests).
+    /// </summary>
+    public float DrawnFrameSeconds { get; set; }
 
     internal void BeginStep(float realDt)
     {
@@ -42,6 +47,7 @@ public static class Time
     public static double UnscaledElapsed => C.UnscaledElapsed;
     public static long FrameCount => C.FrameCount;
     public static float FixedDeltaTime => C.FixedDeltaTime;
+    public static float DrawnFrameSeconds => C.DrawnFrameSeconds;
 }
 
 /// <summary>The play stream of the running world: everything that changes play draws from it.</summary>

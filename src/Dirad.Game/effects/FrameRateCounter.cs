@@ -4,8 +4,9 @@ namespace Dirad.Game;
 
 /// <summary>
 /// A frame-rate reading on a label: frames per second averaged over each interval, green at 25
-/// and above, yellow below. A paused game (time scale 0) counts nothing, so the reading after a
-/// pause is not dragged down by the frames spent in it.
+/// and above, yellow below. It reads the frames the window draws (a drawn frame may run several
+/// of the game's fixed steps); where nothing draws, the steps. A paused game (time scale 0) counts
+/// nothing, so the reading after a pause is not dragged down by the frames spent in it.
 /// </summary>
 public abstract class FrameRateCounter : Component
 {
@@ -28,7 +29,8 @@ public abstract class FrameRateCounter : Component
         float dt = Time.DeltaTime;
         if (dt <= 0) return;
         timeleft -= dt;
-        accum += Time.TimeScale / dt;
+        float drawn = Time.DrawnFrameSeconds;
+        accum += drawn > 0 ? 1f / drawn : Time.TimeScale / dt;
         frames++;
         if (timeleft > 0) return;
         float fps = accum / frames;

@@ -131,6 +131,21 @@ public class FrameRateLabelTests
     }
 }
 
+public class DrawnFrameRateTests
+{
+    [Fact]
+    public void Where_the_window_draws_the_label_reads_its_frames_and_turns_yellow_below_25()
+    {
+        using var f = new EffectsFixture(timeScale: 1.4f);
+        f.World.Clock.DrawnFrameSeconds = 1f / 20; // three steps a drawn frame
+        var label = new SceneObject("Fps").AddComponent<Label>();
+        label.GameObject.AddComponent<HUDFPSnewUI>();
+        f.Step(40);
+        Assert.Equal("20.00 FPS", label.Text);
+        Assert.True(label.Color.B < 0.5f && label.Color.R > 0.9f && label.Color.G > 0.8f, $"yellow, not {label.Color}");
+    }
+}
+
 public class ParticleFollowTests
 {
     [Fact]
@@ -153,5 +168,26 @@ public class ParticleFollowTests
         var p = emitter.Particles[0];
         Assert.True(p.Position.X > 0 && p.Position.Y > 0);
         Assert.Equal(8f / 6f, p.Position.Y / p.Position.X, 2); // straight at the target
+    }
+}
+
+public class SteeringTests
+{
+    [Fact]
+    public void The_push_brings_the_velocity_to_top_speed_at_the_target_and_turns_it_when_the_target_moves()
+    {
+        using var f = new EffectsFixture();
+        var target = new SceneObject("Target").At(100, 0);
+        var mover = new SceneObject("Mover").AddComponent<ttt>();
+        (mover.Target, mover.MaxSpeed) = (target, 4f);
+        f.Step(600); // ten seconds of a push of (wanted - velocity) per second
+        Assert.Equal(4f, mover.velocity.X, 2);
+        Assert.Equal(0f, mover.velocity.Y, 2);
+        target.Transform.Position = new Vector3(mover.Transform.Position.X, -100, 0);
+        f.Step(600);
+        var p = mover.Transform.Position;
+        var toTarget = Vector2.Normalize(new Vector2(target.Transform.Position.X - p.X, target.Transform.Position.Y - p.Y));
+        Assert.Equal(4f, mover.velocity.Length(), 1);
+        Assert.True(Vector2.Dot(Vector2.Normalize(mover.velocity), toTarget) > 0.99f, $"heading {mover.velocity} for {toTarget}");
     }
 }
