@@ -22,7 +22,12 @@ public sealed class LogoGlow : Component
 
     public void OpenDoor()
     {
-        if (SoundManager.forceTurnOff) SoundManager.soundOn = 1;
+        // the flag is spent here: left set, the next door would turn on a sound the player switched off
+        if (SoundManager.forceTurnOff)
+        {
+            SoundManager.soundOn = 1;
+            SoundManager.forceTurnOff = false;
+        }
         Sound?.Play_DoorOpening();
     }
 

@@ -53,6 +53,26 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void The_logo_hushes_the_sound_for_its_glow_and_gives_back_only_what_it_took()
+    {
+        using var menu = new MenuScene(Saved(stars: 0));
+        menu.WaitSeconds(0.9f);
+        Assert.Equal((0, true), (SoundManager.soundOn, SoundManager.forceTurnOff));
+        menu.WaitSeconds(0.5f);
+        Assert.Equal((1, false), (SoundManager.soundOn, SoundManager.forceTurnOff));
+
+        // switched off by the player, the sound stays off through the next arrival of the logo
+        menu.Tap("ButtonSettings");
+        menu.WaitSeconds(0.6f);
+        menu.Tap("ButtonSound");
+        menu.Tap("CloseSettingsButton");
+        menu.OpenHangar();
+        menu.Tap("HangarBackButton");
+        menu.WaitSeconds(1.5f);
+        Assert.Equal(0, SoundManager.soundOn);
+    }
+
+    [Fact]
     public void The_settings_panel_opens_and_closes_and_keeps_the_switches_and_the_control_type()
     {
         using var menu = new MenuScene();
