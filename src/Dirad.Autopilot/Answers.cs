@@ -24,10 +24,12 @@ internal static class Answers
 
     static bool CanPayTheContinue => DiradPlane.stars >= PopUpHandler.CalculateStarsForKeepPlaying();
 
-    public static readonly Answer[] All =
+    /// <summary>Every answer, the hangar's asking the pilot's errand there what it wants.</summary>
+    public static Answer[] For(HangarShopping errand) =>
     [
-        // the main menu: PLAY opens the stage map, where stage 1 is a free run
-        new("ButtonPlay", Always),
+        // the main menu: PLAY opens the stage map, where stage 1 is a free run; after a game over
+        // the hangar comes first, for the cheapest upgrade the stars pay for
+        new("ButtonPlay", errand.StartARun),
         new("Checkpoint1", Always),
         new("CollectButton", Always), // the daily reward
         // the keep-playing offer: pay when the stars allow, else let the run end
@@ -44,5 +46,13 @@ internal static class Answers
         new("FlyOnButton", Paused),
         new("NoButton", Always), // stay in the run, not quit it
         new("OkButton", Always), // no video after all
+        // the hangar: scroll the cheapest row into view, buy it (explained first), and leave
+        new("HangarButton", errand.GoShopping),
+        .. ShopUpgrades.All.Select(up => new Answer($"Upgrade{up.Name}Button", () => errand.Buy(up.Number))),
+        new("ScrollDownButton", errand.ScrollDown),
+        new("ScrollUpButton", errand.ScrollUp),
+        new("BuyFromInfoButton", errand.BuyExplained),
+        new("CloseExplanationButton", errand.CloseExplanation),
+        new("HangarBackButton", errand.Leave),
     ];
 }

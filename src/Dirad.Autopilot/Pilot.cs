@@ -16,6 +16,7 @@ public sealed class Pilot : IInputSource
     readonly World world;
     readonly ScreenAnswers screens;
     readonly Flight flight;
+    readonly HangarShopping errand = new();
     readonly WeaponTrigger weapons;
     Scene? scene;
     SceneObject? startCircle;
@@ -26,13 +27,13 @@ public sealed class Pilot : IInputSource
     public Pilot(World world, int seed = 1)
     {
         this.world = world;
-        screens = new ScreenAnswers(world, new RandomStream(seed));
+        screens = new ScreenAnswers(world, new RandomStream(seed), Answers.For(errand));
         flight = new Flight(world);
         weapons = new WeaponTrigger(world);
     }
 
     /// <summary>The object names of every button the pilot knows how to answer.</summary>
-    public static IEnumerable<string> ButtonsItKnows => Answers.All.Select(a => a.Button).Distinct();
+    public static IEnumerable<string> ButtonsItKnows => Answers.For(new HangarShopping()).Select(a => a.Button).Distinct();
 
     /// <summary>What the session has produced so far.</summary>
     public SessionTally Session { get; } = new();
@@ -42,6 +43,7 @@ public sealed class Pilot : IInputSource
         world.MakeCurrent();
         if (!ReferenceEquals(scene, world.Scenes.Active)) SceneLoaded();
         Session.Observe();
+        errand.Observe(Session);
         var sample = Decide();
         fingerDown = sample.FingerDown;
         return sample;
@@ -64,6 +66,7 @@ public sealed class Pilot : IInputSource
         flight.SceneLoaded();
         weapons.SceneLoaded();
         Session.SceneLoaded();
+        errand.SceneLoaded();
     }
 
     InputSample Decide()

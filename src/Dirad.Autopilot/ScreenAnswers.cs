@@ -10,7 +10,7 @@ namespace Dirad.Autopilot;
 /// presses the back key, and waits for the screen to answer (the button gone, or covered by
 /// what it opened) before it chooses again.
 /// </summary>
-internal sealed class ScreenAnswers(World world, RandomStream choices)
+internal sealed class ScreenAnswers(World world, RandomStream choices, Answer[] answers)
 {
     const double ReadingSeconds = 0.6;
     const double GiveUpSeconds = 5; // a press the screen never answered is tried again
@@ -69,7 +69,7 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
         var choice = known[Choose()];
         pressed = choice.Button;
         pressedAt = now;
-        if (Answers.All[choice.Answer].ByBackKey)
+        if (answers[choice.Answer].ByBackKey)
         {
             sample.BackReleased = true;
             return true;
@@ -90,8 +90,8 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
         known.Clear();
         foreach (var b in buttons)
         {
-            for (int a = 0; a < Answers.All.Length; a++)
-                if (b.Name == Answers.All[a].Button) known.Add(new Known(b, b.GetComponent<Graphic>(), a));
+            for (int a = 0; a < answers.Length; a++)
+                if (b.Name == answers[a].Button) known.Add(new Known(b, b.GetComponent<Graphic>(), a));
         }
     }
 
@@ -107,7 +107,7 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
         for (int i = 0; i < known.Count; i++)
         {
             var k = known[i];
-            if (!IsUp(k) || Answers.All[k.Answer].Liking() <= 0 || !OnScreen(ScreenPoint(k))) continue;
+            if (!IsUp(k) || answers[k.Answer].Liking() <= 0 || !OnScreen(ScreenPoint(k))) continue;
             int order = k.Face!.SortingOrder;
             if (order < top) continue;
             if (order > top) { offered.Clear(); top = order; }
@@ -127,11 +127,11 @@ internal sealed class ScreenAnswers(World world, RandomStream choices)
     int Choose()
     {
         float total = 0;
-        for (int i = 0; i < offered.Count; i++) total += Answers.All[known[offered[i]].Answer].Liking();
+        for (int i = 0; i < offered.Count; i++) total += answers[known[offered[i]].Answer].Liking();
         float pick = choices.Range(0f, total);
         for (int i = 0; i < offered.Count; i++)
         {
-            pick -= Answers.All[known[offered[i]].Answer].Liking();
+            pick -= answers[known[offered[i]].Answer].Liking();
             if (pick <= 0) return offered[i];
         }
         return offered[^1];

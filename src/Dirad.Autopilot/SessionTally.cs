@@ -5,7 +5,7 @@ namespace Dirad.Autopilot;
 /// <summary>
 /// What a session has produced, counted from what the game shows rather than from what the
 /// pilot meant to do: runs begun, the highest stage reached, the plane's destructions, the
-/// continues that brought it back, and the game overs.
+/// continues that brought it back, the game overs, and the upgrades bought in the hangar.
 /// </summary>
 public sealed class SessionTally
 {
@@ -16,6 +16,7 @@ public sealed class SessionTally
     public int Deaths { get; private set; }
     public int Continues { get; private set; }
     public int GameOvers { get; private set; }
+    public int UpgradesBought { get; private set; }
 
     bool runStarted = true; // a run begun before the pilot took over is not its own
     int lastPopup = -1;
@@ -55,8 +56,10 @@ public sealed class SessionTally
         lastHealth = health;
     }
 
+    internal void UpgradeBought() => UpgradesBought++;
+
     /// <summary>The one-line account printed at the end of a headless run.</summary>
     public string Describe(int starsSaved, int bestScoreSaved) =>
         $"Autopilot: runs {Runs}, highest stage {HighestStage}, deaths {Deaths}, continues {Continues}, " +
-        $"game overs {GameOvers}, stars saved {starsSaved}, best score saved {bestScoreSaved}";
+        $"game overs {GameOvers}, upgrades bought {UpgradesBought}, stars saved {starsSaved}, best score saved {bestScoreSaved}";
 }

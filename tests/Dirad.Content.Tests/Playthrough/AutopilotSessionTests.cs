@@ -107,7 +107,7 @@ public class AutopilotSessionTests
         Assert.Equal((0, 0, 1), (DiradPlane.score, DiradPlane.numberOfKills, LevelGenerator.currentStage));
         Assert.Equal(score, DiradPlane.highScore);
         Assert.Equal((2, 1, 1, 1), (s.Tally.Deaths, s.Tally.Continues, s.Tally.GameOvers, s.Tally.HighestStage));
-        Assert.Contains("runs 2, highest stage 1, deaths 2, continues 1, game overs 1, stars saved", s.Pilot.Summary());
+        Assert.Contains("runs 2, highest stage 1, deaths 2, continues 1, game overs 1, upgrades bought", s.Pilot.Summary());
     }
 
     [Fact]
@@ -129,6 +129,30 @@ public class AutopilotSessionTests
         Assert.True(straight > 0, "never RESTART");
         Assert.True(viaMenu > 0, "never by the main menu");
         Assert.True(s.BackPresses > 0, "never the back key");
+    }
+
+    [Fact]
+    public void After_a_game_over_it_buys_the_cheapest_upgrade_in_the_hangar_before_the_next_run()
+    {
+        using var s = new Session(seed: 4, starsInTheBank: 0);
+        for (int run = 1; run <= 8 && s.Tally.UpgradesBought == 0; run++)
+        {
+            s.StepUntil(Session.Flying, $"run {run} took off");
+            DiradPlane.stars = 0; // no continue: the run ends at once
+            s.ShootDown();
+            s.StepUntil(() => s.Tally.GameOvers == run, $"game over {run}");
+            // the run's stars as the save keeps them: enough for the magnet, not the health
+            ProgressRecords.SaveMain(new MainRecord(180, 0, 0, 0, 0, 0));
+            s.StepUntil(() => s.Tally.UpgradesBought == 1 || (s.Tally.Runs == run + 1 && Session.Flying()), $"run {run + 1} or a purchase");
+        }
+        Assert.Equal(1, s.Tally.UpgradesBought);
+        Assert.True(ProgressRecords.TryLoadUpgrades(out var levels));
+        Assert.Equal(1, levels.Magnet);
+        Assert.True(ProgressRecords.TryLoadMain(out var main));
+        Assert.Equal(30, main.Stars);
+        s.StepUntil(() => Session.Flying() && s.World.Scenes.Active.Name == "Woods", "flew again");
+        Assert.Equal(1, DiradPlane.magnetLvl);
+        Assert.Contains("upgrades bought 1", s.Pilot.Summary());
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class ProgramTests
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Output.Trim().Split('\n');
         Assert.Equal(["Ended in scene: Woods",
-            "Autopilot: runs 1, highest stage 1, deaths 0, continues 0, game overs 0, stars saved 0, best score saved 0"], lines);
+            "Autopilot: runs 1, highest stage 1, deaths 0, continues 0, game overs 0, upgrades bought 0, stars saved 0, best score saved 0"], lines);
     }
 
     [Theory]
