@@ -11,7 +11,7 @@ namespace Dirad.Game;
 public sealed class DirectWeaponIcons : Component
 {
     /// <summary>The icon names, in the order of <see cref="SuperWeapon.All"/>.</summary>
-    public static readonly string[] Names = ["WeaponTesla", "WeaponLaser", "WeaponBlades", "WeaponBomb"];
+    public static readonly string[] Names = [ObjectNames.Stage.WeaponTesla, ObjectNames.Stage.WeaponLaser, ObjectNames.Stage.WeaponBlades, ObjectNames.Stage.WeaponBomb];
 
     [RuntimeOnly] readonly SceneObject?[] icons = new SceneObject?[4];
     [RuntimeOnly] readonly Label?[] counts = new Label?[4];

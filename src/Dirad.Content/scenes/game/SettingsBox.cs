@@ -15,11 +15,11 @@ public static class SettingsBox
     {
         var box = ScreenKit.MessageBox(content, HolderName, 440, 580);
         var holder = box.Parent!;
-        var opener = holder.AddComponent<SettingsBoxOpener>();
+        holder.AddComponent<SettingsBoxOpener>();
         ScreenKit.BigButton(openButtonParent, "SettingsButton", 0, -125, 300, 88, "SETTINGS", captionSize: 38)
             .Calls(holder, nameof(SettingsBoxOpener.Show));
 
-        var settings = box.AddComponent<PlaneControlSettings>();
+        box.AddComponent<PlaneControlSettings>();
         ScreenKit.Text(box, "SettingsTitle", 0, 230, "SETTINGS", 48, ScreenKit.Gold, order: 47);
         ScreenKit.Text(box, "DefaultControlCaption", 0, 160, "CONTROL, EVERY RUN", 26, order: 47);
         ScreenKit.BigButton(box, ObjectNames.Menu.ButtonFingerControl, -100, 95, 180, 84, "FINGER", "UI/ButtonGreen", 30, order: 47)
@@ -30,8 +30,6 @@ public static class SettingsBox
         Switch(box, "MusicButton", "MusicOnOff", 100, -40, "MUSIC", nameof(PlaneControlSettings.MusicOnOff));
         ScreenKit.BigButton(box, "CloseSettingsButton", 0, -200, 220, 88, "CLOSE", "UI/ButtonGray", 36, order: 47)
             .Calls(holder, nameof(SettingsBoxOpener.Close));
-        _ = settings;
-        _ = opener;
     }
 
     // A switch whose crossed-out overlay shows while it is off.
