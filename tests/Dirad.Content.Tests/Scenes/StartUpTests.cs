@@ -1,5 +1,6 @@
 using Dirad.Content;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content.Tests.Scenes;
 
@@ -10,6 +11,7 @@ public class StartUpTests
     [Fact]
     public void The_game_starts_in_the_splash_fills_its_bar_and_reaches_the_menu()
     {
+        ProgramState.NewApplication();
         using var world = new World();
         GameContent.Install(world);
         world.Scenes.LoadNow(GameContent.StartScene);

@@ -247,6 +247,7 @@ public sealed class BasicWaveTests
 
         public WaveWorld(int seed = 5)
         {
+            ProgramState.NewApplication();
             World = new World(new WorldOptions { Seed = seed });
             GameContent.Install(World);
             var cam = new SceneObject("Main Camera").WithTag("MainCamera").At(0, 0, -10).AddComponent<Camera>();

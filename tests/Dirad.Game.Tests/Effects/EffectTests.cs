@@ -11,6 +11,7 @@ public sealed class EffectsFixture : IDisposable
 
     public EffectsFixture(float timeScale = 1f)
     {
+        ProgramState.NewApplication();
         World = new World(new WorldOptions { Store = new MemoryKeyValueStore(), Seed = 5 });
         World.Clock.TimeScale = timeScale;
         new SceneObject("Main Camera").WithTag("MainCamera").At(0, 0, -10).AddComponent<Camera>().OrthographicSize = 20;
