@@ -25,7 +25,7 @@ public abstract class BossPart : Component
     /// <summary>For parts counted on a wing: which side, and the wing's looks swapped when its last part falls.</summary>
     public bool leftWing;
     public List<SceneObject> wingNormal = [], wingDamaged = [];
-    [RuntimeOnly] bool fallen;
+    [RuntimeOnly] bool fallen, flashing;
 
     const float HitFlash = 0.1f, ContinuousDamageInterval = 0.1f;
 
@@ -96,7 +96,8 @@ public abstract class BossPart : Component
         else
         {
             SoundManager.Instance?.Play_BossTurretHit();
-            StartSequence(Hit());
+            // a flash already showing covers this hit too: under a stream of shots it flickers, one flash a tenth
+            if (!flashing) StartSequence(Hit());
         }
     }
 
@@ -111,8 +112,17 @@ public abstract class BossPart : Component
 
     public IEnumerator<Wait> Hit()
     {
+        flashing = true;
         ShowHits(true);
         yield return Wait.Seconds(HitFlash);
+        ShowHits(false);
+        flashing = false;
+    }
+
+    // a switched-off part's sequences stop: a flash it was showing ends with them
+    protected override void OnDisable()
+    {
+        flashing = false;
         ShowHits(false);
     }
 

@@ -26,6 +26,25 @@ public class BossPartTests
         Assert.Equal(1, f.Boss.currentWave);
     }
 
+    [Fact]
+    public void A_hit_flashes_the_part_white_for_a_tenth_of_a_second_and_a_stream_of_hits_flickers()
+    {
+        using var f = new BossFixture();
+        f.Arrive();
+        var part = f.Parts[0];
+        var flash = part.hitSprites[0];
+        part.TakeDamage(1);
+        f.Step();
+        Assert.True(flash.Enabled);
+        f.Step(3);
+        part.TakeDamage(1); // inside the flash: it ends on time all the same
+        f.Step(3);
+        Assert.False(flash.Enabled);
+        part.TakeDamage(1);
+        f.Step();
+        Assert.True(flash.Enabled);
+    }
+
     [Theory]
     [InlineData("PlayerBullet", 150, true)]
     [InlineData("WingBullet", 40, true)]

@@ -19,9 +19,15 @@ public sealed record BossLayout(
     Func<int, IReadOnlyList<PartSpec>> Parts,
     Action<SceneObject, List<SceneObject>> WireWings)
 {
-    /// <summary>A body sprite on the path the recolouring finds it by, with an off "Damaged" sibling where the path asks for one.</summary>
-    public static SceneObject BodySprite(SceneObject holder, string path, string sprite)
+    /// <summary>
+    /// The body sprite on the path the recolouring finds it by, and its shadow cast down and to
+    /// the right: far below a bomber in the air, close beside a hull on the water or the ground.
+    /// </summary>
+    public static SceneObject BodySprite(SceneObject holder, string path, string sprite, Vector2 shadowOffset)
     {
+        var shadow = Sprite(holder, "Shadow", sprite, BodyOrder - 2, null);
+        shadow.GameObject.At(shadowOffset.X, shadowOffset.Y);
+        shadow.Color = new Color(0.05f, 0.08f, 0.05f, 0.35f);
         var at = holder;
         var names = path.Split('/');
         for (int i = 0; i < names.Length - 1; i++) at = at.Transform.Find(names[i])?.GameObject ?? new SceneObject(names[i], at); // found or made, so no miss to log

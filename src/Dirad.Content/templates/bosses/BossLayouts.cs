@@ -39,7 +39,7 @@ public static class BossLayouts
         },
         (holder, level) =>
         {
-            BodySprite(holder, "PlaneBodyHolder/PlaneBody", "Boss/Plane" + level);
+            BodySprite(holder, "PlaneBodyHolder/PlaneBody", "Boss/Plane" + level, new Vector2(1.6f, -2.6f));
             new SceneObject("PlaneWingLeftHolder", holder);
             new SceneObject("PlaneWingRightHolder", holder);
             return holder;
@@ -76,7 +76,7 @@ public static class BossLayouts
         },
         (holder, level) =>
         {
-            BodySprite(holder, "ShipBodyHolder/BossShipBodyHolder/Normal/ColorBossShipPart1", "Boss/Ship" + level);
+            BodySprite(holder, "ShipBodyHolder/BossShipBodyHolder/Normal/ColorBossShipPart1", "Boss/Ship" + level, new Vector2(0.5f, -0.6f));
             new SceneObject("RightWingHolder", holder);
             new SceneObject("LeftWingHolder", holder);
             return holder;
@@ -112,7 +112,7 @@ public static class BossLayouts
         },
         (holder, level) =>
         {
-            BodySprite(holder, "TankBodyHolder/Normal/ColorBossTankBody", "Boss/Tank" + level);
+            BodySprite(holder, "TankBodyHolder/Normal/ColorBossTankBody", "Boss/Tank" + level, new Vector2(0.45f, -0.5f));
             new SceneObject("WingRightHolder", holder);
             new SceneObject("WingLefttHolder", holder);
             return holder;
