@@ -14,7 +14,7 @@ public sealed class BenchUnavailableException(string reason) : Exception(reason)
 
 /// <summary>
 /// The real renderer drawing 1,000 turned and banked sprites from 20 pictures (so several atlas
-/// regions, one page) into the virtual screen and showing it in a hidden window: one frame as
+/// regions, one page) straight into a hidden window the size of the virtual screen: one frame as
 /// the game draws it. The world is not stepped, so only drawing is measured.
 /// </summary>
 public sealed class RendererBench : IFrameBench
@@ -22,7 +22,6 @@ public sealed class RendererBench : IFrameBench
     const int Sprites = 1000;
     World world = null!;
     SceneRenderer renderer = null!;
-    RenderTexture2D target;
 
     public string Name => "Renderer1000Sprites";
 
@@ -34,7 +33,6 @@ public sealed class RendererBench : IFrameBench
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(Screen.Width, Screen.Height, "Dirad renderer bench");
         SetTargetFPS(0);
-        target = LoadRenderTexture(Screen.Width, Screen.Height);
         renderer = new SceneRenderer(GameFont.Load());
 
         world = new World(new WorldOptions { Seed = 1 });
@@ -71,12 +69,8 @@ public sealed class RendererBench : IFrameBench
 
     public void Frame()
     {
-        BeginTextureMode(target);
-        renderer.Draw(world);
-        EndTextureMode();
         BeginDrawing();
-        DrawTexturePro(target.Texture, new Rectangle(0, 0, Screen.Width, -Screen.Height),
-            new Rectangle(0, 0, Screen.Width, Screen.Height), Vector2.Zero, 0, RlColor.White);
+        renderer.Draw(world, ScreenArea.In(GetRenderWidth(), GetRenderHeight()));
         EndDrawing();
     }
 }

@@ -8,7 +8,8 @@ public readonly record struct Corner(Vector2 Position, Vector2 Uv, Rgba Color);
 
 /// <summary>
 /// Feeds raylib's batch with textured quads through Rlgl. The batch only breaks when the atlas
-/// page or the blend changes, so sprites of one page in a row cost one draw call.
+/// page or the blend changes, so sprites of one page in a row cost one draw call. It counts what
+/// each frame cost as it goes.
 /// </summary>
 public sealed class QuadBatch
 {
@@ -19,9 +20,19 @@ public sealed class QuadBatch
 
     uint texture;
     bool additive;
+    // what the last quad was drawn with, and whether a flush or a cut came since
+    uint drawnTexture;
+    bool drawnAdditive, broken;
+    FrameCounts counts;
+
+    /// <summary>The counts of the frame drawn last (or being drawn).</summary>
+    public FrameCounts Counts => counts;
 
     public void Begin()
     {
+        counts = default;
+        broken = true;
+        drawnTexture = 0;
         Rlgl.DisableBackfaceCulling(); // a mirrored or banked object turns its quads around
         additive = true;
         UseBlend(false);
@@ -46,17 +57,26 @@ public sealed class QuadBatch
     {
         if (useAdditive == additive) return;
         additive = useAdditive;
+        counts.BlendChanges++;
         if (additive) Rlgl.SetBlendFactorsSeparate(SrcAlpha, One, Zero, One, Add, Add);
         else Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Draws everything queued so far (before clearing the screen, say).</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Break();
+    }
+
+    /// <summary>The next quad starts a new draw call: the queue was drawn (before a cut, say).</summary>
+    public void Break() => broken = true;
 
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
-        Rlgl.CheckRenderBatchLimit(4);
+        Count(a.Position, b.Position, c.Position, d.Position);
+        if (Rlgl.CheckRenderBatchLimit(4)) counts.DrawCalls++; // the queue was full and went out
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Emit(a); Emit(b); Emit(c); Emit(d);
@@ -77,6 +97,17 @@ public sealed class QuadBatch
             new Corner(map.Map(min.X, min.Y), new Vector2(uvTopLeft.X, uvBottomRight.Y), color),
             new Corner(map.Map(max.X, min.Y), uvBottomRight, color),
             new Corner(map.Map(max.X, max.Y), new Vector2(uvBottomRight.X, uvTopLeft.Y), color));
+    }
+
+    void Count(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        counts.Quads++;
+        counts.PixelsDrawn += FrameCounts.CoveredArea(a, b, c, d);
+        if (texture != drawnTexture && drawnTexture != 0) counts.TextureSwitches++;
+        if (broken || texture != drawnTexture || additive != drawnAdditive) counts.DrawCalls++;
+        broken = false;
+        drawnTexture = texture;
+        drawnAdditive = additive;
     }
 
     static void Emit(in Corner v)

@@ -1,14 +1,14 @@
 using Dirad.Desktop.Text;
 using Dirad.Engine;
-using static Raylib_cs.Raylib;
 using EngineImage = Dirad.Engine.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Dirad.Desktop.Rendering;
 
 /// <summary>
-/// Draws what the world holds into the current target (the 540×960 virtual screen), changing
-/// nothing in it. Cameras draw in order of depth; each clears the screen if it should, then
+/// Draws what the world holds into an area of the current framebuffer (the 540×960 virtual
+/// screen, letterboxed in the window), changing nothing in it. Cameras draw in order of depth;
+/// each clears the area if it should (the first one's clear is the only clear), then
 /// draws the renderers of the layers it shows, by sorting order and then far (larger z) first.
 /// Whatever lies in a scroll view's content is cut off at the view's window.
 /// </summary>
@@ -40,34 +40,42 @@ public sealed class SceneRenderer : IDisposable
         particles = new ParticleDrawer(atlas, batch);
     }
 
-    public void Draw(World world)
+    /// <summary>What the frame drawn last cost.</summary>
+    public FrameCounts Counts => batch.Counts;
+
+    public void Draw(World world, in ScreenArea area)
     {
+        area.Enter();
         batch.Begin();
-        ClearBackground(RlColor.Black); // what shows where no camera clears
 
         cameras.Clear();
         var all = world.Rendering.Cameras;
         for (int i = 0; i < all.Count; i++)
             if (all[i].IsActiveAndEnabled) InsertByDepth(all[i]);
 
-        foreach (var camera in cameras)
+        // black shows where no camera clears; a first camera that clears paints the whole area anyway
+        bool firstClears = cameras.Count > 0 && cameras[0].ClearsScreen;
+        area.Clear(firstClears ? Opaque(cameras[0].BackgroundColor) : RlColor.Black);
+        for (int c = 0; c < cameras.Count; c++)
         {
-            if (camera.ClearsScreen)
+            var camera = cameras[c];
+            if (camera.ClearsScreen && c > 0)
             {
-                QuadBatch.Flush();
-                ClearBackground(Opaque(camera.BackgroundColor));
+                batch.Flush();
+                area.Clear(Opaque(camera.BackgroundColor));
             }
             Collect(world.Rendering.Renderers, camera);
             var view = new ViewTransform(camera.ViewBounds);
             ScrollView? clip = null;
             foreach (var item in items)
             {
-                if (item.Clip != clip) clip = ClipTo(item.Clip, view);
+                if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
                 DrawOne(item.Renderer, view);
             }
-            if (clip != null) EndScissorMode();
+            if (clip != null) ClipTo(null, view, area);
         }
         batch.End();
+        area.Leave();
     }
 
     void InsertByDepth(Camera c)
@@ -104,15 +112,15 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Cuts drawing off outside the scroll view's window (or stops cutting); returns the new clip.</summary>
-    static ScrollView? ClipTo(ScrollView? view, in ViewTransform transform)
+    ScrollView? ClipTo(ScrollView? view, in ViewTransform transform, in ScreenArea area)
     {
-        EndScissorMode(); // draws what came before, then stops cutting
+        ScreenArea.Uncut(); // draws what came before, then stops cutting
+        batch.Break();
         if (view == null) return null;
         var box = view.ViewportWorldBounds();
         var topLeft = transform.ToScreen(box.XMin, box.YMax);
         var bottomRight = transform.ToScreen(box.XMax, box.YMin);
-        int x = (int)MathF.Floor(topLeft.X), y = (int)MathF.Floor(topLeft.Y);
-        BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x), Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - y));
+        area.Cut(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
         return view;
     }
 

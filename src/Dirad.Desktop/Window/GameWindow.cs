@@ -14,8 +14,8 @@ namespace Dirad.Desktop.Window;
 public sealed record WindowSettings(bool Fullscreen = false, int? Frames = null, string? Screenshot = null);
 
 /// <summary>
-/// The game in a resizable window. Each frame: read the input, run the steps due, draw the world
-/// into the 540×960 virtual screen, and show that letterboxed in the window. With a frame count
+/// The game in a resizable window. Each frame: read the input, run the steps due, and draw the
+/// world straight into the window's letterboxed 540×960 area, bars around it. With a frame count
 /// every drawn frame runs exactly one step, unpaced, so frame N looks the same on every machine.
 /// </summary>
 public static class GameWindow
@@ -44,27 +44,24 @@ public static class GameWindow
         if (settings.Fullscreen) ToggleBorderlessWindowed();
         SetTargetFPS(settings.Frames == null ? 60 : 0);
 
-        var target = LoadRenderTexture(Screen.Width, Screen.Height);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var font = GameFont.Load();
         Log.Detail($"Labels use {font.Source}");
         var renderer = new SceneRenderer(font);
         int exitCode = ExitCodes.Ok;
         try
         {
-            exitCode = Loop(world, input, settings, renderer, target);
+            exitCode = Loop(world, input, settings, renderer);
         }
         finally
         {
             world.NotifyApplicationQuit();
             renderer.Dispose();
-            UnloadRenderTexture(target);
             CloseWindow();
         }
         return exitCode;
     }
 
-    static int Loop(World world, WindowInput input, WindowSettings settings, SceneRenderer renderer, RenderTexture2D target)
+    static int Loop(World world, WindowInput input, WindowSettings settings, SceneRenderer renderer)
     {
         var pacer = new StepPacer();
         var pause = new PauseWatcher(world);
@@ -93,24 +90,20 @@ public static class GameWindow
             for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
             if (world.App.QuitRequested) break;
 
-            BeginTextureMode(target);
-            renderer.Draw(world);
-            EndTextureMode();
-            Present(target, letterbox);
+            Present(world, renderer);
             if (++drawn == 1) LogFirstFrame();
             if (drawn == settings.Frames) break;
         }
-        if (settings.Screenshot != null && drawn > 0 && !SaveScreenshot(target, settings.Screenshot)) return ExitCodes.Failed;
+        if (settings.Screenshot != null && drawn > 0 && !SaveScreenshot(world, renderer, settings.Screenshot)) return ExitCodes.Failed;
         return ExitCodes.Ok;
     }
 
-    static void Present(RenderTexture2D target, in Letterbox box)
+    static void Present(World world, SceneRenderer renderer)
     {
         BeginDrawing();
-        ClearBackground(RlColor.Black); // the bars
-        // a render texture is stored upside down: a negative height turns it back
-        DrawTexturePro(target.Texture, new Rectangle(0, 0, Screen.Width, -Screen.Height),
-            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0, RlColor.White);
+        var area = ScreenArea.In(GetRenderWidth(), GetRenderHeight());
+        area.ClearBars(RlColor.Black);
+        if (!area.IsEmpty) renderer.Draw(world, area);
         EndDrawing();
     }
 
@@ -124,10 +117,16 @@ public static class GameWindow
         SetWindowPosition(p.X, p.Y);
     }
 
-    static bool SaveScreenshot(RenderTexture2D target, string path)
+    /// <summary>The frame as the game sees it, 540×960 whatever the window's size, drawn once more for the file.</summary>
+    static bool SaveScreenshot(World world, SceneRenderer renderer, string path)
     {
         var full = Path.GetFullPath(path); // its folder was made and tried before the run
+        var target = LoadRenderTexture(Screen.Width, Screen.Height);
+        BeginTextureMode(target);
+        renderer.Draw(world, ScreenArea.Virtual);
+        EndTextureMode();
         var image = LoadImageFromTexture(target.Texture);
+        UnloadRenderTexture(target);
         ImageFlipVertical(ref image);
         bool ok = ExportImage(image, full);
         UnloadImage(image);
