@@ -8,9 +8,11 @@ namespace Dirad.Bench;
 /// weaving plane with every gun at level 10, the main gun waiting. Each turret shot is a fresh
 /// copy of its bullet, as the boss parts fire them, so those copies are what it allocates.
 /// </summary>
-public sealed class BossFightBench : IFrameBench
+public sealed class BossFightBench : IPlayBench
 {
     World world = null!;
+
+    public World World => world;
     readonly ScriptedInput finger = new();
     int frame;
 

@@ -33,6 +33,7 @@ public static class Program
     {
         b.Setup();
         for (int i = 0; i < 300; i++) b.Frame(); // warm up: JIT, pools, first contacts
+        (b as ICountingBench)?.ResetCounts();
         const int frames = 1000;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
@@ -40,5 +41,6 @@ public static class Program
         sw.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {bytes / (double)frames,10:F1} bytes/frame");
+        if (b is ICountingBench counting) Console.WriteLine($"{"",-40} {counting.Counts()}");
     }
 }

@@ -1,16 +1,8 @@
 using System.Numerics;
-using Dirad.Desktop;
 using Dirad.Desktop.Rendering;
-using Dirad.Desktop.Text;
 using Dirad.Engine;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 
 namespace Dirad.Bench;
-
-/// <summary>A benchmark that cannot run on this machine (no display, say); the runner reports it and goes on.</summary>
-public sealed class BenchUnavailableException(string reason) : Exception(reason);
 
 /// <summary>
 /// The real renderer drawing 1,000 turned and banked sprites from 20 pictures (so several atlas
@@ -27,13 +19,7 @@ public sealed class RendererBench : IFrameBench
 
     public void Setup()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-            throw new BenchUnavailableException("needs a display: run it under xvfb-run");
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(Screen.Width, Screen.Height, "Dirad renderer bench");
-        SetTargetFPS(0);
-        renderer = new SceneRenderer(GameFont.Load());
+        renderer = BenchWindow.Open("Dirad renderer bench");
 
         world = new World(new WorldOptions { Seed = 1 });
         var camera = new SceneObject("Main Camera").WithTag("MainCamera").At(0, 0, -10).AddComponent<Camera>();
@@ -67,10 +53,5 @@ public sealed class RendererBench : IFrameBench
         return new Sprite(new SpriteImage("bench " + n, size, size, pixels), pixelsPerUnit: 24);
     }
 
-    public void Frame()
-    {
-        BeginDrawing();
-        renderer.Draw(world, ScreenArea.In(GetRenderWidth(), GetRenderHeight()));
-        EndDrawing();
-    }
+    public void Frame() => BenchWindow.Draw(renderer, world);
 }

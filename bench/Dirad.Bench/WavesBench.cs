@@ -7,15 +7,21 @@ namespace Dirad.Bench;
 
 /// <summary>
 /// Busy play in "Woods": three waves on screen, the scene's 200 enemy bullets kept in flight, and
-/// every gun group firing at level 10. The waves are spawned before the measured frames, so the
-/// figure is the steady cost of play, not of spawning.
+/// every gun group firing at level 10. A wave whose enemies are all shot down or gone is sent
+/// again at once, so three waves fly through the whole measure: the steady cost of play.
 /// </summary>
-public class WavesBench : IFrameBench
+public class WavesBench : IPlayBench
 {
-    World world = null!;
+    static readonly (string path, float x)[] Waves =
+        [(EnemyWaves.BasicPath(13), -4f), (EnemyWaves.IntermediatePath(7), 0f), (EnemyWaves.AdvancedPath(2), 4f)];
+
     readonly ScriptedInput finger = new();
+    readonly SceneObject?[] sent = new SceneObject?[Waves.Length];
+    readonly List<Enemy> crew = [];
     SceneObject pool = null!;
     int frame;
+
+    public World World { get; private set; } = null!;
 
     public virtual string Name => "ThreeWaves200Bullets";
 
@@ -24,20 +30,19 @@ public class WavesBench : IFrameBench
 
     public void Setup()
     {
-        world = WoodsInPlay.Start(finger);
+        World = WoodsInPlay.Start(finger);
         DiradPlane.Instance!.invincible = true;
         GameManager.canMove = false; // the terrain stays, so no spawner adds waves while measuring
         finger.Press(270, 300);
         pool = SceneObject.Find("EnemyBulletPool")!;
-        var top = Camera.Main!.Transform.Position.Y + 20;
-        foreach (var (path, x) in new[] { (EnemyWaves.BasicPath(13), -4f), (EnemyWaves.IntermediatePath(7), 0f), (EnemyWaves.AdvancedPath(2), 4f) })
-            SceneObject.Instantiate(world.Resources.Load(path)!, new Vector3(x, top, 0), Quaternion.Identity);
+        KeepWavesFlying();
         SetOffWeapon(PlaneManager.Instance!);
     }
 
     public void Frame()
     {
         frame++;
+        KeepWavesFlying();
         // whatever has come to rest goes out again from the top of the view
         float top = Camera.Main!.Transform.Position.Y + 19;
         for (int i = 0; i < pool.ChildCount; i++)
@@ -48,7 +53,26 @@ public class WavesBench : IFrameBench
             b.initialized = true;
         }
         finger.Move(270 + 150 * MathF.Sin(frame * 0.02f), 300);
-        world.Step(1f / 60);
+        World.Step(1f / 60);
+    }
+
+    void KeepWavesFlying()
+    {
+        for (int i = 0; i < Waves.Length; i++)
+        {
+            if (Flying(sent[i])) continue;
+            var top = Camera.Main!.Transform.Position.Y + 20;
+            sent[i] = SceneObject.Instantiate(World.Resources.Load(Waves[i].path)!, new Vector3(Waves[i].x, top, 0), Quaternion.Identity);
+        }
+    }
+
+    bool Flying(SceneObject? wave)
+    {
+        if (!wave.IsAlive()) return false;
+        wave!.GetComponentsInChildren(crew, includeInactive: true);
+        foreach (var e in crew)
+            if (e.IsAlive() && e.health > 0) return true;
+        return false;
     }
 }
 
