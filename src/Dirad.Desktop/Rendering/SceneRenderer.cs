@@ -20,7 +20,8 @@ public sealed class SceneRenderer : IDisposable
     readonly LabelDrawer labels;
     readonly ParticleDrawer particles;
     readonly List<Camera> cameras = [];
-    readonly List<DrawItem> items = [];
+    readonly List<List<DrawItem>> items = []; // what each camera draws, in order
+    Rect[] views = [];
 
     /// <summary>Sorting order first, then far before near, then the order they were made in.</summary>
     readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index, ScrollView? Clip) : IComparable<DrawItem>
@@ -56,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
         // black shows where no camera clears; a first camera that clears paints the whole area anyway
         bool firstClears = cameras.Count > 0 && cameras[0].ClearsScreen;
         area.Clear(firstClears ? Opaque(cameras[0].BackgroundColor) : RlColor.Black);
+        Collect(world.Rendering.Renderers);
         for (int c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
@@ -64,10 +66,9 @@ public sealed class SceneRenderer : IDisposable
                 batch.Flush();
                 area.Clear(Opaque(camera.BackgroundColor));
             }
-            Collect(world.Rendering.Renderers, camera);
-            var view = new ViewTransform(camera.ViewBounds);
+            var view = new ViewTransform(views[c]);
             ScrollView? clip = null;
-            foreach (var item in items)
+            foreach (var item in items[c])
             {
                 if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
                 DrawOne(item.Renderer, view);
@@ -85,19 +86,41 @@ public sealed class SceneRenderer : IDisposable
         cameras.Insert(at, c);
     }
 
-    void Collect(IReadOnlyList<Renderer?> renderers, Camera camera)
+    /// <summary>
+    /// One walk over the renderers for every camera: each is tested against the layers and the
+    /// view of each camera, its bounds and scroll view found once.
+    /// </summary>
+    void Collect(IReadOnlyList<Renderer?> renderers)
     {
-        items.Clear();
-        var view = camera.ViewBounds;
+        while (items.Count < cameras.Count) items.Add([]);
+        if (views.Length < cameras.Count) views = new Rect[cameras.Count];
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            items[c].Clear();
+            views[c] = cameras[c].ViewBounds;
+        }
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r == null || !r.IsActiveAndEnabled || !camera.Shows(r.GameObject.Layer)) continue;
+            if (r == null || !r.IsActiveAndEnabled) continue;
+            var layer = r.GameObject.Layer;
             // a label's text may run past its rectangle, so only other renderers are culled
-            if (r is not Label && !r.WorldBounds().Overlaps(view)) continue;
-            items.Add(new DrawItem(r, r.SortingOrder, r.Transform.Position.Z, i, ScrollViewAround(r.Transform)));
+            bool culled = r is not Label, measured = false, placed = false;
+            Rect bounds = default;
+            ScrollView? clip = null;
+            for (int c = 0; c < cameras.Count; c++)
+            {
+                if (!cameras[c].Shows(layer)) continue;
+                if (culled)
+                {
+                    if (!measured) (bounds, measured) = (r.WorldBounds(), true);
+                    if (!bounds.Overlaps(views[c])) continue;
+                }
+                if (!placed) (clip, placed) = (ScrollViewAround(r.Transform), true);
+                items[c].Add(new DrawItem(r, r.SortingOrder, r.Transform.Position.Z, i, clip));
+            }
         }
-        items.Sort(); // through IComparable: no comparer delegate made per frame
+        for (int c = 0; c < cameras.Count; c++) items[c].Sort(); // through IComparable: no comparer delegate made per frame
     }
 
     /// <summary>The innermost scroll view whose content holds this transform, if any.</summary>
