@@ -54,6 +54,9 @@ public sealed class DailyRewards : Component
     /// <summary>Whether this visit shows the reward panel.</summary>
     public bool RewardDue => visit != DailyVisit.SameDay;
 
+    /// <summary>The panel is up and its reward not taken yet.</summary>
+    public bool Waiting => RewardDue && !rewardCompleted;
+
     static Animation? Panel() => SceneObject.Find(ObjectNames.Menu.DailyReward, includeInactive: true)?.GetComponent<Animation>();
 
     public void Collect()

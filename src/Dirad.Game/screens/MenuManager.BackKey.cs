@@ -2,7 +2,11 @@ using Dirad.Engine;
 
 namespace Dirad.Game;
 
-/// <summary>The back key of the main menu scene: it closes the top layer, and on the main menu leaves the game.</summary>
+/// <summary>
+/// The back key of the main menu scene: it closes the top layer, and on the main menu leaves the
+/// game. Over the main menu the panels come first: the back key closes the settings or the map,
+/// and waits while the day's reward is still to be collected (leaving then would lose it).
+/// </summary>
 public partial class MenuManager
 {
     protected override void Update()
@@ -15,6 +19,7 @@ public partial class MenuManager
         switch (popupType)
         {
             case 1:
+                if (ClosePanelOverMainMenu()) break;
                 var ads = AdsManager.Instance;
                 if (ads != null && App.IsNetworkReachable && ads.IsIntersLoaded()) ads.ExitShowInterstitial();
                 else App.Quit();
@@ -27,5 +32,21 @@ public partial class MenuManager
                 GameObject.Find(ObjectNames.Menu.ShopMenu)?.GetComponent<Shop>()?.HideExplanationPopUp();
                 break;
         }
+    }
+
+    bool ClosePanelOverMainMenu()
+    {
+        if (World.FirstAwake<DailyRewards>() is { Waiting: true }) return true;
+        if (openObject != null)
+        {
+            PlayStopAnimation(openObject);
+            return true;
+        }
+        if (World.FirstAwake<PlayButton>() is { mapOpen: true } map)
+        {
+            map.CloseCheckpointMenu();
+            return true;
+        }
+        return false;
     }
 }

@@ -18,6 +18,8 @@ public sealed class PlayButton : Component
     public GridLayout? gridLayout;
     public Transform? scrollContent;
     public ScrollView? scrollRect;
+    /// <summary>The map is up over the main menu (the back key closes it first).</summary>
+    [RuntimeOnly] public bool mapOpen;
 
     /// <summary>The game scenes not yet used by a checkpoint start in this run of the program.</summary>
     public static List<int>? levels;
@@ -113,6 +115,7 @@ public sealed class PlayButton : Component
     /// <summary>The main menu's PLAY: the map slides in with the balance on its counter.</summary>
     public void PlayButtonPressed()
     {
+        mapOpen = true;
         SoundManager.Instance?.Play_ButtonClick();
         ShowStars();
         MapPanel()?.Play(ClipNames.DailyRewardArrival);
@@ -120,6 +123,7 @@ public sealed class PlayButton : Component
 
     public void CloseCheckpointMenu()
     {
+        mapOpen = false;
         SoundManager.Instance?.Play_ButtonClick();
         MapPanel()?.Play(ClipNames.DailyRewardDeparting);
     }

@@ -27,6 +27,36 @@ public class MenuNavigationTests
         Assert.True(menu.World.App.QuitRequested);
     }
 
+    [Fact]
+    public void Over_the_main_menu_the_back_key_closes_the_settings_and_the_map_before_it_leaves()
+    {
+        using var menu = new MenuScene(Saved(stars: 0));
+        menu.Tap("ButtonSettings");
+        menu.Back();
+        Assert.False(At("SettingsHolder/AnimationHolder").GetComponent<Animator>()!.GetBool("IsOpen"));
+        menu.WaitSeconds(0.6f);
+        menu.Tap("ButtonPlay");
+        menu.Back();
+        Assert.False(menu.Map.mapOpen);
+        Assert.False(menu.World.App.QuitRequested);
+        menu.Back();
+        Assert.True(menu.World.App.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_waits_while_the_day_s_reward_is_still_to_be_collected()
+    {
+        var store = Saved(stars: 0);
+        store.SetString(LeaveTime.Key, new DateTime(2026, 3, 9, 20, 0, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var menu = new MenuScene(store, new DateTime(2026, 3, 10, 8, 0, 0));
+        menu.WaitSeconds(1);
+        menu.Back();
+        Assert.False(menu.World.App.QuitRequested);
+        menu.Tap("CollectButton");
+        menu.Back();
+        Assert.True(menu.World.App.QuitRequested);
+    }
+
     [Theory]
     [InlineData(false, 0, false)]
     [InlineData(true, 0, false)]
