@@ -24,7 +24,7 @@ internal sealed class HangarShopping
         Array.Clear(rows);
         // a game over remembered through RESTARTs sends the pilot shopping once it is back in the menu
         if (shop == null) return;
-        list = SceneObject.Find("ScrollView", includeInactive: true)?.GetComponent<ScrollView>();
+        list = SceneObject.Find(ObjectNames.Menu.ScrollView, includeInactive: true)?.GetComponent<ScrollView>();
         for (int k = 0; k < rows.Length; k++)
             rows[k] = SceneObject.Find($"Upgrade{ShopUpgrades.All[k].Name}Button", includeInactive: true)?.GetComponent<Button>();
         errand = sawGameOver;

@@ -37,7 +37,7 @@ public static class BulletPools
         Pool("BulletPool" + level, MainPoolSize, i => Twin(i, Tags.PlayerBullet, MainLook(level), 0.28f, Growth(level), isMain: true));
 
     static SceneObject WingPool(int level) =>
-        Pool("WingBulletPool" + level, WingPoolSize, i => Twin(i, "WingBullet", "Plane/ShotWing", 1.25f, Growth(level), isMain: false));
+        Pool("WingBulletPool" + level, WingPoolSize, i => Twin(i, Tags.WingBullet, "Plane/ShotWing", 1.25f, Growth(level), isMain: false));
 
     static SceneObject SidePool(int level) => Pool("SideBulletPool" + level, SidePoolSize, i => SidePair(i, Growth(level)));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dirad.Content.Art;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Content;
 
@@ -13,7 +14,7 @@ public static class WarpZone
 
     static SceneObject Build()
     {
-        var root = new SceneObject("WarpZone");
+        var root = new SceneObject(ObjectNames.Stage.WarpZone);
         for (int i = 0; i < 3; i++)
         {
             var ring = new SceneObject("Ring" + i, root).AddComponent<SpriteRenderer>();

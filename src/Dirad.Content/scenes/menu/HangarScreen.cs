@@ -115,7 +115,7 @@ public static class HangarScreen
 
     static void UpgradeList(SceneObject content)
     {
-        var viewport = Ui.Image("ScrollView", content, ListX, ListTop - ListHeight / 2, ListWidth, ListHeight, Color.Clear, order: 20);
+        var viewport = Ui.Image(ObjectNames.Menu.ScrollView, content, ListX, ListTop - ListHeight / 2, ListWidth, ListHeight, Color.Clear, order: 20);
         var list = Ui.Node("ScollingHolder", viewport.GameObject, 0, ListHeight / 2);
         var grid = list.AddComponent<GridLayout>();
         grid.CellSize = new Vector2(470, 124);

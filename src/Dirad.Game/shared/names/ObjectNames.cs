@@ -98,6 +98,7 @@ public static class ObjectNames
         public const string ShopStarsText = "HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText";
         public const string StarsNumberShopText = "StarsNumberShopText";
         public const string Scrollbar = "Scrollbar";
+        public const string ScrollView = "ScrollView";
         public const string ExplanationPopUp = "ExplanationPopUp/AnimationHolder";
         public const string ExplanationImage = "ExplanationImage";
         [NamePrefix("the upgrade's name")] public const string ReferenceImageExplanation = "ReferenceImageExplanation";
