@@ -54,5 +54,10 @@ internal static class Answers
         new("BuyFromInfoButton", errand.BuyExplained),
         new("CloseExplanationButton", errand.CloseExplanation),
         new("HangarBackButton", errand.Leave),
+        // a full-screen ad: closed once it lets the pilot; a promo is watched to its end
+        new(AdClose, Always),
     ];
+
+    /// <summary>The close button of a full-screen ad; while one covers the game, nothing else answers.</summary>
+    public const string AdClose = "CloseButton";
 }

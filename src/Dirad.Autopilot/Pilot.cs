@@ -72,6 +72,7 @@ public sealed class Pilot : IInputSource
     InputSample Decide()
     {
         if (screens.Answer(fingerDown, out var answer)) return answer;
+        if (world.Covered) return default; // an ad over the game: hands off until it can be closed
         var plane = PlaneManager.Instance;
         if (plane == null) return default; // the splash, or a screen still opening: nothing to steer
         if (StartCircleWaiting(plane)) return TouchStartCircle(plane.guiCamera!);

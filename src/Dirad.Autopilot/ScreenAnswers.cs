@@ -108,6 +108,7 @@ internal sealed class ScreenAnswers(World world, RandomStream choices, Answer[] 
         {
             var k = known[i];
             if (!IsUp(k) || answers[k.Answer].Liking() <= 0 || !OnScreen(ScreenPoint(k))) continue;
+            if (world.Covered && answers[k.Answer].Button != Answers.AdClose) continue;
             int order = k.Face!.SortingOrder;
             if (order < top) continue;
             if (order > top) { offered.Clear(); top = order; }

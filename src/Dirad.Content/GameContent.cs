@@ -20,6 +20,7 @@ public static class GameContent
         EnemyWaves.Register(world);
         Bosses.Register(world);
         WarpZone.Register(world);
+        HouseAdScreens.Register(world);
         GroundGroups.Register(world);
         StageMap.Register(world);
         foreach (var scene in SceneCatalog.All) world.Scenes.Define(scene);

@@ -74,6 +74,7 @@ public static class Program
         finally
         {
             (world.Audio.Backend as IDisposable)?.Dispose();
+            (world.App.Reminders as IDisposable)?.Dispose(); // the last reminders are handed over before the exit
         }
     }
 

@@ -6,7 +6,8 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The main menu scene: under "Canvas" the main menu, the hangar, the stage map, the daily
-/// reward, the settings panel, the sensei's hangar tip and the loading curtain, over the sky.
+/// reward, the free-stars screen, the rating prompt, the update panel, the settings panel, the
+/// sensei's hangar tip and the loading curtain, over the sky.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -26,7 +27,10 @@ public static class MainSceneBuilder
         var settings = SettingsPanel.Build(canvas);
         var main = MainMenuScreen.Build(canvas, map, settings, hangar);
         SceneObject.Find("HangarBackButton", includeInactive: true)!.GetComponent<Button>()!.Calls(canvas, nameof(MenuManager.ShowMenu), main);
+        FreeStarsScreen.Build(canvas, main);
         DailyRewardPanel.Build(canvas, references);
+        RatePrompt.Build(canvas);
+        menus.updatePanel = UpdatePanel.Build(canvas);
         var sensei = SenseiHangarTip.Build(canvas);
         LoadingCurtain.Build("LoadingHolder", canvas);
 

@@ -24,6 +24,7 @@ public static class SplashSceneBuilder
         Ui.Label("LoadingText", bar, 0, -62, "Loading…", 30, Color.White);
 
         SoundManagerBuilder.Build();
+        ServicesBuilder.Build();
         new SceneObject("LanguageManager").AddComponent<LanguageManager>();
         new SceneObject("SplashScene").AddComponent<SplashScene>();
     }

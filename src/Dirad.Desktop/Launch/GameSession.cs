@@ -11,17 +11,28 @@ namespace Dirad.Desktop;
 /// </summary>
 public static class GameSession
 {
+    /// <summary>
+    /// A player's windowed session hands its reminders to the desktop; a scripted run (--frames)
+    /// or a headless one leaves the desktop alone.
+    /// </summary>
+    static IReminders RemindersFor(LaunchOptions options) =>
+        options.Headless || options.Frames != null
+            ? new NoReminders("a scripted (--frames) or headless run leaves the desktop's reminders alone")
+            : SystemdReminders.ForThisMachine(Environment.GetEnvironmentVariable);
+
     /// <summary>Builds the world and loads its first scene; null (with the reason) for a scene that does not exist.</summary>
     public static World? Start(LaunchOptions options, IInputSource? input, Func<Clock, IAudioBackend>? audio, out string? problem)
     {
         int seed = options.Seed ?? Environment.TickCount;
         var scene = options.Scene ?? GameContent.StartScene;
+        ServiceSettings.Current = ServiceSettings.Load(options.SettingsPath);
         var world = new World(new WorldOptions
         {
             Store = new FileKeyValueStore(options.StorePath),
             Input = input,
             Audio = audio,
             Platform = new DesktopPlatform(),
+            Reminders = RemindersFor(options),
             Seed = seed,
             Muted = options.Mute,
         });

@@ -26,4 +26,5 @@ public sealed record LaunchOptions
 
     public string StorePath => Path.Combine(DataDir, "save.json");
     public string LogPath => Path.Combine(DataDir, "dirad.log");
+    public string SettingsPath => Path.Combine(DataDir, Dirad.Game.ServiceSettings.FileName);
 }

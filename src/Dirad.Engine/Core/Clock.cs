@@ -26,10 +26,16 @@ public sealed class Clock
     /// </summary>
     public float DrawnFrameSeconds { get; set; }
 
+    /// <summary>
+    /// Scaled time stands still, whatever the time scale says (something covers the game); the
+    /// time scale keeps what the game sets, for when the hold lifts.
+    /// </summary>
+    public bool Held { get; internal set; }
+
     internal void BeginStep(float realDt)
     {
         UnscaledDeltaTime = realDt;
-        DeltaTime = realDt * timeScale;
+        DeltaTime = Held ? 0 : realDt * timeScale;
         Elapsed += DeltaTime;
         UnscaledElapsed += realDt;
         FrameCount++;

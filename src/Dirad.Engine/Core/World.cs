@@ -7,6 +7,7 @@ public sealed class WorldOptions
     public IInputSource? Input { get; init; }
     public Func<Clock, IAudioBackend>? Audio { get; init; }
     public IPlatform? Platform { get; init; }
+    public IReminders? Reminders { get; init; }
     public int Seed { get; init; }
     /// <summary>The launch asked for silence: the game starts with its sound switches off.</summary>
     public bool Muted { get; init; }
@@ -50,7 +51,7 @@ public sealed class World : IDisposable
         Random = new RandomStream(options.Seed);
         Looks = new RandomStream(unchecked(options.Seed * 7919 + 17));
         Audio = new AudioSystem(options.Audio?.Invoke(Clock) ?? new SilentAudioBackend(Clock)) { LaunchMuted = options.Muted };
-        App = new AppServices(options.Platform ?? new RecordingPlatform());
+        App = new AppServices(options.Platform ?? new RecordingPlatform()) { Reminders = options.Reminders ?? new NoReminders("no notifier in this world") };
         Registry = new ComponentRegistry();
         Sequences = new SequenceRunner();
         Delayed = new DelayedCalls(Clock);
@@ -120,6 +121,20 @@ public sealed class World : IDisposable
     public Action<FramePhase>? PhaseObserver { get; set; }
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Something covers the whole game (a full-screen ad): scaled time stands still beneath it
+    /// and the back key is the cover's, as when a phone puts another screen over the game.
+    /// </summary>
+    public bool Covered
+    {
+        get => Clock.Held;
+        set
+        {
+            Clock.Held = value;
+            Input.Covered = value;
+        }
+    }
 
     /// <summary>Runs one frame of <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)

@@ -32,8 +32,13 @@ public sealed class InputState
     public bool TouchHeld { get; private set; }
     public bool TouchUp { get; private set; }
     public Vector2 TouchPosition { get; private set; }
-    public bool BackReleased { get; private set; }
     public bool FrameRateKey { get; private set; }
+    /// <summary>The back key was released this frame, and nothing covers the game.</summary>
+    public bool BackReleased => backReleased && !Covered;
+    /// <summary>The back key was released this frame while something covers the game: it is the cover's.</summary>
+    public bool CoverBackReleased => backReleased && Covered;
+    internal bool Covered { get; set; }
+    bool backReleased;
 
     internal void BeginFrame()
     {
@@ -42,7 +47,7 @@ public sealed class InputState
         TouchUp = !s.FingerDown && wasDown;
         TouchHeld = s.FingerDown;
         if (s.FingerDown || TouchUp) TouchPosition = s.FingerDown ? s.Position : TouchPosition;
-        BackReleased = s.BackReleased;
+        backReleased = s.BackReleased;
         FrameRateKey = s.FrameRateKey;
         wasDown = s.FingerDown;
     }
@@ -80,6 +85,7 @@ public static class Input
     public static Vector2 TouchPosition => I.TouchPosition;
     public static bool BackReleased => I.BackReleased;
     public static bool FrameRateKey => I.FrameRateKey;
+    public static bool CoverBackReleased => I.CoverBackReleased;
 }
 
 /// <summary>The virtual screen the game is laid out for.</summary>

@@ -25,6 +25,7 @@ public sealed class AppServices(IPlatform platform)
     public bool IsPaused { get; internal set; }
     /// <summary>The local date and time; tests and the --date flag set another day.</summary>
     public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    public IReminders Reminders { get; init; } = new NoReminders("no notifier");
 
     public void Quit() => QuitRequested = true;
     public bool OpenUrl(string url) => Platform.OpenUrl(url);
@@ -38,4 +39,5 @@ public static class App
     public static string Identifier => World.Current.App.Identifier;
     public static bool IsNetworkReachable => World.Current.App.Platform.IsNetworkReachable;
     public static DateTime LocalNow => World.Current.App.LocalNow();
+    public static IReminders Reminders => World.Current.App.Reminders;
 }

@@ -35,6 +35,13 @@ public partial class MenuManager
         Invoke(SenseiExplane, 0.5f);
     }
 
+    void OpenFreeCoins(Menu menu)
+    {
+        var label = menu.GameObject.Find(ObjectNames.Menu.FreeCoinsStarsText)?.GetComponent<Label>();
+        if (label != null) label.Text = Shop.stars.ToString();
+        menu.GetComponent<FreeCoins>()?.ResetWatchVideoObjects();
+    }
+
     /// <summary>The sensei explains the hangar, once, the first time it opens after the tutorial.</summary>
     public void SenseiExplane()
     {

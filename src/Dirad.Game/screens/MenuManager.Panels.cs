@@ -5,9 +5,6 @@ namespace Dirad.Game;
 /// <summary>The operations the menu scene's buttons and clips call: panels, objects, scenes and links.</summary>
 public partial class MenuManager
 {
-    /// <summary>Where the store's page of this game starts; the game's identifier follows.</summary>
-    public const string StoreDetailsLink = "https://play.google.com/store/apps/details?id=";
-
     [RuntimeOnly] Animator? openObject;
 
     /// <summary>Switches the current screen off outright and opens the map's bottom screen.</summary>
@@ -76,7 +73,7 @@ public partial class MenuManager
     // scene loads already take effect at the end of the frame
     public void LoadSceneAsync(string levelName) => LoadScene(levelName);
 
-    public void openGameLink() => App.OpenUrl(StoreDetailsLink + App.Identifier);
+    public void openGameLink() => App.OpenUrl(ServiceSettings.Current.storeDetailsLink + App.Identifier);
 
     public void ShowLeaderboardUI() => SoundManager.Instance?.Play_ButtonClick();
 

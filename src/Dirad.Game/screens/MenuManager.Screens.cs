@@ -18,9 +18,12 @@ public sealed partial class MenuManager : Component
     public SceneObject?[] disabledObjects = [];
     /// <summary>Receives the triggers of <see cref="PlayAnimation"/>.</summary>
     public Animator? menuAnimator;
+    /// <summary>The panel that asks the player to update the game.</summary>
+    public SceneObject? updatePanel;
 
     protected override void Start()
     {
+        if (RemoteConfigsManager.isUpdateAvailable) updatePanel?.SetActive(true);
         foreach (var o in disabledObjects) o?.SetActive(false);
         if (Scenes.ActiveName != "MapScene" && CurrentMenu != null) ShowMenu(CurrentMenu);
         // a later stage of a run starts straight into play, without the start circle
@@ -57,6 +60,7 @@ public sealed partial class MenuManager : Component
             default:
                 popupType = 2;
                 if (name == "ShopMenu") OpenHangar(menu);
+                else if (name == "FreeCoinsMenu") OpenFreeCoins(menu);
                 break;
         }
     }

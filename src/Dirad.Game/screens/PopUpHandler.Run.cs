@@ -69,7 +69,7 @@ public sealed partial class PopUpHandler
     /// <summary>Only takes the price; the continue itself is <see cref="Ressurect"/>.</summary>
     public void KeepPlaying() => DiradPlane.TakeAwayStars(CalculateStarsForKeepPlaying());
 
-    public void ShowWatchVideo() => AdsManager.Instance?.ShowVideoReward();
+    public void ShowWatchVideo() => AdsManager.Instance?.ShowVideoReward(0);
 
     /// <summary>A rewarded video paid out: the plane comes back for free.</summary>
     public void WatchVideoCompleted(string reward) => DiradPlane.Instance?.NewPlane();

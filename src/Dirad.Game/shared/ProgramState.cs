@@ -95,6 +95,16 @@ public static class ProgramState
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
         FrameRateToggle.shown = false;
 
+        // the services and the free-stars screen
+        ServiceSettings.BackToDefaults();
+        AdsManager.shoulExit = false;
+        RemoteConfigsManager.isUpdateAvailable = false;
+        FreeCoins.followUsReward = 300;
+        FreeCoins.watchVideoReward = 500;
+        FreeCoins.IDstranice = "";
+        FreeCoins.otisaoDaLajkuje = false;
+        Rate.ratePresent = false;
+
         // the sound switches
         SoundManager.musicOn = 1;
         SoundManager.soundOn = 1;

@@ -67,6 +67,15 @@ public sealed class MenuScene : IDisposable
         Step();
     }
 
+    /// <summary>Closes the full-screen ad over the game, once its close button shows on real time.</summary>
+    public void CloseAd()
+    {
+        Assert.True(World.Covered, "a full-screen ad shows");
+        for (int i = 0; i < 600 && SceneObject.Find("CloseButton") == null; i++) Step();
+        Tap("CloseButton");
+        Assert.False(World.Covered);
+    }
+
     public void WaitSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Dt / World.Clock.TimeScale) + 1);
 
     /// <summary>Opens the hangar from the main menu and waits for it to slide in.</summary>

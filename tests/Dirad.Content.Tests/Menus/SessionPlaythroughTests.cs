@@ -56,6 +56,7 @@ public class SessionPlaythroughTests
         DiradPlane.stars += 2000;
         ShotDown();
         game.Step();
+        game.CloseAd(); // the full-screen card the plane's destruction brings
         game.Tap("NoThanksButton");
         game.WaitSeconds(0.6f);
         Assert.Equal(4, PopUpHandler.popupType);

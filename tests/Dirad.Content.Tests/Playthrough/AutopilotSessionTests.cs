@@ -114,6 +114,7 @@ public class AutopilotSessionTests
     public void Without_the_stars_for_a_continue_it_lets_each_run_end_and_starts_again_by_every_way_the_screens_offer()
     {
         using var s = new Session(seed: 3, starsInTheBank: 0);
+        ServiceSettings.Current.adsEnabled = false; // and no video continue either
         int viaMenu = 0, straight = 0;
         for (int run = 1; run <= 6; run++)
         {
@@ -135,6 +136,7 @@ public class AutopilotSessionTests
     public void After_a_game_over_it_buys_the_cheapest_upgrade_in_the_hangar_before_the_next_run()
     {
         using var s = new Session(seed: 4, starsInTheBank: 0);
+        ServiceSettings.Current.adsEnabled = false; // no video continue either
         for (int run = 1; run <= 8 && s.Tally.UpgradesBought == 0; run++)
         {
             s.StepUntil(Session.Flying, $"run {run} took off");
@@ -188,6 +190,12 @@ public class AutopilotSessionTests
             var buttons = new List<Button>();
             foreach (var root in world.Scenes.Active.Roots) root.GetComponentsInChildren(buttons, includeInactive: true);
             names.UnionWith(buttons.Select(b => b.Name));
+            // and the full-screen ads, which come over any scene
+            foreach (var ad in new[] { ResourcePaths.HouseInterstitial, ResourcePaths.HouseVideo })
+            {
+                world.Resources.Load(ad)!.GetComponentsInChildren(buttons, includeInactive: true);
+                names.UnionWith(buttons.Select(b => b.Name));
+            }
         }
         Assert.All(Pilot.ButtonsItKnows, name => Assert.Contains(name, names));
     }

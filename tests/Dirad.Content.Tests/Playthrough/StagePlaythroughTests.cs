@@ -75,6 +75,28 @@ public class StagePlaythroughTests
     }
 
     [Fact]
+    public void Between_stages_a_full_screen_card_holds_the_next_stage_until_it_is_closed()
+    {
+        using var world = Start(22, new MemoryKeyValueStore());
+        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        world.Input.Source = null; // the pilot would close the card itself
+        for (int i = 0; i < 2 * 60; i++) world.Step(1f / 60);
+        var sequencer = LevelGenerator.Instance!;
+        sequencer.StageClear();
+        sequencer.DestroyTerrains();
+        for (int i = 0; i < 6 * 60; i++) world.Step(1f / 60);
+        Assert.True(world.Covered, "the card shows as the curtain closes");
+        Assert.Equal("Woods", world.Scenes.Active.Name); // the game stands still beneath it
+        var close = SceneObject.Find("CloseButton")!;
+        Assert.True(close.ActiveSelf);
+        close.GetComponent<Button>()!.Click();
+        Assert.False(world.Covered);
+        for (int i = 0; i < 3 * 60 && world.Scenes.Active.Name == "Woods"; i++) world.Step(1f / 60);
+        Assert.NotEqual("Woods", world.Scenes.Active.Name);
+        Assert.Equal(2, LevelGenerator.currentStage);
+    }
+
+    [Fact]
     public void The_invincible_autopilot_beats_the_aircraft_the_ship_and_the_tank_and_reaches_stage_four()
     {
         var store = new MemoryKeyValueStore();

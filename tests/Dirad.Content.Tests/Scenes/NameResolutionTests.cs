@@ -76,7 +76,7 @@ public class NameResolutionTests
     public void Every_template_path_the_game_copies_is_registered()
     {
         using var world = Loaded(StageScenes.All.First().Name);
-        var paths = new List<string> { ResourcePaths.StarHolder, ResourcePaths.CheckpointX };
+        var paths = new List<string> { ResourcePaths.StarHolder, ResourcePaths.CheckpointX, ResourcePaths.HouseInterstitial, ResourcePaths.HouseVideo };
         paths.AddRange(ResourcePaths.Collectables);
         foreach (var boss in new[] { ResourcePaths.BossPlane, ResourcePaths.BossShip, ResourcePaths.BossTank })
             for (int level = 1; level <= 3; level++) paths.Add(boss + level);

@@ -114,6 +114,16 @@ public static class ObjectNames
         public const string BlackBackground = "BlackBackground";
         public const string ButtonFingerControl = "ButtonFingerControl";
         public const string ButtonParallelControl = "ButtonParallelControl";
+        public const string FreeCoinsMenu = "Canvas/FreeCoinsMenu";
+        public const string FreeCoinsStarsText = "HeaderFreeCoins/AnimationHolder/StarsNumber/StarsNumberFreeCoinsText";
+        public const string FreeCoinsContent = "ContentHolder/ContentHolder/AnimationHolder";
+        public const string WatchVideo = FreeCoinsContent + "/WatchVideo";
+        public const string WatchVideoText = WatchVideo + "/WatchVideoText";
+        public const string VideoNotAvailable = WatchVideo + "/TransparentBgNotAvailable";
+        public const string WatchVideoReward = WatchVideo + "/StarsValue";
+        public const string PageDirad = FreeCoinsContent + "/PageDirad", PageHalvorix = FreeCoinsContent + "/PageHalvorix";
+        /// <summary>The rating prompt's lit stars "Star1" to "Star5" are its children.</summary>
+        public const string RateStars = "RateStarsHolder/StarsHolder";
     }
 
     /// <summary>Found anywhere in the start-up scene.</summary>

@@ -4,6 +4,8 @@ namespace Dirad.Game;
 public static class ResourcePaths
 {
     public const string StarHolder = "StarHolder";
+    /// <summary>The game's own full-screen ads: the tip card and the rewarded promo.</summary>
+    public const string HouseInterstitial = "Ads/HouseInterstitial", HouseVideo = "Ads/HouseVideo";
     /// <summary>One checkpoint on the stage map.</summary>
     public const string CheckpointX = "CheckpointX";
 

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Dirad.Engine;
+
+namespace Dirad.Game;
+
+/// <summary>
+/// Every address, identifier and link the services use, read from "settings.json" beside the
+/// save. Each value has a safe default: ads are the game's own, nothing is fetched from the
+/// network until an address is set, and the page buttons stay hidden until their links are set.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "settings.json";
+
+    static ServiceSettings? current;
+
+    /// <summary>The settings of this launch; a fresh launch and every test start from the defaults.</summary>
+    public static ServiceSettings Current
+    {
+        get => current ??= new ServiceSettings();
+        set => current = value;
+    }
+
+    /// <summary>Back to the defaults, as a fresh launch has them.</summary>
+    internal static void BackToDefaults() => current = null;
+
+    public bool adsEnabled = true;
+    /// <summary>Real seconds after a full-screen house ad before the next one is ready.</summary>
+    public int interstitialGapSeconds = 60;
+    public string primaryAppId = "house";
+    public string primaryInterstitialUnit = "house-interstitial";
+    public string primaryVideoUnit = "house-video";
+    /// <summary>The partner network has its ads ready (it stands in for a second network).</summary>
+    public bool secondaryAdsReady;
+    public string secondaryGameId = "partner";
+    public string secondaryInterstitialPlacement = "video";
+    public string secondaryVideoPlacement = "rewardedVideo";
+    public string secondaryBannerPlacement = "";
+
+    public string connectionTestAddress = "https://www.gstatic.com/generate_204";
+    public string remoteSettingsAddress = "";
+    /// <summary>Seconds before the remote settings or the connection test are given up.</summary>
+    public int webTimeoutSeconds = 4;
+    public string storeDetailsLink = "https://play.google.com/store/apps/details?id=";
+    public string diradPageId = "";
+    public string diradPageLink = "";
+    public string halvorixPageId = "";
+    public string halvorixPageLink = "";
+
+    public bool remindersEnabled = true;
+
+    /// <summary>
+    /// Reads the file: a missing one is written with the defaults, a damaged one is left as it is;
+    /// both give the defaults and a log line. A value of the wrong kind keeps its default alone.
+    /// </summary>
+    public static ServiceSettings Load(string path)
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                Log.Info($"No {FileName} in the data folder; using the default settings and writing them to {path}");
+                TryWriteDefaults(path);
+                return new ServiceSettings();
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"{path} cannot be read ({e.Message}); using the default settings");
+            return new ServiceSettings();
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>The settings a text holds; <paramref name="source"/> names it in the log.</summary>
+    public static ServiceSettings Parse(string text, string source)
+    {
+        var settings = new ServiceSettings();
+        JsonDocument document;
+        try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        catch (JsonException e)
+        {
+            Log.Info($"{source} is damaged ({e.Message}); using the default settings and leaving the file as it is");
+            return settings;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Info($"{source} does not hold an object of settings; using the default settings and leaving the file as it is");
+                return settings;
+            }
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var field = typeof(ServiceSettings).GetField(property.Name);
+                if (field == null || field.IsStatic || field.IsLiteral)
+                {
+                    Log.Info($"{source}: unknown setting \"{property.Name}\" ignored");
+                    continue;
+                }
+                if (ReadValue(property.Value, field.FieldType) is { } value) field.SetValue(settings, value);
+                else Log.Info($"{source}: \"{property.Name}\" must be {Kind(field.FieldType)}; keeping its default");
+            }
+        }
+        return settings;
+    }
+
+    /// <summary>The settings as the file holds them, one per line.</summary>
+    public string ToJson()
+    {
+        var values = typeof(ServiceSettings).GetFields().Where(f => !f.IsStatic).ToDictionary(f => f.Name, f => f.GetValue(this));
+        return JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    static object? ReadValue(JsonElement value, Type type)
+    {
+        if (type == typeof(bool)) return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null;
+        if (type == typeof(int)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= 0 ? n : null;
+        return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+    }
+
+    static string Kind(Type type) =>
+        type == typeof(bool) ? "true or false" : type == typeof(int) ? "a whole number of 0 or more" : "a text";
+
+    static void TryWriteDefaults(string path)
+    {
+        try { File.WriteAllText(path, new ServiceSettings().ToJson()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"The default settings cannot be written to {path}: {e.Message}");
+        }
+    }
+}
