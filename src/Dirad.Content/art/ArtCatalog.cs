@@ -7,6 +7,7 @@ public static class ArtCatalog
     [
         SplashBackground.Recipe,
         SplashLogo.Recipe,
+        .. ComicPanelArt.Recipes,
         .. ProgressBarArt.Recipes,
         PanelArt.Recipe,
         .. ButtonArt.Recipes,

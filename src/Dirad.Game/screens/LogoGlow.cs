@@ -40,24 +40,8 @@ public sealed class LogoGlow : Component
         if (!quiet) Sound?.Play_CloudsPassing();
     }
 
-    public void EndComic() => StartSequence(EndingComic());
-
-    IEnumerator<Wait> EndingComic()
-    {
-        Comic?.Stop_ComicMusic();
-        var camera = SceneObject.Find(ObjectNames.Comic.MainCamera, includeInactive: true);
-        SwitchColliderOff(camera);
-        SwitchColliderOff(camera?.Find(ObjectNames.Comic.SkipText));
-        camera?.Find(ObjectNames.Comic.BlackBackground)?.GetComponent<Animation>()?.Play();
-        yield return Wait.Seconds(1f);
-        Scenes.Load("MainScene");
-    }
-
-    static void SwitchColliderOff(SceneObject? o)
-    {
-        var collider = o?.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
-    }
+    public void EndComic() =>
+        StartSequence(ComicScene.FadeToMainScene(SceneObject.Find(ObjectNames.Comic.MainCamera, includeInactive: true)));
 
     public void StartComicMusic() => Comic?.Play_ComicMusic();
     public void PlayBeepSound() => Comic?.Play_BeepSound();

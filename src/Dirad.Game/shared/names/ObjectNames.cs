@@ -135,6 +135,6 @@ public static class ObjectNames
     /// <summary>Found anywhere in "ComicScene".</summary>
     public static class Comic
     {
-        [ContentPending("the comic")] public const string MainCamera = "Main Camera", SkipText = "SkipText", BlackBackground = "BlackBackground";
+        public const string MainCamera = "Main Camera", SkipText = "SkipText", BlackBackground = "BlackBackground";
     }
 }
