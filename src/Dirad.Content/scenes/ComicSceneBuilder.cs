@@ -92,7 +92,7 @@ public static class ComicSceneBuilder
     {
         var skip = Ui.Node(ObjectNames.Comic.SkipText, camera, 0, -455);
         Ui.Image("SkipPlate", skip, 0, 0, 230, 44, new Color(0.12f, 0.1f, 0.23f, 0.85f), order: 20);
-        Ui.Label("SkipLabel", skip, 0, 0, "Tap here to skip ▶", 24, Color.White, order: 21);
+        Ui.Label("SkipLabel", skip, 0, 0, "Tap here to skip", 24, Color.White, order: 21);
         skip.AddComponent<BoxCollider>().Size = new Vector2(230, 44);
         skip.SetActive(false);
     }
