@@ -6,12 +6,14 @@ namespace Dirad.Desktop.Input;
 /// <summary>
 /// Keeps short presses between the window's frames and the world's steps. A frame may run no
 /// step (a fast monitor) or several; a press seen in any frame is reported down to the next
-/// step even if the button is already up, and up at the step after. The back key works the same.
+/// step even if the button is already up, and up at the step after. The back key works the same,
+/// and so do the presses of keys and pads; their steering is what is held at the time.
 /// </summary>
 public sealed class InputLatch
 {
     bool held, pressPending, backPending, escapeGoingDown, frameRatePending;
     Vector2 position;
+    ControlSample controls;
 
     /// <summary>What the window saw this frame.</summary>
     /// <param name="pressed">The button went down since the last frame.</param>
@@ -19,9 +21,14 @@ public sealed class InputLatch
     /// <param name="backPressed">The back key went down since the last frame.</param>
     /// <param name="backDown">The back key is down now.</param>
     /// <param name="frameRatePressed">The frame-rate key went down since the last frame.</param>
-    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false)
+    /// <param name="keys">The keys' and pads' steering now, and their presses since the last frame.</param>
+    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false, in ControlSample keys = default)
     {
         if (frameRatePressed) frameRatePending = true;
+        controls.Steer = keys.Steer;
+        controls.LiftPressed |= keys.LiftPressed;
+        controls.ConfirmPressed |= keys.ConfirmPressed;
+        if (keys.Move != FocusMove.None) controls.Move = keys.Move;
         position = virtualPosition;
         held = down;
         if (pressed) pressPending = true;
@@ -36,7 +43,8 @@ public sealed class InputLatch
     /// <summary>One step's sample; pending presses are used up.</summary>
     public InputSample Take()
     {
-        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending };
+        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending, Controls = controls };
+        controls = controls with { LiftPressed = false, ConfirmPressed = false, Move = FocusMove.None };
         pressPending = false;
         frameRatePending = false;
         backPending = false;

@@ -74,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawOne(item.Renderer, view);
             }
             if (clip != null) ClipTo(null, view, area);
+            FocusRing.Draw(world, camera, view);
         }
         batch.End();
         area.Leave();

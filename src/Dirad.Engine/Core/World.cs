@@ -143,7 +143,7 @@ public sealed class World : IDisposable
         Clock.BeginStep(realDeltaTime);
 
         Observe(FramePhase.Input);
-        Input.BeginFrame();
+        Input.BeginFrame(Clock.UnscaledDeltaTime, Ui, Scenes.Active);
         Ui.ProcessInput();
 
         Observe(FramePhase.Start);

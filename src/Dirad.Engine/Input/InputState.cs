@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Dirad.Engine;
 
-/// <summary>What an input source reports for one frame: the one finger and the back key.</summary>
+/// <summary>What an input source reports for one frame: the one finger (a mouse, a bot), the back key, and keys and pads.</summary>
 public struct InputSample
 {
     public bool FingerDown;
@@ -11,6 +11,7 @@ public struct InputSample
     public bool BackReleased;
     /// <summary>The key that shows and hides the frame-rate reading went down.</summary>
     public bool FrameRateKey;
+    public ControlSample Controls;
 }
 
 /// <summary>Feeds the world's input: the desktop backend, the autopilot, or a test script.</summary>
@@ -27,6 +28,12 @@ public sealed class InputState
 {
     bool wasDown;
 
+    /// <summary>The finger keys and pads play with; it holds the touch while it is the input used last.</summary>
+    public VirtualFinger Finger { get; } = new();
+
+    /// <summary>The touch comes from keys or a pad: it plays, and never lands on a button.</summary>
+    public bool TouchIsVirtual => Finger.Active;
+
     public IInputSource? Source { get; set; }
     public bool TouchDown { get; private set; }
     public bool TouchHeld { get; private set; }
@@ -40,9 +47,10 @@ public sealed class InputState
     internal bool Covered { get; set; }
     bool backReleased;
 
-    internal void BeginFrame()
+    internal void BeginFrame(float dt, UiSystem ui, object scene)
     {
-        var s = Source?.Poll() ?? default;
+        var polled = Source?.Poll() ?? default;
+        var s = Finger.Apply(polled, dt, ui, scene, TouchHeld, TouchPosition);
         TouchDown = s.FingerDown && !wasDown;
         TouchUp = !s.FingerDown && wasDown;
         TouchHeld = s.FingerDown;
@@ -66,11 +74,22 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The frame-rate key goes down in the next frame only.</summary>
     public void FrameRateKey() => state.FrameRateKey = true;
 
+    /// <summary>Holds a steering direction (keys or a stick) until changed; zero lets go.</summary>
+    public void Steer(float x, float y) => state.Controls.Steer = new Vector2(x, y);
+    /// <summary>The slow-time key, pressed in the next frame only.</summary>
+    public void LiftKey() => state.Controls.LiftPressed = true;
+    /// <summary>The confirm key, pressed in the next frame only.</summary>
+    public void Confirm() => state.Controls.ConfirmPressed = true;
+    /// <summary>A focus key (Tab, a shoulder), pressed in the next frame only.</summary>
+    public void Focus(FocusMove move) => state.Controls.Move = move;
+
     public InputSample Poll()
     {
         var s = state;
         state.BackReleased = false;
         state.FrameRateKey = false;
+        state.Controls.LiftPressed = state.Controls.ConfirmPressed = false;
+        state.Controls.Move = FocusMove.None;
         return s;
     }
 }

@@ -12,6 +12,12 @@ public sealed class Button : Component, ITouchTarget
     /// <summary>The tint while not interactable.</summary>
     public Color DisabledColor = new(0.6f, 0.6f, 0.6f, 0.6f);
 
+    /// <summary>
+    /// Keys and pads can move the focus here. A button they reach another way (the pause button
+    /// over play, which the back key does) stays out, so the keys keep steering while it shows.
+    /// </summary>
+    public bool Focusable = true;
+
     /// <summary>Calls made on a click, in order.</summary>
     [RuntimeOnly] public Action? OnClick;
     /// <summary>Methods called by name on a click, in order; copies of a template keep them pointing into the copy.</summary>

@@ -18,6 +18,9 @@ internal sealed class TouchHitTest
 {
     readonly List<Camera> cameras = [];
 
+    /// <summary>The cameras of the last <see cref="OrderCameras"/>, highest depth first.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
     /// <summary>Takes the active cameras, highest depth first; call once per touch down.</summary>
     public void OrderCameras(IReadOnlyList<Camera> all)
     {

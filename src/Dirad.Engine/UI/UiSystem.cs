@@ -26,7 +26,17 @@ public sealed class UiSystem
     Vector2 downPosition;
     bool dragging;
 
-    internal UiSystem(World world) => this.world = world;
+    internal UiSystem(World world)
+    {
+        this.world = world;
+        Focus = new FocusNavigator(this, hits);
+    }
+
+    /// <summary>The focus keys and pads move between buttons.</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>Some button on screen can take the focus.</summary>
+    internal bool HasFocusTargets() => Focus.AnyTarget(world.Rendering.Cameras);
 
     internal ComponentList<Button> Buttons { get; } = new();
     internal ComponentList<ScrollView> ScrollViews { get; } = new();
@@ -57,11 +67,13 @@ public sealed class UiSystem
         RefreshGrids();
 
         var input = world.Input;
-        if (input.TouchDown) TouchBegan(input.TouchPosition);
+        if (input.TouchIsVirtual) { LetGo(); TouchStartedOnButton = TouchStartedOnUi = false; } // keys play; the focus does the buttons
+        else if (input.TouchDown) TouchBegan(input.TouchPosition);
         else if (input.TouchHeld) TouchMoved(input.TouchPosition);
         else if (input.TouchUp) TouchEnded(input.TouchPosition);
         else TouchStartedOnButton = TouchStartedOnUi = false;
 
+        Focus.Step(input, world.Rendering.Cameras, world.Clock.UnscaledDeltaTime);
         StepScrollViews(world.Clock.UnscaledDeltaTime);
     }
 

@@ -41,8 +41,9 @@ public static class PopUpScreens
     static Menu ResumeOverlay(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen(ObjectNames.Stage.ResumeMenu, canvas, dim: false);
-        ScreenKit.BigButton(content, "PauseButton", -222, 318, 88, 84, "II", captionSize: 40)
+        var pause = ScreenKit.BigButton(content, "PauseButton", -222, 318, 88, 84, "II", captionSize: 40)
             .Calls(canvas, nameof(PopUpHandler.ShowPauseScreen));
+        pause.Focusable = false; // the back key pauses; the keys keep steering
         return menu;
     }
 

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Dirad.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Dirad.Desktop.Input;
+
+/// <summary>
+/// The pads raylib sees, in its standard layout: the left stick and the d-pad steer, the lower
+/// face button confirms, the left face button slows time, the right face button and Start are
+/// the back key, the shoulders step the focus. Pads plugged in or out while the game runs are
+/// noticed each frame, and each one's name goes to the log when it connects.
+/// </summary>
+public sealed class Gamepads
+{
+    const int MaxPads = 4;
+    readonly bool[] connected = new bool[MaxPads];
+
+    /// <summary>What every connected pad says this frame, added together.</summary>
+    public void Read(ref ControlSample controls, out bool backPressed, out bool backDown)
+    {
+        backPressed = backDown = false;
+        for (int pad = 0; pad < MaxPads; pad++)
+        {
+            bool now = IsGamepadAvailable(pad);
+            if (now != connected[pad])
+            {
+                connected[pad] = now;
+                Log.Info(now ? $"Gamepad {pad} connected: {GetGamepadName_(pad)}" : $"Gamepad {pad} disconnected");
+            }
+            if (!now) continue;
+            var stick = new Vector2(GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            var dpad = new Vector2(
+                Axis(pad, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight),
+                Axis(pad, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceUp));
+            controls.Steer += dpad != Vector2.Zero ? dpad : stick;
+            if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown)) controls.ConfirmPressed = true;
+            if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceLeft)) controls.LiftPressed = true;
+            if (IsGamepadButtonPressed(pad, GamepadButton.RightTrigger1)) controls.Move = FocusMove.Next;
+            if (IsGamepadButtonPressed(pad, GamepadButton.LeftTrigger1)) controls.Move = FocusMove.Previous;
+            backPressed |= IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight) || IsGamepadButtonPressed(pad, GamepadButton.MiddleRight);
+            backDown |= IsGamepadButtonDown(pad, GamepadButton.RightFaceRight) || IsGamepadButtonDown(pad, GamepadButton.MiddleRight);
+        }
+    }
+
+    static float Axis(int pad, GamepadButton negative, GamepadButton positive) =>
+        (IsGamepadButtonDown(pad, positive) ? 1 : 0) - (IsGamepadButtonDown(pad, negative) ? 1 : 0);
+}

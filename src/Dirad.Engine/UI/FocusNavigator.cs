@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Dirad.Engine;
+
+/// <summary>
+/// The focus that keys and pads move between the buttons on screen. A button can take it when
+/// it is <see cref="Button.Focusable"/>, would take a touch, does something when clicked, and is the topmost button at its own
+/// centre (a box over a screen hides the screen's buttons). The first in order (top to
+/// bottom, then left to right) takes it when nothing holds it; directions move to the nearest
+/// button that way, Next and Previous walk the order, and confirm clicks the focused button.
+/// </summary>
+public sealed class FocusNavigator
+{
+    const float PressFlashSeconds = 0.12f;
+
+    readonly UiSystem ui;
+    readonly TouchHitTest hits;
+    readonly List<(Button Button, Vector2 At)> targets = [];
+    Button? flashed;
+    float flashLeft;
+
+    internal FocusNavigator(UiSystem ui, TouchHitTest hits)
+    {
+        this.ui = ui;
+        this.hits = hits;
+    }
+
+    /// <summary>The button holding the focus, if any.</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>The focus is shown: keys or a pad play.</summary>
+    public bool Shown { get; private set; }
+
+    internal bool AnyTarget(IReadOnlyList<Camera> cameras)
+    {
+        hits.OrderCameras(cameras);
+        if (Focused != null && Centre(Focused, out _)) return true;
+        var buttons = ui.Buttons.Items;
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { } b && Centre(b, out _)) return true;
+        return false;
+    }
+
+    internal void Step(InputState input, IReadOnlyList<Camera> cameras, float dt)
+    {
+        EndFlash(dt);
+        var finger = input.Finger;
+        Shown = finger.Active;
+        if (!Shown) return;
+        hits.OrderCameras(cameras);
+        if (Focused == null || !Centre(Focused, out _))
+        {
+            Focused = null;
+            Collect();
+            if (targets.Count == 0) return;
+            Focused = targets[0].Button;
+            if (finger.FocusStep != FocusMove.None) return; // the first step only shows where the focus is
+        }
+        if (finger.FocusStep != FocusMove.None) Move(finger.FocusStep);
+        if (finger.Confirm && Focused != null) Press(Focused);
+    }
+
+    void Move(FocusMove step)
+    {
+        Collect();
+        int at = -1;
+        for (int i = 0; i < targets.Count && at < 0; i++)
+            if (targets[i].Button == Focused) at = i;
+        if (at < 0) return;
+        int next = step switch
+        {
+            FocusMove.Next => (at + 1) % targets.Count,
+            FocusMove.Previous => (at + targets.Count - 1) % targets.Count,
+            _ => Nearest(at, step),
+        };
+        if (next >= 0) Focused = targets[next].Button;
+    }
+
+    // The nearest button in the direction, a sideways offset counting double; up and down wrap round.
+    int Nearest(int from, FocusMove step)
+    {
+        var dir = step switch
+        {
+            FocusMove.Up => Vector2.UnitY,
+            FocusMove.Down => -Vector2.UnitY,
+            FocusMove.Left => -Vector2.UnitX,
+            _ => Vector2.UnitX,
+        };
+        var origin = targets[from].At;
+        int best = -1;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (i == from) continue;
+            var d = targets[i].At - origin;
+            float along = Vector2.Dot(d, dir);
+            if (along <= 1f) continue;
+            float score = along + 2f * MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            if (score < bestScore) { bestScore = score; best = i; }
+        }
+        if (best >= 0 || dir.Y == 0) return best;
+        return dir.Y > 0 ? targets.Count - 1 : 0;
+    }
+
+    void Press(Button button)
+    {
+        EndFlash(float.MaxValue);
+        button.pressed = true;
+        flashed = button;
+        flashLeft = PressFlashSeconds;
+        button.Click();
+    }
+
+    void EndFlash(float dt)
+    {
+        if (flashed == null || (flashLeft -= dt) > 0) return;
+        if (ui.PressedButton != flashed) flashed.pressed = false;
+        flashed = null;
+    }
+
+    // Every button that can take the focus, top to bottom, then left to right.
+    void Collect()
+    {
+        targets.Clear();
+        var buttons = ui.Buttons.Items;
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { } b && Centre(b, out var at)) targets.Add((b, at));
+        targets.Sort(static (a, b) => a.At.Y != b.At.Y ? b.At.Y.CompareTo(a.At.Y) : a.At.X.CompareTo(b.At.X));
+    }
+
+    /// <summary>Where a button that can take the focus sits on the screen; false if it cannot take it.</summary>
+    bool Centre(Button b, out Vector2 screen)
+    {
+        screen = default;
+        if (!b.Focusable || !((ITouchTarget)b).TakesTouches || (b.OnClick == null && b.Messages.Count == 0)) return false;
+        var g = b.GameObject.GetComponent<Graphic>();
+        if (g == null || !g.IsActiveAndEnabled) return false;
+        var centre = g.WorldBounds().Center;
+        var cameras = hits.Cameras;
+        for (int k = 0; k < cameras.Count; k++)
+        {
+            var cam = cameras[k];
+            if (!cam.Shows(b.GameObject.Layer)) continue;
+            var p = cam.WorldToScreenPoint(new Vector3(centre, 0));
+            screen = new Vector2(p.X, p.Y);
+            if (screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height) continue;
+            return hits.Topmost(ui.Buttons.Items, screen, out _) == b;
+        }
+        return false;
+    }
+}

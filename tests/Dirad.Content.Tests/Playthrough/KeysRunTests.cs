@@ -1,0 +1,244 @@
+using System.Numerics;
+using Dirad.Content;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Playthrough;
+
+/// <summary>Stage 1 played with keys only: the engine's finger under the same rules as a touch.</summary>
+[Collection("Game state")]
+public class KeysRunTests
+{
+    const float Dt = 1f / 60;
+    static readonly Vector2 Middle = new(Screen.Width / 2f, Screen.Height / 2f);
+
+    static World Start(string scene, ScriptedInput input)
+    {
+        var world = new World(new WorldOptions { Seed = 5, Store = new MemoryKeyValueStore(), Input = input });
+        GameContent.Install(world);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 1, 1, 1);
+        world.Scenes.LoadNow(scene);
+        world.Clock.TimeScale = 1.4f;
+        return world;
+    }
+
+    static void StepUntil(World world, Func<bool> done, int max, string what)
+    {
+        for (int i = 0; i < max; i++)
+        {
+            if (done()) return;
+            world.Step(Dt);
+        }
+        Assert.Fail($"never came: {what}");
+    }
+
+    static void Steps(World world, int frames)
+    {
+        for (int i = 0; i < frames; i++) world.Step(Dt);
+    }
+
+    static string? Focused(World world) => world.Ui.Focus.Focused?.GameObject.Name;
+
+    /// <summary>The buttons the focus walks through with Next, from where it is (the top, on a screen just opened).</summary>
+    static List<string> FocusOrder(World world, ScriptedInput keys)
+    {
+        var seen = new List<string>();
+        Steps(world, 1); // shows the focus if nothing held it
+        for (int i = 0; i < 20 && Focused(world) is { } name && !seen.Contains(name); i++)
+        {
+            seen.Add(name);
+            keys.Focus(FocusMove.Next);
+            Steps(world, 1);
+        }
+        return seen;
+    }
+
+    static void Press(World world, ScriptedInput keys, string button)
+    {
+        for (int i = 0; i < 20 && Focused(world) != button; i++)
+        {
+            keys.Focus(FocusMove.Next);
+            world.Step(Dt);
+        }
+        Assert.Equal(button, Focused(world));
+        keys.Confirm();
+        world.Step(Dt);
+    }
+
+    static void Tap(ScriptedInput keys, Action key, World world)
+    {
+        key();
+        world.Step(Dt);
+    }
+
+    static void LastHit()
+    {
+        DiradPlane.health = 1;
+        DiradPlane.armor = 0;
+        DiradPlane.Instance!.TakeDamage(1);
+    }
+
+    // The game's state is program-wide, so the two runs go one after the other, each from a fresh launch.
+    static List<T> Trace<T>(ScriptedInput input, Action<int> script, Func<World, T> look, int steps)
+    {
+        using var world = Start("Woods", input);
+        var trace = new List<T>();
+        for (int i = 0; i < steps; i++)
+        {
+            script(i);
+            world.Step(Dt);
+            trace.Add(look(world));
+        }
+        return trace;
+    }
+
+    static Vector2 SteeringAt(int i) =>
+        i < 60 ? Vector2.Zero : i < 120 ? new Vector2(-1, 0) : i < 180 ? new Vector2(0, -1) : new Vector2(1, 1);
+
+    [Fact]
+    public void Keys_steer_the_plane_along_the_path_a_finger_moving_the_same_way_gives()
+    {
+        static Vector3 Plane(World _) => PlaneManager.Instance!.Transform.Position;
+        var touch = new ScriptedInput();
+        var finger = Middle;
+        var byTouch = Trace(touch, i =>
+        {
+            finger = Vector2.Clamp(finger + VirtualFinger.AfterDeadZone(SteeringAt(i)) * VirtualFinger.Speed * Dt, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+            if (i == 0) touch.Press(Middle.X, Middle.Y);
+            else touch.Move(finger.X, finger.Y);
+        }, Plane, 240);
+        var keys = new ScriptedInput();
+        var byKeys = Trace(keys, i =>
+        {
+            if (i == 0) keys.LiftKey(); // no screen is open: the key puts the finger down in the middle
+            var d = SteeringAt(i);
+            keys.Steer(d.X, d.Y);
+        }, Plane, 240);
+
+        for (int i = 0; i < byTouch.Count; i++)
+            Assert.True(Vector3.Distance(byTouch[i], byKeys[i]) < 1e-3f, $"step {i}: {byTouch[i]} by touch, {byKeys[i]} by keys");
+        Assert.True(byKeys[119].X < byKeys[60].X - 3, "steering left flew left");
+        Assert.True(byKeys[179].Y < byKeys[120].Y - 3, "steering down flew down");
+    }
+
+    [Fact]
+    public void The_slow_time_key_opens_and_closes_the_slow_time_screen_as_a_lift_and_a_press_do()
+    {
+        static (int, float, bool) Screens(World w) => (PopUpHandler.popupType, w.Clock.TimeScale, PopUpHandler.Instance!.slowTimeMenu!.IsOpen);
+        int[] changes = [0, 120, 200, 260];
+        var touch = new ScriptedInput();
+        var byTouch = Trace(touch, i =>
+        {
+            int k = Array.IndexOf(changes, i);
+            if (k >= 0 && k % 2 == 0) touch.Press(Middle.X, Middle.Y);
+            else if (k >= 0) touch.Release();
+        }, Screens, 320);
+        var keys = new ScriptedInput();
+        var byKeys = Trace(keys, i => { if (changes.Contains(i)) keys.LiftKey(); }, Screens, 320);
+
+        for (int i = 0; i < byTouch.Count; i++)
+            Assert.True(byTouch[i] == byKeys[i], $"step {i}: {byTouch[i]} by touch, {byKeys[i]} by keys");
+        Assert.True(byKeys[150].Item3, "the lift opened slow time");
+        Assert.False(byKeys[250].Item3, "the press flew on");
+    }
+
+    [Fact]
+    public void Each_game_screen_takes_the_focus_top_to_bottom_and_the_back_key_leaves_it()
+    {
+        var keys = new ScriptedInput();
+        using var world = Start("Woods", keys);
+        Tap(keys, keys.LiftKey, world);
+        StepUntil(world, () => PopUpHandler.popupType == 0, 300, "play");
+        Steps(world, 60);
+
+        Tap(keys, keys.Back, world);
+        StepUntil(world, () => PopUpHandler.Instance!.pauseMenu!.IsOpen, 60, "the pause screen");
+        world.Step(Dt);
+        Assert.Equal(["ResumeButton", "QuitButton"], FocusOrder(world, keys));
+        Press(world, keys, "QuitButton");
+        Assert.Equal(5, PopUpHandler.popupType);
+        StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(["YesButton", "NoButton"]), 60, "the box over the pause screen");
+        Tap(keys, keys.Back, world);
+        Assert.Equal(2, PopUpHandler.popupType);
+        Press(world, keys, "ResumeButton");
+        Assert.Equal(1, PopUpHandler.popupType);
+
+        Steps(world, 30);
+        var order = FocusOrder(world, keys);
+        Assert.Equal("FlyOnButton", order[^1]);
+        Tap(keys, keys.Back, world);
+        Assert.Equal(2, PopUpHandler.popupType); // the back key in slow time pauses
+        Steps(world, 30);
+        Press(world, keys, "ResumeButton");
+        Steps(world, 30);
+        Press(world, keys, "FlyOnButton"); // after a pause, as with a touch, FLY ON goes back to play
+        Assert.Equal(0, PopUpHandler.popupType);
+
+        LastHit();
+        StepUntil(world, () => PopUpHandler.Instance!.keepPlayingMenu!.IsOpen, 60, "keep playing");
+        Steps(world, 30);
+        Assert.Equal(["KeepPlayingButton", "NoThanksButton"], FocusOrder(world, keys).Where(n => n != "WatchVideoButton"));
+        Tap(keys, keys.Back, world);
+        StepUntil(world, () => PopUpHandler.Instance!.gameOverMenu!.IsOpen, 60, "game over");
+        Steps(world, 60);
+        Assert.Equal(["RestartButton", "MenuButton"], FocusOrder(world, keys));
+    }
+
+    [Fact]
+    public void Stage_one_on_keys_only_from_the_title_to_game_over_and_back_to_the_title()
+    {
+        var keys = new ScriptedInput();
+        using var world = Start("MainScene", keys);
+        world.Step(Dt);
+        Press(world, keys, "PlayButton");
+        StepUntil(world, () => world.Scenes.Active.Name == "Woods", 600, "the stage");
+        DiradPlane.laserLvl = 1; // as the hangar's upgrade would: the laser's row is on the slow-time screen
+
+        keys.Steer(0, 1); // the finger goes down in the middle, on the start circle, and steers up
+        StepUntil(world, () => PopUpHandler.popupType == 0 && PlaneManager.Instance!.gameActive, 300, "take-off");
+        keys.Steer(-1, 0);
+        world.Step(Dt);
+        float x = PlaneManager.Instance!.Transform.Position.X;
+        Steps(world, 30);
+        Assert.True(PlaneManager.Instance!.Transform.Position.X < x - 2, "steered left");
+        keys.Steer(0, 0);
+
+        // slow time, and a weapon bought on its screen
+        DiradPlane.stars = 100000;
+        Steps(world, 40);
+        Tap(keys, keys.LiftKey, world);
+        StepUntil(world, () => PopUpHandler.Instance!.slowTimeMenu!.IsOpen, 60, "slow time");
+        Steps(world, 40);
+        int before = SuperWeapon.All.Sum(w => w.Count());
+        Press(world, keys, "ButtonBuy");
+        Assert.Equal(before + 1, SuperWeapon.All.Sum(w => w.Count()));
+        Assert.True(DiradPlane.stars < 100000);
+        Tap(keys, keys.LiftKey, world);
+        Assert.Equal(0, PopUpHandler.popupType);
+
+        // a pause, and on again
+        Steps(world, 30);
+        Tap(keys, keys.Back, world);
+        StepUntil(world, () => PopUpHandler.Instance!.pauseMenu!.IsOpen, 60, "pause");
+        Steps(world, 30);
+        Press(world, keys, "ResumeButton");
+        Steps(world, 30);
+        Press(world, keys, "FlyOnButton");
+        keys.Steer(1, 0);
+        Steps(world, 30);
+        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.True(world.Input.TouchHeld);
+
+        // shot down twice: game over, then the menu
+        LastHit();
+        StepUntil(world, () => PopUpHandler.Instance!.keepPlayingMenu!.IsOpen, 60, "keep playing");
+        Steps(world, 30);
+        Press(world, keys, "NoThanksButton");
+        StepUntil(world, () => PopUpHandler.Instance!.gameOverMenu!.IsOpen, 120, "game over");
+        keys.Steer(0, 0);
+        Steps(world, 60);
+        Press(world, keys, "MenuButton");
+        StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 600, "the title");
+    }
+}

@@ -1,0 +1,113 @@
+using Dirad.Engine;
+
+namespace Dirad.Engine.Tests.UI;
+
+public class FocusTests
+{
+    // A screen of three rows: "Top" alone, "Left" and "Right" side by side, "Bottom".
+    static UiFixture Screen3()
+    {
+        var ui = new UiFixture();
+        ui.Button("Bottom", 270, 200);
+        ui.Button("Right", 370, 480);
+        ui.Button("Top", 270, 700);
+        ui.Button("Left", 170, 480);
+        return ui;
+    }
+
+    static string? Focused(UiFixture ui) => ui.World.Ui.Focus.Focused?.GameObject.Name;
+
+    static void Move(UiFixture ui, FocusMove move)
+    {
+        ui.Finger.Focus(move);
+        ui.Step();
+    }
+
+    [Fact]
+    public void A_key_shows_the_focus_on_the_top_button_without_moving_it_and_the_mouse_hides_it()
+    {
+        using var ui = Screen3();
+        ui.Step();
+        Assert.False(ui.World.Ui.Focus.Shown);
+        Move(ui, FocusMove.Down);
+        Assert.True(ui.World.Ui.Focus.Shown);
+        Assert.Equal("Top", Focused(ui));
+
+        ui.Tap(10, 10);
+        Assert.False(ui.World.Ui.Focus.Shown);
+    }
+
+    [Theory]
+    [InlineData(new[] { FocusMove.Next, FocusMove.Next, FocusMove.Next, FocusMove.Next }, "Top")]  // the order wraps
+    [InlineData(new[] { FocusMove.Next, FocusMove.Next }, "Right")]                                // top to bottom, left to right
+    [InlineData(new[] { FocusMove.Previous }, "Bottom")]
+    [InlineData(new[] { FocusMove.Down }, "Left")]                                                 // the nearer of a row, leftmost on a tie
+    [InlineData(new[] { FocusMove.Down, FocusMove.Right }, "Right")]
+    [InlineData(new[] { FocusMove.Down, FocusMove.Left }, "Left")]                                 // nothing further left: stays
+    [InlineData(new[] { FocusMove.Down, FocusMove.Down }, "Bottom")]
+    [InlineData(new[] { FocusMove.Down, FocusMove.Down, FocusMove.Down }, "Top")]                  // down from the bottom wraps to the top
+    [InlineData(new[] { FocusMove.Up }, "Bottom")]                                                 // up from the top wraps to the bottom
+    public void The_focus_moves_in_screen_order_and_by_direction(FocusMove[] moves, string expected)
+    {
+        using var ui = Screen3();
+        Move(ui, FocusMove.Next); // shows it on "Top"
+        foreach (var m in moves) Move(ui, m);
+        Assert.Equal(expected, Focused(ui));
+    }
+
+    [Fact]
+    public void A_held_direction_steps_once_then_repeats_after_a_pause()
+    {
+        using var ui = new UiFixture();
+        for (int i = 0; i < 6; i++) ui.Button("B" + i, 270, 900 - i * 150);
+        ui.Finger.Focus(FocusMove.Next);
+        ui.Step();
+        ui.Finger.Steer(0, -1);
+        ui.Step();
+        Assert.Equal("B1", Focused(ui));
+        ui.Step(20); // a third of a second: still waiting
+        Assert.Equal("B1", Focused(ui));
+        ui.Step(12);
+        Assert.Equal("B3", Focused(ui));
+    }
+
+    [Fact]
+    public void Confirm_clicks_the_focused_button_and_only_buttons_that_do_something_and_are_not_covered_take_the_focus()
+    {
+        using var ui = new UiFixture();
+        ui.Button("Play", 270, 300);
+        var screen = ui.Button("UnderBox", 270, 700, order: 0);
+        var shade = new SceneObject("Shade").WithLayer("UI").At(270, 700);
+        shade.AddComponent<Image>().Size = new System.Numerics.Vector2(540, 300);
+        shade.GetComponent<Image>()!.SortingOrder = 5;
+        shade.AddComponent<Button>(); // stops touches, does nothing
+        var off = ui.Button("Off", 270, 500);
+        off.Interactable = false;
+
+        ui.Finger.Confirm();
+        ui.Step();
+        Assert.Equal("Play", Focused(ui));
+        Move(ui, FocusMove.Next);
+        Assert.Equal("Play", Focused(ui)); // the only one on offer
+        Assert.Equal(["Play"], ui.Clicks);
+        ui.Finger.Confirm();
+        ui.Step();
+        Assert.Equal(["Play", "Play"], ui.Clicks);
+        Assert.True(screen.Interactable);
+    }
+
+    [Fact]
+    public void With_a_screen_of_buttons_open_the_keys_move_the_focus_and_never_touch_the_play()
+    {
+        using var ui = Screen3();
+        ui.Finger.Steer(0, -1);
+        ui.Step(5);
+        Assert.False(ui.World.Input.TouchHeld);
+        Assert.Equal("Top", Focused(ui));
+
+        ui.Finger.Steer(0, 0);
+        ui.Finger.LiftKey(); // in a menu the slow-time key confirms
+        ui.Step();
+        Assert.Equal(["Top"], ui.Clicks);
+    }
+}
