@@ -155,7 +155,7 @@ public class KeysRunTests
         Tap(keys, keys.Back, world);
         StepUntil(world, () => PopUpHandler.Instance!.pauseMenu!.IsOpen, 60, "the pause screen");
         world.Step(Dt);
-        Assert.Equal(["ResumeButton", "QuitButton"], FocusOrder(world, keys));
+        Assert.Equal(["ResumeButton", "SettingsButton", "QuitButton"], FocusOrder(world, keys));
         Press(world, keys, "QuitButton");
         Assert.Equal(5, PopUpHandler.popupType);
         StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(["YesButton", "NoButton"]), 60, "the box over the pause screen");
@@ -186,12 +186,14 @@ public class KeysRunTests
     }
 
     [Fact]
-    public void Stage_one_on_keys_only_from_the_title_to_game_over_and_back_to_the_title()
+    public void Stage_one_on_keys_only_from_the_menu_through_the_stage_map_to_game_over_and_back_to_the_menu()
     {
         var keys = new ScriptedInput();
         using var world = Start("MainScene", keys);
         world.Step(Dt);
-        Press(world, keys, "PlayButton");
+        Press(world, keys, "ButtonPlay");
+        Steps(world, 40); // the stage map slides up
+        Press(world, keys, "Checkpoint1");
         StepUntil(world, () => world.Scenes.Active.Name == "Woods", 600, "the stage");
         DiradPlane.laserLvl = 1; // as the hangar's upgrade would: the laser's row is on the slow-time screen
 
@@ -239,6 +241,6 @@ public class KeysRunTests
         keys.Steer(0, 0);
         Steps(world, 60);
         Press(world, keys, "MenuButton");
-        StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 600, "the title");
+        StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 600, "the menu");
     }
 }
