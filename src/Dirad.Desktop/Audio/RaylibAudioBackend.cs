@@ -18,6 +18,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly Dictionary<AudioClip, byte[]> musicFiles = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AudioClip> reportedBroken = new(ReferenceEqualityComparer.Instance);
     readonly List<Voice> voices = [];
+    float musicLevel = 1f, effectsLevel = 1f;
 
     /// <summary>One source's own playing copy of its clip.</summary>
     sealed class Voice(AudioClip clip)
@@ -147,9 +148,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sound;
     }
 
-    static void Apply(Voice v, SoundSource source)
+    /// <summary>The player's music and effects levels, 0..1, over every source's own volume.</summary>
+    public void SetLevels(float music, float effects)
     {
-        float volume = Math.Clamp(source.Volume, 0f, 1f), pitch = Math.Max(0.01f, source.Pitch);
+        musicLevel = Math.Clamp(music, 0f, 1f);
+        effectsLevel = Math.Clamp(effects, 0f, 1f);
+    }
+
+    void Apply(Voice v, SoundSource source)
+    {
+        float volume = Math.Clamp(source.Volume, 0f, 1f) * (v.IsMusic ? musicLevel : effectsLevel), pitch = Math.Max(0.01f, source.Pitch);
         if (volume != v.Volume)
         {
             if (v.IsMusic) SetMusicVolume(v.Music, volume); else SetSoundVolume(v.Alias, volume);

@@ -9,7 +9,8 @@ namespace Dirad.Desktop.Input;
 /// The pads raylib sees, in its standard layout: the left stick and the d-pad steer, the lower
 /// face button confirms, the left face button slows time, the right face button and Start are
 /// the back key, the shoulders step the focus. Pads plugged in or out while the game runs are
-/// noticed each frame, and each one's name goes to the log when it connects.
+/// noticed each frame, and each one's name goes to the log when it connects. Pads that can shake
+/// do when the game asks (raylib drives the motors where the system lets it).
 /// </summary>
 public sealed class Gamepads
 {
@@ -41,6 +42,13 @@ public sealed class Gamepads
             backPressed |= IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight) || IsGamepadButtonPressed(pad, GamepadButton.MiddleRight);
             backDown |= IsGamepadButtonDown(pad, GamepadButton.RightFaceRight) || IsGamepadButtonDown(pad, GamepadButton.MiddleRight);
         }
+    }
+
+    /// <summary>Shakes every connected pad for a while, both motors at a firm middle strength.</summary>
+    public void Rumble(float seconds)
+    {
+        for (int pad = 0; pad < MaxPads; pad++)
+            if (connected[pad]) SetGamepadVibration(pad, 0.6f, 0.6f, seconds);
     }
 
     static float Axis(int pad, GamepadButton negative, GamepadButton positive) =>

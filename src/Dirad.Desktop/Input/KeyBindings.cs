@@ -1,63 +1,47 @@
+using Dirad.Engine;
 using Raylib_cs;
 
 namespace Dirad.Desktop.Input;
 
-/// <summary>What a key does in the game; the player can bind the steering, slow-time and pause keys.</summary>
-public enum KeyAction { Up, Down, Left, Right, SlowTime, Pause }
-
 /// <summary>
-/// The keys of each action: two per action, the second one spare. The arrows and WASD steer,
-/// Space slows time (and confirms in menus), Escape and P pause; Escape is always the back key
-/// and Enter always confirms, whatever is bound.
+/// The keys of each bindable command, read from the player's settings by their names. Escape
+/// is always the back key, Enter always confirms, Tab steps the focus, F11 and F3 are the
+/// window's: those can never be bound. A name that is no key is dropped with a log line.
 /// </summary>
 public sealed class KeyBindings
 {
-    public const int KeysPerAction = 2;
-    static readonly KeyAction[] Actions = Enum.GetValues<KeyAction>();
+    static readonly int Actions = PlayerSettings.BindableActions.Count;
+    readonly KeyboardKey[,] keys = new KeyboardKey[Actions, PlayerSettings.KeysPerAction];
 
-    readonly KeyboardKey[,] keys = new KeyboardKey[Actions.Length, KeysPerAction];
-
-    public static KeyBindings Default()
+    public static KeyBindings From(PlayerSettings settings)
     {
         var b = new KeyBindings();
-        b.Set(KeyAction.Up, KeyboardKey.Up, KeyboardKey.W);
-        b.Set(KeyAction.Down, KeyboardKey.Down, KeyboardKey.S);
-        b.Set(KeyAction.Left, KeyboardKey.Left, KeyboardKey.A);
-        b.Set(KeyAction.Right, KeyboardKey.Right, KeyboardKey.D);
-        b.Set(KeyAction.SlowTime, KeyboardKey.Space, KeyboardKey.Null);
-        b.Set(KeyAction.Pause, KeyboardKey.P, KeyboardKey.Null);
+        foreach (var action in PlayerSettings.BindableActions)
+            for (int slot = 0; slot < PlayerSettings.KeysPerAction; slot++)
+            {
+                var name = settings.Key(action, slot);
+                if (name.Length == 0) continue;
+                if (Parse(name) is { } key) b.keys[(int)action, slot] = key;
+                else Log.Info($"Settings: \"{name}\" for {action} is not a key that can be bound; left empty");
+            }
         return b;
     }
 
-    public static IReadOnlyList<KeyAction> All => Actions;
+    public static KeyBindings Default() => From(new PlayerSettings(new MemoryKeyValueStore()));
 
-    public KeyboardKey this[KeyAction action, int slot] => keys[(int)action, slot];
-
-    public void Set(KeyAction action, KeyboardKey first, KeyboardKey second)
-    {
-        keys[(int)action, 0] = first;
-        keys[(int)action, 1] = second;
-    }
-
-    /// <summary>Binds a key to one slot of an action; the key leaves any other place it had, so one key does one thing.</summary>
-    public void Bind(KeyAction action, int slot, KeyboardKey key)
-    {
-        if (IsReserved(key)) return;
-        for (int a = 0; a < Actions.Length; a++)
-            for (int s = 0; s < KeysPerAction; s++)
-                if (keys[a, s] == key) keys[a, s] = KeyboardKey.Null;
-        keys[(int)action, slot] = key;
-    }
+    /// <summary>The key of a name as the settings keep it, unless it is none or one of the fixed keys.</summary>
+    public static KeyboardKey? Parse(string name) =>
+        Enum.TryParse<KeyboardKey>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && !IsReserved(key) ? key : null;
 
     /// <summary>Keys that keep their own job: the back key, confirm, the focus key, fullscreen, the frame rate.</summary>
     public static bool IsReserved(KeyboardKey key) =>
         key is KeyboardKey.Escape or KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Tab
             or KeyboardKey.F11 or KeyboardKey.F3 or KeyboardKey.Null;
 
-    public bool Matches(KeyAction action, KeyboardKey key) =>
+    public bool Matches(BoundAction action, KeyboardKey key) =>
         key != KeyboardKey.Null && (keys[(int)action, 0] == key || keys[(int)action, 1] == key);
 
-    public bool IsDown(KeyAction action) => IsDown(keys[(int)action, 0]) || IsDown(keys[(int)action, 1]);
+    public bool IsDown(BoundAction action) => IsDown(keys[(int)action, 0]) || IsDown(keys[(int)action, 1]);
 
     static bool IsDown(KeyboardKey key) => key != KeyboardKey.Null && Raylib.IsKeyDown(key);
 }

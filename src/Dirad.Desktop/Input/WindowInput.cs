@@ -15,10 +15,18 @@ public sealed class WindowInput : IInputSource
 {
     readonly InputLatch latch = new();
     readonly Gamepads pads = new();
-    static readonly KeyAction[] Steering = [KeyAction.Up, KeyAction.Down, KeyAction.Left, KeyAction.Right];
+    static readonly BoundAction[] Steering = [BoundAction.Up, BoundAction.Down, BoundAction.Left, BoundAction.Right];
     int tapped;
 
     public KeyBindings Bindings { get; set; } = KeyBindings.Default();
+
+    /// <summary>The player's settings: while one of their key slots listens, the next key pressed goes there.</summary>
+    public PlayerSettings? Settings { get; set; }
+
+    float rumble;
+
+    /// <summary>A shake the game asked for, given to the pads at the next sample if rumble is on.</summary>
+    public void Rumble(float seconds) => rumble = MathF.Max(rumble, seconds);
 
     /// <summary>F11 was pressed in the last sampled frame: switch fullscreen.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -34,26 +42,36 @@ public sealed class WindowInput : IInputSource
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             var key = (KeyboardKey)code;
-            if (key == KeyboardKey.Escape || Bindings.Matches(KeyAction.Pause, key)) backPressed = true;
+            if (Settings?.Listening != null) { Hear(key); continue; }
+            if (key == KeyboardKey.Escape || Bindings.Matches(BoundAction.Pause, key)) backPressed = true;
             else if (key == KeyboardKey.F11) FullscreenToggled = true;
             else if (key == KeyboardKey.F3) frameRatePressed = true;
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) controls.ConfirmPressed = true;
             else if (key == KeyboardKey.Tab) controls.Move = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next;
-            else if (Bindings.Matches(KeyAction.SlowTime, key)) controls.LiftPressed = true;
+            else if (Bindings.Matches(BoundAction.SlowTime, key)) controls.LiftPressed = true;
             else NoteTap(key);
         }
         controls.Steer = new Vector2(
-            Held(KeyAction.Right) - Held(KeyAction.Left),
-            Held(KeyAction.Up) - Held(KeyAction.Down));
+            Held(BoundAction.Right) - Held(BoundAction.Left),
+            Held(BoundAction.Up) - Held(BoundAction.Down));
         pads.Read(ref controls, out bool padBackPressed, out bool padBackDown);
+        if (rumble > 0 && Settings?.PadVibration != false) pads.Rumble(rumble);
+        rumble = 0;
         latch.Frame(
             letterbox.ToVirtual(GetMousePosition()),
             IsMouseButtonPressed(MouseButton.Left),
             IsMouseButtonDown(MouseButton.Left),
             backPressed || padBackPressed,
-            IsKeyDown(KeyboardKey.Escape) || Bindings.IsDown(KeyAction.Pause) || padBackDown,
+            IsKeyDown(KeyboardKey.Escape) || Bindings.IsDown(BoundAction.Pause) || padBackDown,
             frameRatePressed,
             controls);
+    }
+
+    // Escape leaves the slot as it was; the fixed keys are not taken
+    void Hear(KeyboardKey key)
+    {
+        if (key == KeyboardKey.Escape) Settings!.Heard(null);
+        else if (KeyBindings.Parse(key.ToString()) != null) Settings!.Heard(key.ToString());
     }
 
     // a steering key tapped within one frame still steers for that frame
@@ -63,7 +81,7 @@ public sealed class WindowInput : IInputSource
             if (Bindings.Matches(action, key)) tapped |= 1 << (int)action;
     }
 
-    float Held(KeyAction action) => Bindings.IsDown(action) || (tapped & (1 << (int)action)) != 0 ? 1 : 0;
+    float Held(BoundAction action) => Bindings.IsDown(action) || (tapped & (1 << (int)action)) != 0 ? 1 : 0;
 
     public InputSample Poll() => latch.Take();
 }

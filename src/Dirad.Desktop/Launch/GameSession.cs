@@ -29,6 +29,7 @@ public static class GameSession
         var world = new World(new WorldOptions
         {
             Store = new FileKeyValueStore(options.StorePath),
+            Settings = new FileKeyValueStore(options.SettingsPath),
             Input = input,
             Audio = audio,
             Platform = new DesktopPlatform(),

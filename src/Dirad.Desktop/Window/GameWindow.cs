@@ -41,7 +41,8 @@ public static class GameWindow
         SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Place();
         ClearWindowState(ConfigFlags.HiddenWindow);
-        if (settings.Fullscreen) ToggleBorderlessWindowed();
+        var applier = new SettingsApplier(world, input);
+        applier.Start(settings.Fullscreen);
         SetTargetFPS(settings.Frames == null ? 60 : 0);
 
         var font = GameFont.Load();
@@ -50,7 +51,7 @@ public static class GameWindow
         int exitCode = ExitCodes.Ok;
         try
         {
-            exitCode = Loop(world, input, settings, renderer);
+            exitCode = Loop(world, input, applier, settings, renderer);
         }
         finally
         {
@@ -61,7 +62,7 @@ public static class GameWindow
         return exitCode;
     }
 
-    static int Loop(World world, WindowInput input, WindowSettings settings, SceneRenderer renderer)
+    static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer)
     {
         var pacer = new StepPacer();
         var pause = new PauseWatcher(world);
@@ -81,13 +82,14 @@ public static class GameWindow
                 last = clock.Elapsed.TotalSeconds;
                 continue;
             }
-            if (input.FullscreenToggled) ToggleBorderlessWindowed();
+            applier.Frame();
 
             double now = clock.Elapsed.TotalSeconds;
             int steps = settings.Frames != null ? 1 : pacer.Advance(now - last);
             world.Clock.DrawnFrameSeconds = (float)(now - last);
             last = now;
             for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
+            input.Rumble(world.Input.TakeRumble());
             if (world.App.QuitRequested) break;
 
             Present(world, renderer);

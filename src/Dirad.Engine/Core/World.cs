@@ -5,6 +5,8 @@ public sealed class WorldOptions
 {
     public IKeyValueStore? Store { get; init; }
     public IInputSource? Input { get; init; }
+    /// <summary>Where the player's settings of the program are kept (the settings file), apart from the game's store.</summary>
+    public IKeyValueStore? Settings { get; init; }
     public Func<Clock, IAudioBackend>? Audio { get; init; }
     public IPlatform? Platform { get; init; }
     public IReminders? Reminders { get; init; }
@@ -48,6 +50,7 @@ public sealed class World : IDisposable
         Clock = new Clock();
         Input = new InputState { Source = options.Input };
         Store = options.Store ?? new MemoryKeyValueStore();
+        Settings = new PlayerSettings(options.Settings ?? new MemoryKeyValueStore());
         Random = new RandomStream(options.Seed);
         Looks = new RandomStream(unchecked(options.Seed * 7919 + 17));
         Audio = new AudioSystem(options.Audio?.Invoke(Clock) ?? new SilentAudioBackend(Clock)) { LaunchMuted = options.Muted };
@@ -70,6 +73,8 @@ public sealed class World : IDisposable
     public Clock Clock { get; }
     public InputState Input { get; }
     public IKeyValueStore Store { get; }
+    /// <summary>The player's settings of the program: volumes, screen, keys.</summary>
+    public PlayerSettings Settings { get; }
     /// <summary>The play stream: everything that changes play draws from it.</summary>
     public RandomStream Random { get; }
     /// <summary>The looks stream (particles, shake): it never touches play.</summary>

@@ -47,6 +47,23 @@ public sealed class InputState
     internal bool Covered { get; set; }
     bool backReleased;
 
+    /// <summary>Seconds a pad in the player's hands should still shake for; the desktop takes it.</summary>
+    public float RumbleSeconds { get; private set; }
+
+    /// <summary>Asks for a pad's shake of at least this long (nothing happens without a pad or with rumble off).</summary>
+    public void Rumble(float seconds) => RumbleSeconds = MathF.Max(RumbleSeconds, seconds);
+
+    /// <summary>The shake asked for since the last call, and no more.</summary>
+    public float TakeRumble()
+    {
+        float s = RumbleSeconds;
+        RumbleSeconds = 0;
+        return s;
+    }
+
+    /// <summary>The UI answered the back key itself: the game does not hear it this frame.</summary>
+    internal void ConsumeBack() => BackReleased = false;
+
     internal void BeginFrame(float dt, UiSystem ui, object scene)
     {
         var polled = Source?.Poll() ?? default;
@@ -103,6 +120,7 @@ public static class Input
     public static bool TouchUp => I.TouchUp;
     public static Vector2 TouchPosition => I.TouchPosition;
     public static bool BackReleased => I.BackReleased;
+    public static void Rumble(float seconds) => I.Rumble(seconds);
     public static bool FrameRateKey => I.FrameRateKey;
     public static bool CoverBackReleased => I.CoverBackReleased;
 }

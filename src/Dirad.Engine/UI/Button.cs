@@ -18,6 +18,9 @@ public sealed class Button : Component, ITouchTarget
     /// </summary>
     public bool Focusable = true;
 
+    /// <summary>The back key clicks it while it could take the focus (a box's close button), and goes no further.</summary>
+    public bool PressedByBack;
+
     /// <summary>Calls made on a click, in order.</summary>
     [RuntimeOnly] public Action? OnClick;
     /// <summary>Methods called by name on a click, in order; copies of a template keep them pointing into the copy.</summary>

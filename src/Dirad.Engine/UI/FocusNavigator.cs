@@ -54,10 +54,25 @@ public sealed class FocusNavigator
             Collect();
             if (targets.Count == 0) return;
             Focused = targets[0].Button;
+            Show(Focused);
             if (finger.FocusStep != FocusMove.None) return; // the first step only shows where the focus is
         }
         if (finger.FocusStep != FocusMove.None) Move(finger.FocusStep);
         if (finger.Confirm && Focused != null) Press(Focused);
+    }
+
+    /// <summary>The back key came: a close button marked for it that is on offer is clicked; true if one was.</summary>
+    internal bool TakeBack(IReadOnlyList<Camera> cameras)
+    {
+        hits.OrderCameras(cameras);
+        var buttons = ui.Buttons.Items;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i] is not { PressedByBack: true } b || !Centre(b, out _)) continue;
+            b.Click();
+            return true;
+        }
+        return false;
     }
 
     void Move(FocusMove step)
@@ -73,7 +88,9 @@ public sealed class FocusNavigator
             FocusMove.Previous => (at + targets.Count - 1) % targets.Count,
             _ => Nearest(at, step),
         };
-        if (next >= 0) Focused = targets[next].Button;
+        if (next < 0) return;
+        Focused = targets[next].Button;
+        Show(Focused);
     }
 
     // The nearest button in the direction, a sideways offset counting double; up and down wrap round.
@@ -136,16 +153,57 @@ public sealed class FocusNavigator
         var g = b.GameObject.GetComponent<Graphic>();
         if (g == null || !g.IsActiveAndEnabled) return false;
         var centre = g.WorldBounds().Center;
+        var view = ViewAround(b.Transform);
         var cameras = hits.Cameras;
         for (int k = 0; k < cameras.Count; k++)
         {
             var cam = cameras[k];
             if (!cam.Shows(b.GameObject.Layer)) continue;
-            var p = cam.WorldToScreenPoint(new Vector3(centre, 0));
-            screen = new Vector2(p.X, p.Y);
+            screen = ToScreen(cam, centre);
+            if (view != null) return ListShows(view, cam); // scrolled out of the window, it is still on the list
             if (screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height) continue;
             return hits.Topmost(ui.Buttons.Items, screen, out _) == b;
         }
         return false;
+    }
+
+    // A list in a scroll view can be walked while its window takes touches and no button outside it lies over its middle.
+    bool ListShows(ScrollView view, Camera cam)
+    {
+        if (!((ITouchTarget)view).TakesTouches || view.GetComponent<Graphic>() is not { } window) return false;
+        var screen = ToScreen(cam, view.ViewportWorldBounds().Center);
+        var buttons = ui.Buttons.Items;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i] is not { } b || b.Transform.IsChildOf(view.Transform) || !((ITouchTarget)b).TakesTouches) continue;
+            var g = TouchHitTest.GraphicUnder(b, cam, screen);
+            if (g != null && g.SortingOrder > window.SortingOrder) return false;
+        }
+        return true;
+    }
+
+    static Vector2 ToScreen(Camera cam, Vector2 world)
+    {
+        var p = cam.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The scroll view whose content holds this transform, if any.</summary>
+    static ScrollView? ViewAround(Transform t)
+    {
+        for (var o = t.GameObject.Parent; o != null; o = o.Parent)
+        {
+            var view = o.GetComponent<ScrollView>();
+            if (view != null && view.IsActiveAndEnabled && view.Content != null && t.IsChildOf(view.Content)) return view;
+        }
+        return null;
+    }
+
+    // The focused button of a list comes into its window.
+    void Show(Button b)
+    {
+        var view = ViewAround(b.Transform);
+        var g = b.GameObject.GetComponent<Graphic>();
+        if (view != null && g != null) view.Reveal(g);
     }
 }

@@ -75,6 +75,28 @@ public sealed class ScrollView : Component, ITouchTarget
 
     Graphic? Viewport => GetComponent<Graphic>();
 
+    /// <summary>Scrolls the least way that brings a graphic of the content wholly into the window (the keys' focus uses it).</summary>
+    public void Reveal(Graphic graphic)
+    {
+        if (Content == null || Viewport == null) return;
+        var view = ViewportWorldBounds();
+        var box = graphic.WorldBounds();
+        float dx = Horizontal ? Shift(box.X, box.X + box.Width, view.X, view.X + view.Width) : 0;
+        float dy = Vertical ? Shift(box.Y, box.Y + box.Height, view.Y, view.Y + view.Height) : 0;
+        if (dx == 0 && dy == 0) return;
+        var local = Transform.InverseTransformPoint(new Vector3(dx, dy, 0)) - Transform.InverseTransformPoint(Vector3.Zero);
+        var p = Content.LocalPosition;
+        if (Horizontal) p.X = Axis(0).Clamp(p.X + local.X);
+        if (Vertical) p.Y = Axis(1).Clamp(p.Y + local.Y);
+        Content.LocalPosition = p;
+        velocity = Vector2.Zero;
+        lastPosition = new Vector2(p.X, p.Y);
+    }
+
+    // How far the content moves so that lo..hi lies inside the window's viewLo..viewHi.
+    static float Shift(float lo, float hi, float viewLo, float viewHi) =>
+        hi - lo > viewHi - viewLo || hi > viewHi ? viewHi - hi : lo < viewLo ? viewLo - lo : 0;
+
     /// <summary>The window's box in the world, for the backend to clip the content to.</summary>
     public Rect ViewportWorldBounds() => Viewport?.WorldBounds() ?? new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
 

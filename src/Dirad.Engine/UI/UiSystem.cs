@@ -74,6 +74,7 @@ public sealed class UiSystem
         else TouchStartedOnButton = TouchStartedOnUi = false;
 
         Focus.Step(input, world.Rendering.Cameras, world.Clock.UnscaledDeltaTime);
+        if (input.BackReleased && Focus.TakeBack(world.Rendering.Cameras)) input.ConsumeBack();
         StepScrollViews(world.Clock.UnscaledDeltaTime);
     }
 

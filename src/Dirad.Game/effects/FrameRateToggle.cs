@@ -3,24 +3,20 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// Shows and hides the frame-rate reading below it when the frame-rate key is pressed; the
-/// choice holds from scene to scene for the rest of the launch.
+/// Shows the frame-rate reading below it while the player's settings say so; the frame-rate key
+/// (or the options box) changes that setting, which is kept across launches.
 /// </summary>
 public sealed class FrameRateToggle : Component
 {
-    public static bool shown;
-
-    protected override void Start() => Apply();
+    [RuntimeOnly] bool applied, shown;
 
     protected override void Update()
     {
-        if (!Input.FrameRateKey) return;
-        shown = !shown;
-        Apply();
-    }
-
-    void Apply()
-    {
+        var settings = World.Settings;
+        if (Input.FrameRateKey) settings.FrameRate = !settings.FrameRate;
+        if (applied && settings.FrameRate == shown) return;
+        applied = true;
+        shown = settings.FrameRate;
         for (int i = 0; i < GameObject.ChildCount; i++) GameObject.GetChild(i).SetActive(shown);
     }
 }

@@ -114,6 +114,8 @@ public sealed partial class DiradPlane : Component
         bool hadArmor = armor > 0;
         if (hadArmor) SoundManager.Instance?.Play_PlayerHit();
         var outcome = DamageRules.Apply(ref armor, ref health, damage);
+        // a pad in the hands shakes: briefly for a hit, longer when the plane goes down
+        Input.Rumble(outcome == HitOutcome.Destroyed ? 0.6f : 0.15f);
         switch (outcome)
         {
             case HitOutcome.ArmorOnly:

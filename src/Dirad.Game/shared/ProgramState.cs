@@ -93,7 +93,6 @@ public static class ProgramState
         LanguageManager.chosenLanguage = "_en";
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
-        FrameRateToggle.shown = false;
 
         // the services and the free-stars screen
         ServiceSettings.BackToDefaults();

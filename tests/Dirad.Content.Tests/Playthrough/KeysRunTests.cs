@@ -44,7 +44,8 @@ public class KeysRunTests
     static List<string> FocusOrder(World world, ScriptedInput keys)
     {
         var seen = new List<string>();
-        Steps(world, 1); // shows the focus if nothing held it
+        if (!world.Ui.Focus.Shown) keys.Focus(FocusMove.Next); // the first key only shows the focus
+        Steps(world, 1);
         for (int i = 0; i < 20 && Focused(world) is { } name && !seen.Contains(name); i++)
         {
             seen.Add(name);
@@ -242,5 +243,39 @@ public class KeysRunTests
         Steps(world, 60);
         Press(world, keys, "MenuButton");
         StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 600, "the menu");
+    }
+
+    [Fact]
+    public void On_the_menu_the_settings_and_options_take_the_focus_in_order_rebind_a_key_and_the_back_key_closes_them_in_turn()
+    {
+        var keys = new ScriptedInput();
+        using var world = Start("MainScene", keys);
+        Steps(world, 2);
+        Assert.Equal(["ButtonSettings", "ButtonPlay"], FocusOrder(world, keys).Take(2));
+        Press(world, keys, "ButtonSettings");
+        Steps(world, 40);
+        var order = FocusOrder(world, keys);
+        Assert.Equal(["CloseSettingsButton", "ButtonSound", "ButtonMusic", "ButtonFingerControl", "ButtonParallelControl", "OptionsButton"], order);
+
+        Press(world, keys, "OptionsButton");
+        Steps(world, 30);
+        order = FocusOrder(world, keys);
+        Assert.Equal(["MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "FullscreenButton", "FrameRateButton", "VibrationButton",
+            "KeyUp", "KeyDown", "KeyLeft", "KeyRight", "KeySlowTime", "KeyPause", "ResetKeysButton", "CloseOptionsButton"], order);
+        Press(world, keys, "MusicDown");
+        Press(world, keys, "KeyPause");
+        Assert.Equal((BoundAction.Pause, 0), world.Settings.Listening);
+        world.Settings.Heard("Q"); // the window hears the next key
+        Steps(world, 1);
+        Assert.Equal((9, "Q"), (world.Settings.MusicVolume, world.Settings.Key(BoundAction.Pause, 0)));
+        Assert.Equal("PAUSE: Q", SceneObject.Find("KeyPause")!.Find("KeyText")!.GetComponent<Label>()!.Text);
+
+        Tap(keys, keys.Back, world);
+        Steps(world, 30);
+        Assert.Equal("MainScene", world.Scenes.Active.Name);
+        Assert.Equal("CloseSettingsButton", FocusOrder(world, keys)[0]); // the options went, the settings stay
+        Tap(keys, keys.Back, world);
+        Steps(world, 40);
+        Assert.Equal("ButtonSettings", FocusOrder(world, keys)[0]);
     }
 }

@@ -123,4 +123,15 @@ public class VirtualFingerTests
         Assert.True(In(ui).TouchDown);
         Assert.Equal(new Vector2(Screen.Width / 2f, Screen.Height / 2f), In(ui).TouchPosition);
     }
+
+    [Fact]
+    public void A_shake_asked_for_keeps_the_longest_until_the_desktop_takes_it()
+    {
+        using var ui = new UiFixture();
+        In(ui).Rumble(0.15f);
+        In(ui).Rumble(0.6f);
+        In(ui).Rumble(0.2f);
+        Assert.Equal(0.6f, In(ui).TakeRumble());
+        Assert.Equal(0f, In(ui).TakeRumble());
+    }
 }

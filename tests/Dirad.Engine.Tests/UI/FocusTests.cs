@@ -110,4 +110,46 @@ public class FocusTests
         ui.Step();
         Assert.Equal(["Top"], ui.Clicks);
     }
+
+    [Fact]
+    public void The_back_key_clicks_a_close_button_marked_for_it_and_the_game_does_not_hear_it()
+    {
+        using var ui = new UiFixture();
+        var close = ui.Button("Close", 270, 300);
+        ui.Step();
+        ui.Finger.Back();
+        ui.Step();
+        Assert.Empty(ui.Clicks);
+        Assert.True(ui.World.Input.BackReleased); // unmarked: the game's back key
+
+        close.PressedByBack = true;
+        ui.Finger.Back();
+        ui.Step();
+        Assert.Equal(["Close"], ui.Clicks);
+        Assert.False(ui.World.Input.BackReleased);
+    }
+
+    [Fact]
+    public void A_list_in_a_scroll_view_is_walked_past_its_window_and_the_focused_entry_scrolls_into_it()
+    {
+        using var ui = new UiFixture();
+        var window = new SceneObject("Window").WithLayer("UI").At(270, 480);
+        window.AddComponent<Image>().Size = new System.Numerics.Vector2(300, 200);
+        var list = new SceneObject("List", window).WithLayer("UI").At(0, 100);
+        var view = window.AddComponent<ScrollView>();
+        view.Content = list.Transform;
+        view.ContentSize = new System.Numerics.Vector2(300, 800);
+        view.Elastic = false;
+        for (int i = 0; i < 8; i++) ui.Button("Entry" + i, 0, -50 - i * 100, 280, 90, parent: list).Transform.LocalPosition = new System.Numerics.Vector3(0, -50 - i * 100, 0);
+        ui.Step();
+
+        ui.Finger.Focus(FocusMove.Next);
+        ui.Step();
+        for (int i = 0; i < 5; i++) Move(ui, FocusMove.Down);
+        Assert.Equal("Entry5", Focused(ui));
+        var box = ui.World.Ui.Focus.Focused!.GetComponent<Image>()!.WorldBounds();
+        var shown = window.GetComponent<Image>()!.WorldBounds();
+        Assert.InRange(box.Y, shown.Y - 0.01f, shown.Y + shown.Height);
+        Assert.InRange(box.Y + box.Height, shown.Y, shown.Y + shown.Height + 0.01f);
+    }
 }

@@ -112,15 +112,15 @@ public static class ScreenKit
     /// A message box inside a screen at holder/"AnimationHolder": hidden until
     /// "ConfirmationMessageShow" pops it up; "ConfirmationMessageClose" shrinks it away.
     /// </summary>
-    public static SceneObject MessageBox(SceneObject parent, string holderName, float width, float height)
+    public static SceneObject MessageBox(SceneObject parent, string holderName, float width, float height, int order = 44)
     {
         var holder = Ui.Node(holderName, parent);
         var anim = Ui.Node("AnimationHolder", holder);
         var box = Ui.Node("Box", anim);
-        var shade = Ui.Image("Shade", box, 0, 0, Dirad.Engine.Screen.Width, Dirad.Engine.Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.5f), order: 44);
+        var shade = Ui.Image("Shade", box, 0, 0, Dirad.Engine.Screen.Width, Dirad.Engine.Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.5f), order: order);
         // a button that does nothing: touches stop here and never reach the screen under the box
         shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
-        Panel(box, 0, 0, width, height, order: 45);
+        Panel(box, 0, 0, width, height, order: order + 1);
         var hidden = new AnimationClip("Hidden").Active("Box", (0f, false));
         var show = new AnimationClip("ConfirmationMessageShow")
             .Active("Box", (0f, true))

@@ -5,7 +5,8 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The pause screen's settings: the control type kept for every launch, and the sound and music
-/// switches (<see cref="PlaneControlSettings"/>), in a box that pops up over the pause panel.
+/// switches (<see cref="PlaneControlSettings"/>), in a box that pops up over the pause panel;
+/// its OPTIONS button opens the options box.
 /// </summary>
 public static class SettingsBox
 {
@@ -28,8 +29,9 @@ public static class SettingsBox
             .Calls(box, nameof(PlaneControlSettings.ActivateParallelControl));
         Switch(box, "SoundButton", "SoundOnOff", -100, -40, "SOUND", nameof(PlaneControlSettings.SoundOnOff));
         Switch(box, "MusicButton", "MusicOnOff", 100, -40, "MUSIC", nameof(PlaneControlSettings.MusicOnOff));
-        ScreenKit.BigButton(box, "CloseSettingsButton", 0, -200, 220, 88, "CLOSE", "UI/ButtonGray", 36, order: 47)
+        ScreenKit.BigButton(box, "CloseSettingsButton", 0, -225, 220, 80, "CLOSE", "UI/ButtonGray", 36, order: 47)
             .Calls(holder, nameof(SettingsBoxOpener.Close));
+        OptionsBox.Build(content, box, 0, -130, 47);
     }
 
     // A switch whose crossed-out overlay shows while it is off.

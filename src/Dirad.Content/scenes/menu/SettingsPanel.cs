@@ -4,7 +4,7 @@ using Dirad.Game;
 
 namespace Dirad.Content;
 
-/// <summary>The settings panel: sound and music switches (crossed out when off) and the control type.</summary>
+/// <summary>The settings panel: sound and music switches (crossed out when off), the control type, and OPTIONS for the rest.</summary>
 public static class SettingsPanel
 {
     const int Order = 52;
@@ -15,11 +15,13 @@ public static class SettingsPanel
         var holder = anim.Parent!;
         holder.AddComponent<PlaneControlSettings>();
         var shade = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order - 2);
-        shade.GameObject.AddComponent<Button>().Calls(canvas, nameof(MenuManager.CloseOpenPanel));
-        ScreenKit.Panel(anim, 0, 0, 460, 620, Order);
+        var outside = shade.GameObject.AddComponent<Button>().Calls(canvas, nameof(MenuManager.CloseOpenPanel));
+        outside.Focusable = false; // a touch beside the panel closes it; keys have the back key
+        ScreenKit.Panel(anim, 0, -40, 460, 700, Order);
         ScreenKit.Title(anim, "SettingsTitle", 250, "SETTINGS", 48).SortingOrder = Order + 2;
+        // the back key closes the panel too (left to the menu's own back key, it would leave the game)
         MenuKit.IconButton(anim, "CloseSettingsButton", 186, 250, "UI/Close", 72, Order + 2, "UI/Button")
-            .Calls(canvas, nameof(MenuManager.CloseOpenPanel));
+            .Calls(canvas, nameof(MenuManager.CloseOpenPanel)).PressedByBack = true;
 
         Switch(anim, holder, "ButtonSound", -90, "UI/Speaker", "SOUND", "SoundOnOff", nameof(PlaneControlSettings.SoundOnOff));
         Switch(anim, holder, "ButtonMusic", 90, "UI/Note", "MUSIC", "MusicOnOff", nameof(PlaneControlSettings.MusicOnOff));
@@ -29,6 +31,7 @@ public static class SettingsPanel
         Control(anim, holder, "ButtonParallelControl", 100, "UI/Parallel", "PARALLEL", nameof(PlaneControlSettings.ActivateParallelControl));
         ScreenKit.Text(anim, "ControlHint", 0, -232, "Finger: the plane flies to your finger.\nParallel: it moves as your finger moves.", 20, width: 400, order: Order + 2)
             .Size = new System.Numerics.Vector2(400, 60);
+        OptionsBox.Build(canvas, anim, 0, -310, Order + 2);
         return animator;
     }
 
