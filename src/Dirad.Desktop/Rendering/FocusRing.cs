@@ -12,7 +12,7 @@ public static class FocusRing
 {
     const float Margin = 7f, Thickness = 5f, PulsesPerSecond = 1.5f;
 
-    public static void Draw(World world, Camera camera, in ViewTransform view)
+    public static void Draw(World world, Camera camera, in ViewTransform view, QuadBatch batch)
     {
         var focus = world.Ui.Focus;
         if (!focus.Shown || focus.Focused is not { } button || !camera.Shows(button.GameObject.Layer)) return;
@@ -25,9 +25,9 @@ public static class FocusRing
             bottomRight.X - topLeft.X + 2 * Margin, bottomRight.Y - topLeft.Y + 2 * Margin);
         float pulse = 0.5f + 0.5f * MathF.Sin((float)GetTime() * PulsesPerSecond * MathF.Tau);
         var gold = new Raylib_cs.Color((byte)255, (byte)(200 + 40 * pulse), (byte)40, (byte)255);
-        QuadBatch.Flush();
+        batch.Flush();
         DrawRectangleRoundedLinesEx(rect, 0.25f, 8, Thickness + 2, new Raylib_cs.Color(20, 20, 40, 200));
         DrawRectangleRoundedLinesEx(rect, 0.25f, 8, Thickness, gold);
-        QuadBatch.Flush();
+        batch.Flush();
     }
 }

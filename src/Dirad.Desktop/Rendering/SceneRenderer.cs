@@ -74,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawOne(item.Renderer, view);
             }
             if (clip != null) ClipTo(null, view, area);
-            FocusRing.Draw(world, camera, view);
+            FocusRing.Draw(world, camera, view, batch);
         }
         batch.End();
         area.Leave();

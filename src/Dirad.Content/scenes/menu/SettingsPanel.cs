@@ -19,9 +19,8 @@ public static class SettingsPanel
         outside.Focusable = false; // a touch beside the panel closes it; keys have the back key
         ScreenKit.Panel(anim, 0, -40, 460, 700, Order);
         ScreenKit.Title(anim, "SettingsTitle", 250, "SETTINGS", 48).SortingOrder = Order + 2;
-        // the back key closes the panel too (left to the menu's own back key, it would leave the game)
         MenuKit.IconButton(anim, "CloseSettingsButton", 186, 250, "UI/Close", 72, Order + 2, "UI/Button")
-            .Calls(canvas, nameof(MenuManager.CloseOpenPanel)).PressedByBack = true;
+            .Calls(canvas, nameof(MenuManager.CloseOpenPanel));
 
         Switch(anim, holder, "ButtonSound", -90, "UI/Speaker", "SOUND", "SoundOnOff", nameof(PlaneControlSettings.SoundOnOff));
         Switch(anim, holder, "ButtonMusic", 90, "UI/Note", "MUSIC", "MusicOnOff", nameof(PlaneControlSettings.MusicOnOff));
