@@ -29,7 +29,7 @@ public static class GameSession
         var world = new World(new WorldOptions
         {
             Store = new FileKeyValueStore(options.StorePath),
-            Settings = new FileKeyValueStore(options.SettingsPath),
+            Settings = new SettingsFileStore(ServiceSettings.Current),
             Input = input,
             Audio = audio,
             Platform = new DesktopPlatform(),

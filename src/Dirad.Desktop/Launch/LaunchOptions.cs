@@ -25,8 +25,6 @@ public sealed record LaunchOptions
     public DateOnly? Date { get; init; }
 
     public string StorePath => Path.Combine(DataDir, "save.json");
-    /// <summary>The player's settings of the program (volumes, screen, keys), beside the save.</summary>
-    public string SettingsPath => Path.Combine(DataDir, "settings.json");
     public string LogPath => Path.Combine(DataDir, "dirad.log");
     public string SettingsPath => Path.Combine(DataDir, Dirad.Game.ServiceSettings.FileName);
 }

@@ -62,7 +62,7 @@ public sealed class InputState
     }
 
     /// <summary>The UI answered the back key itself: the game does not hear it this frame.</summary>
-    internal void ConsumeBack() => BackReleased = false;
+    internal void ConsumeBack() => backReleased = false;
 
     internal void BeginFrame(float dt, UiSystem ui, object scene)
     {

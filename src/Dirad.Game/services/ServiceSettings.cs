@@ -4,9 +4,11 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// Every address, identifier and link the services use, read from "settings.json" beside the
-/// save. Each value has a safe default: ads are the game's own, nothing is fetched from the
-/// network until an address is set, and the page buttons stay hidden until their links are set.
+/// The program's settings file, "settings.json" beside the save: every address, identifier and
+/// link the services use, and the player's options (volumes, screen, frame rate, pad rumble,
+/// keys), which the options box changes and <see cref="Save"/> writes back. Each value has a safe
+/// default: ads are the game's own, nothing is fetched from the network until an address is set,
+/// and the page buttons stay hidden until their links are set.
 /// </summary>
 public sealed class ServiceSettings
 {
@@ -49,6 +51,42 @@ public sealed class ServiceSettings
 
     public bool remindersEnabled = true;
 
+    // the player's options, as the options box sets them (volumes 0 to 10; key names as the window names keys)
+    public int musicVolume = 10;
+    public int effectsVolume = 10;
+    public bool fullscreen;
+    public bool frameRate;
+    public bool padVibration = true;
+    public string keyUp1 = "Up", keyUp2 = "W", keyDown1 = "Down", keyDown2 = "S", keyLeft1 = "Left", keyLeft2 = "A",
+        keyRight1 = "Right", keyRight2 = "D", keySlowTime1 = "Space", keySlowTime2 = "", keyPause1 = "P", keyPause2 = "";
+
+    /// <summary>Where the file was read from, and whether it was damaged (then it is moved aside before the first write).</summary>
+    public string? FilePath { get; private set; }
+    public bool WasDamaged { get; private set; }
+
+    /// <summary>Writes the file whole and at once (a temp file, then a rename); a damaged one is kept aside first.</summary>
+    public void Save()
+    {
+        if (FilePath == null) return;
+        try
+        {
+            if (WasDamaged && File.Exists(FilePath))
+            {
+                var aside = $"{FilePath}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+                File.Move(FilePath, aside);
+                Log.Info($"{FilePath} was damaged: kept as {aside}, written again with the options as they stand");
+            }
+            WasDamaged = false;
+            var temp = FilePath + ".tmp";
+            File.WriteAllText(temp, ToJson());
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"The settings cannot be written to {FilePath}: {e.Message}");
+        }
+    }
+
     /// <summary>
     /// Reads the file: a missing one is written with the defaults, a damaged one is left as it is;
     /// both give the defaults and a log line. A value of the wrong kind keeps its default alone.
@@ -62,7 +100,7 @@ public sealed class ServiceSettings
             {
                 Log.Info($"No {FileName} in the data folder; using the default settings and writing them to {path}");
                 TryWriteDefaults(path);
-                return new ServiceSettings();
+                return new ServiceSettings { FilePath = path };
             }
             text = File.ReadAllText(path);
         }
@@ -71,7 +109,9 @@ public sealed class ServiceSettings
             Log.Info($"{path} cannot be read ({e.Message}); using the default settings");
             return new ServiceSettings();
         }
-        return Parse(text, path);
+        var read = Parse(text, path);
+        read.FilePath = path;
+        return read;
     }
 
     /// <summary>The settings a text holds; <paramref name="source"/> names it in the log.</summary>
@@ -83,6 +123,7 @@ public sealed class ServiceSettings
         catch (JsonException e)
         {
             Log.Info($"{source} is damaged ({e.Message}); using the default settings and leaving the file as it is");
+            settings.WasDamaged = true;
             return settings;
         }
         using (document)
@@ -90,6 +131,7 @@ public sealed class ServiceSettings
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Info($"{source} does not hold an object of settings; using the default settings and leaving the file as it is");
+                settings.WasDamaged = true;
                 return settings;
             }
             foreach (var property in document.RootElement.EnumerateObject())
