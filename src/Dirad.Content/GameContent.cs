@@ -18,6 +18,7 @@ public static class GameContent
         BulletPools.Register(world);
         Rewards.Register(world);
         EnemyWaves.Register(world);
+        BossWeapons.Register(world);
         Bosses.Register(world);
         WarpZone.Register(world);
         HouseAdScreens.Register(world);

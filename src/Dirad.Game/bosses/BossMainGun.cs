@@ -4,11 +4,20 @@ namespace Dirad.Game;
 
 /// <summary>
 /// A boss's main gun, its third wave alone: it takes its health from the boss's main gun field,
-/// and its fall, while the player still flies, destroys the boss.
+/// and its fall, while the player still flies, destroys the boss. Until the third wave it rises
+/// now and then to fire a volley and sinks again; in the third wave it stays up, fires faster
+/// and adds its unique weapon.
 /// </summary>
-public abstract class BossMainGun : BossPart
+public abstract partial class BossMainGun : BossPart
 {
     public SceneObject? bodyNormal, bodyDamaged;
+    public float initialFire = 17f, fireInterval = 7f;
+    public MainGunFireEvent? fireEvent;
+    /// <summary>The gun's own animation: its default clip is the rise.</summary>
+    public Animation? arriving;
+    [RuntimeOnly] public bool alwaysVisible, fired;
+    [RuntimeOnly] public int regularDamage;
+    public int uniqueDamage;
 
     const float BossFallsAfter = 0.15f;
 
@@ -19,10 +28,6 @@ public abstract class BossMainGun : BossPart
     // a player shot down as the gun breaks does not win the fight; the next hit with the player back does
     protected override bool MayFall => DiradPlane.health > 0;
 
-    /// <summary>The third wave: the gun is switched on. Its volleys and unique weapon come with the gun's own weapons.</summary>
-    public override void FireAway() { }
-
-    protected override void StopFiring() { }
 
     protected override void Fall()
     {
@@ -36,8 +41,11 @@ public abstract class BossMainGun : BossPart
         bodyDamaged?.SetActive(true);
         var plane = DiradPlane.Instance;
         if (plane != null) plane.invincible = true;
+        fireEvent?.TurnOffLasers();
         if (Explodes) explosion?.SetActive(true);
         Invoke(DestroyBoss, BossFallsAfter);
+        CancelInvoke(MainGunFire);
+        fireEvent?.DisableUniqueWeapon();
     }
 
     /// <summary>The ship's and the tank's guns blow up with a part explosion; the bomber's goes with the boss.</summary>
@@ -60,6 +68,9 @@ public abstract class BossMainGun : BossPart
 public sealed class MainGun : BossMainGun
 {
     protected override bool Explodes => false;
+    public override string ArrivingClip => ClipNames.MainGunArriving;
+    protected override int RegularBonus => 40;
+    protected override float ThirdWaveInterval(int level) => level switch { 1 => 5f, 2 => 3.5f, _ => 2f };
 
     protected override void LoseHealth(int amount)
     {
@@ -74,7 +85,22 @@ public sealed class MainGun : BossMainGun
 }
 
 /// <summary>The battleship's gun amidships.</summary>
-public sealed class ShipMainGun : BossMainGun;
+public sealed class ShipMainGun : BossMainGun
+{
+    public override string ArrivingClip => ClipNames.MainGunArrivingShip;
+    protected override int Volleys(int level) => Math.Clamp(level, 1, 3);
+    protected override float ThirdWaveInterval(int level) => level switch { 1 => 4f, 2 => 3.5f, _ => 3f };
+
+    public override void FireAway()
+    {
+        base.FireAway();
+        if (fireEvent != null) fireEvent.numberOfAttacks = 1;
+    }
+}
 
 /// <summary>The giant tank's dome gun.</summary>
-public sealed class TankMainGun : BossMainGun;
+public sealed class TankMainGun : BossMainGun
+{
+    public override string ArrivingClip => ClipNames.MainGunArrivingTank;
+    protected override float ThirdWaveInterval(int level) => level switch { 1 => 5f, 2 => 2f, _ => 3.5f };
+}

@@ -8,7 +8,7 @@ namespace Dirad.Content.Tests.Bosses;
 public class BossGalleryTests
 {
     [Fact]
-    public void The_gallery_shows_the_bomber_the_battleship_and_the_tank_through_their_waves_to_their_end()
+    public void The_gallery_shows_the_bomber_the_battleship_and_the_tank_through_their_waves_and_unique_weapons_to_their_end()
     {
         using var world = new World(new WorldOptions { Seed = 4, Store = new MemoryKeyValueStore() });
         GameContent.Install(world);
@@ -16,8 +16,9 @@ public class BossGalleryTests
         world.Scenes.LoadNow("BossGallery");
         world.Clock.TimeScale = 1.4f;
         var caption = SceneObject.Find("BossName")!.GetComponent<Label>()!;
+        SceneObject.Find("BossGallery")!.GetComponent<BossGallery>()!.uniqueTime = 3f;
         var seen = new List<string>();
-        for (int i = 0; i < 140 * 60 && seen.Count(c => c.EndsWith("destroyed")) < 3; i++)
+        for (int i = 0; i < 220 * 60 && seen.Count(c => c.EndsWith("destroyed")) < 3; i++)
         {
             world.Step(1f / 60);
             if (seen.Count == 0 || seen[^1] != caption.Text) seen.Add(caption.Text);
@@ -30,5 +31,8 @@ public class BossGalleryTests
             Assert.Contains(name + " — wave 3: 1 part", seen);
             Assert.Contains(name + " — destroyed", seen);
         }
+        // each main gun sets off the seven unique weapons in turn
+        foreach (var weapon in new[] { "Waves", "Rockets", "FourLasers", "Tesla", "Bombs", "Blades", "FourLasersReversible" })
+            Assert.Equal(3, seen.Count(c => c == "unique weapon: " + weapon));
     }
 }

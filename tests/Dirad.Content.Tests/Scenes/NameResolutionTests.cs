@@ -78,6 +78,8 @@ public class NameResolutionTests
         using var world = Loaded(StageScenes.All.First().Name);
         var paths = new List<string> { ResourcePaths.StarHolder, ResourcePaths.CheckpointX, ResourcePaths.HouseInterstitial, ResourcePaths.HouseVideo };
         paths.AddRange(ResourcePaths.Collectables);
+        paths.AddRange(ResourcePaths.UniqueWeapons);
+        paths.Add(ResourcePaths.MainGunVolley);
         foreach (var boss in new[] { ResourcePaths.BossPlane, ResourcePaths.BossShip, ResourcePaths.BossTank })
             for (int level = 1; level <= 3; level++) paths.Add(boss + level);
         // the main gun from level 0, the wing and side guns from level 1

@@ -26,6 +26,7 @@ public sealed class BossFixture : IDisposable
         World.Clock.TimeScale = 1;
         World.Resources.Register("Fx/WarpZone", () => new SceneObject("WarpZone"));
         World.Resources.Register("StarHolder", () => new SceneObject("StarHolder").WithTag("Star"));
+        MainGunWeapons.Register(World);
         // whatever the stage, the sequencer finds a boss of the kind asked for
         foreach (var k in new[] { "Plane", "Ship", "Tank" })
             for (int l = 1; l <= 3; l++)
@@ -208,6 +209,7 @@ public sealed class BossFixture : IDisposable
             gun.bodyNormal = new SceneObject("BodyNormal", o);
             gun.bodyDamaged = new SceneObject("BodyDamaged", o);
             gun.bodyDamaged.SetActive(false);
+            MainGunWeapons.Equip(gun);
         }
         return o;
     }

@@ -8,6 +8,8 @@ namespace Dirad.Content;
 /// A development scene ("--scene BossGallery"): the bomber, the battleship and the tank at each
 /// level in turn. Each arrives, fights a while with each of its three waves, which the director
 /// then breaks part by part, and is destroyed, so every look can be watched and screenshotted.
+/// In the first round each main gun, up for its third wave, sets off all seven unique weapons in
+/// turn, as fierce as a level 3 boss fires them.
 /// </summary>
 public sealed class BossGallery : Component
 {
@@ -27,7 +29,7 @@ public sealed class BossGallery : Component
 
     public Label? caption;
     // long enough for a laser gun to open its doors and fire once
-    public float waveTime = 6.5f, partPause = 0.35f;
+    public float waveTime = 6.5f, partPause = 0.35f, uniqueTime = 6.5f;
 
     const float Arrival = 1.2f + Bosses.ArrivalTime + 0.5f, DeathTime = 12.5f;
 
@@ -59,6 +61,7 @@ public sealed class BossGallery : Component
             for (int wave = 0; wave < 3; wave++)
             {
                 Caption(name, $"wave {wave + 1}: {sizes[wave]} part{(sizes[wave] == 1 ? "" : "s")}");
+                if (wave == 2 && turn < 3) yield return Wait.Run(EveryUniqueWeapon(boss));
                 yield return Wait.Seconds(waveTime);
                 for (int i = first; i < first + sizes[wave]; i++)
                 {
@@ -72,6 +75,28 @@ public sealed class BossGallery : Component
             Caption(name, "destroyed");
             yield return Wait.Seconds(DeathTime);
         }
+    }
+
+    // the gun takes no hits meanwhile, so the player's guns cannot end the show
+    IEnumerator<Wait> EveryUniqueWeapon(BossEncounter boss)
+    {
+        var gun = boss.Turrets[^1].GetComponent<BossMainGun>();
+        var fire = gun?.fireEvent;
+        var collider = gun?.GetComponent<Collider>();
+        if (gun == null || fire == null || collider == null) yield break;
+        yield return Wait.Seconds(1f);
+        gun.CancelInvoke(gun.FireUniqueWeapon);
+        collider.Enabled = false;
+        foreach (var path in ResourcePaths.UniqueWeapons)
+        {
+            fire.uniqueWeapon = Resources.Load(path);
+            fire.bossLevel = 3;
+            fire.SetDamage();
+            if (caption != null) caption.Text = "unique weapon: " + path[(path.LastIndexOf('_') + 1)..];
+            fire.UniqueFire();
+            yield return Wait.Seconds(uniqueTime);
+        }
+        collider.Enabled = true;
     }
 
     void Caption(string name, string what)

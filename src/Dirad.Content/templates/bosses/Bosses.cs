@@ -46,7 +46,10 @@ public static class Bosses
         var levelParts = level switch { 1 => boss.TurretsLevel1, 2 => boss.TurretsLevel2, _ => boss.TurretsLevel3 };
         levelParts.AddRange(parts);
         var fire = DeathFire(holder, layout.Size);
-        if (typeof(T) != typeof(BossPlane)) parts[^1].GetComponent<BossMainGun>()!.explosion = fire;
+        var mainGun = parts[^1].GetComponent<BossMainGun>()!;
+        if (typeof(T) != typeof(BossPlane)) mainGun.explosion = fire;
+        BossWeapons.Rising(mainGun, mainGun.bodyNormal!);
+        mainGun.fireEvent!.uniqueWeapon = Resources.Load(BossWeapons.SceneUniqueWeapon(typeof(T), level));
         Clips(holder);
         return root;
     }

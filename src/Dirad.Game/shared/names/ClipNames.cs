@@ -25,4 +25,7 @@ public static class ClipNames
     public const string DialogDepartingBoss = "DialogDepartingBoss", DialogDepartingDirad = "DialogDepartingDirad";
     /// <summary>What the bosses move with once they are in place; the tank's cannon's shot.</summary>
     public const string BossPlaneMovement = "BossPlaneMovement1", TankMovement = "TankMovement", MainCanonFire = "MainCanonFire";
+    /// <summary>The main guns' rise, each kind its own; the volley's flight.</summary>
+    public const string MainGunArriving = "MainGunArrivingAnimation", MainGunArrivingShip = "MainGunArrivingAnimationShip",
+        MainGunArrivingTank = "MainGunArrivingAnimationTank", MainGunBulletTrajectory = "MainGunBulletTrajectory_Animation";
 }

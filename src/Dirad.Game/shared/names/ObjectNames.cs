@@ -66,6 +66,9 @@ public static class ObjectNames
     public static class Parts
     {
         public const string BulletPool = "BulletPool";
+        /// <summary>Where each child of a unique weapon keeps the part that hurts.</summary>
+        public const string UniqueRocket = "AnimationHolder/Rocket", UniqueLaser = "LaserHolder/AnimationHolder/LaserOrange",
+            UniqueBlades = "AnimationHolder/BladeHolderRotation/EnemyBlades";
         public const string EnemyHit = "EnemyHIT";
         public const string EnemyPlane = "AnimationHolder/EnemiePlane";
         public const string TeslaHeadLeft = "EnemyTeslaHeadLeft/AnimationHolder/RocketKamikazeHolder";

@@ -22,4 +22,15 @@ public static class ResourcePaths
 
     /// <summary>The player's gun pools at their levels 0 to 10: the prefix, then the level.</summary>
     public const string BulletPool = "Bullets/BulletPool", WingBulletPool = "Bullets/WingBulletPool", SideBulletPool = "Bullets/SideBulletPool";
+
+    /// <summary>The seven unique weapons a main gun draws from stage 10 on, in the order of the draw (1 waves … 7 reversible lasers).</summary>
+    public static readonly string[] UniqueWeapons =
+    [
+        "BossWeapon/PlaneUniqueWeapon1_Waves", "BossWeapon/PlaneUniqueWeapon2_Rockets", "BossWeapon/PlaneUniqueWeapon3_FourLasers",
+        "BossWeapon/PlaneUniqueWeapon4_Tesla", "BossWeapon/PlaneUniqueWeapon5_Bombs", "BossWeapon/PlaneUniqueWeapon6_Blades",
+        "BossWeapon/PlaneUniqueWeapon7_FourLasersReversible",
+    ];
+
+    /// <summary>The main guns' regular volley.</summary>
+    public const string MainGunVolley = "BossWeapon/MainGunVolley";
 }
