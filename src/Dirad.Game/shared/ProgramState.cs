@@ -94,6 +94,9 @@ public static class ProgramState
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
 
+        // the tutorial
+        TutorialEvents.ResetProgramState();
+
         // the services and the free-stars screen
         ServiceSettings.BackToDefaults();
         AdsManager.shoulExit = false;

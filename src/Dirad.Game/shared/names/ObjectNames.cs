@@ -140,4 +140,15 @@ public static class ObjectNames
     {
         public const string MainCamera = "Main Camera", SkipText = "SkipText", BlackBackground = "BlackBackground";
     }
+
+    /// <summary>Found anywhere in "TutorialLevel".</summary>
+    public static class Tutorial
+    {
+        [ContentPending("the tutorial")] public const string Script = "Tutorial", Boss = "BossPlaneHOLDER_Ultimate";
+        [ContentPending("the tutorial")] public const string BossDialog = "BossDialogHolder/AnimationHolder", BossInterface = "BossHealthArmorScoreHolder/AnimationHolder";
+        [ContentPending("the tutorial")] public const string BossDialogHolderForce = "BossDialogHolderForce", BossInterfaceForce = "BossHealthArmorScoreHolderForce";
+        [ContentPending("the tutorial")] public const string BossMessageText = "BossMessageText", BossMessageTextForce = "BossMessageTextForce";
+        [ContentPending("the tutorial")] public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
+        [ContentPending("the tutorial")] public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
+    }
 }
