@@ -20,6 +20,8 @@ public sealed partial class PlaneManager : Component
     public bool notControlling;
     public int dontSlowTime;
     public bool bossTimePart;
+    /// <summary>The tutorial's plane control: the start circle starts its script, and it teaches the release.</summary>
+    public bool tutorial;
     public float startX, startY, endX, endY;
     public float offsetX, offsetY, previousEndX;
     public float boundLeft, boundRight, boundUp, boundDown;
@@ -87,7 +89,7 @@ public sealed partial class PlaneManager : Component
         if (!World.Ui.TouchStartedOnButton)
         {
             if (Input.TouchDown) TouchPressed();
-            else if (Input.TouchHeld && gameActive && normalTime) MovePlane();
+            else if (Input.TouchHeld && gameActive && normalTime && !LessonHoldsThePlane) MovePlane();
             else if (Input.TouchUp) TouchReleased();
         }
         ScheduleFire();
@@ -153,7 +155,7 @@ public sealed partial class PlaneManager : Component
             return;
         }
         clickedItem = ItemUnderTouch();
-        if (gameActive)
+        if (gameActive && !LessonHoldsThePlane)
         {
             if (activeWeapon == null) isShooting = true;
             notControlling = false;
@@ -187,6 +189,7 @@ public sealed partial class PlaneManager : Component
             circle.GetComponent<Animation>()?.Play(ClipNames.StartCircleDisappear);
         }
         PopUpHandler.Instance?.Resume();
+        if (tutorial) TutorialEvents.timeCountStarted = true;
         Invoke(StartCircleDissapear, 1.6f);
         StartPlaying();
     }
@@ -214,6 +217,7 @@ public sealed partial class PlaneManager : Component
             LevelHalfway();
         }
         if (!gameActive) return;
+        if (tutorial && TutorialEvents.expectingRelease == 1) ReleasedWhenAsked();
         previousEndX = 0;
         startX = startY = endX = endY = 0;
         offsetX = offsetY = 0;
@@ -224,6 +228,16 @@ public sealed partial class PlaneManager : Component
             Time.TimeScale = 0.1f;
             PopUpHandler.Instance?.ShowSlowTimeScreen();
         }
+    }
+
+    /// <summary>While the tutorial forces the weapon screen open, the finger neither steers nor resumes the game.</summary>
+    bool LessonHoldsThePlane => tutorial && TutorialEvents.ScreenForced;
+
+    void ReleasedWhenAsked()
+    {
+        PopUpHandler.Instance?.ShowSlowTimeScreen();
+        TutorialEvents.releasedFinger = true;
+        SceneObject.Find(ObjectNames.Tutorial.Script)?.SendMessage(nameof(TutorialEvents.ForceClickedYES));
     }
 
     // Chosen in the pause menu: not stored, so the next launch forgets it.

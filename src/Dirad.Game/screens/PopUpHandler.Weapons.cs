@@ -82,6 +82,7 @@ public sealed partial class PopUpHandler
         }
         SoundManager.Instance?.Play_ActivateWeapon();
         var plane = PlaneManager.Instance;
+        if (plane is { tutorial: true }) TutorialEvents.WeaponUsed();
         plane?.NormalTimeAfterWeaponUse();
         weapon.SetCount(weapon.Count() - 1);
         SetText(countLabels[i], weapon.Count());

@@ -48,6 +48,8 @@ public sealed partial class TutorialEvents
         var powerUps = SceneObject.Find(ObjectNames.Tutorial.PowerUpsHolder, includeInactive: true);
         if (powerUps != null) OneOfEach(powerUps);
 
+        // the screen is the slow-time one: the interface is out of normal time until a weapon is used
+        Interface.normalTime = false;
         Time.TimeScale = ForcedTimeScale;
         var box = SceneObject.Find(ObjectNames.Tutorial.BossDialog, includeInactive: true);
         if (box != null)

@@ -35,6 +35,7 @@ public class NameResolutionTests
     [InlineData("MainScene", typeof(ObjectNames.Menu))]
     [InlineData(GameContent.StartScene, typeof(ObjectNames.Splash))]
     [InlineData("ComicScene", typeof(ObjectNames.Comic))]
+    [InlineData("TutorialLevel", typeof(ObjectNames.Tutorial))]
     public void The_other_scenes_hold_the_objects_the_game_looks_up(string scene, Type names)
     {
         using var world = Loaded(SceneCatalog.All.Any(s => s.Name == scene) ? scene : null);
@@ -68,7 +69,7 @@ public class NameResolutionTests
     public void Every_group_of_object_names_is_checked_somewhere()
     {
         Type[] checkedGroups =
-            [typeof(ObjectNames.Stage), typeof(ObjectNames.PlaneBody), typeof(ObjectNames.Parts), typeof(ObjectNames.Menu), typeof(ObjectNames.Splash), typeof(ObjectNames.Comic)];
+            [typeof(ObjectNames.Stage), typeof(ObjectNames.PlaneBody), typeof(ObjectNames.Parts), typeof(ObjectNames.Menu), typeof(ObjectNames.Splash), typeof(ObjectNames.Comic), typeof(ObjectNames.Tutorial)];
         Assert.Equal(checkedGroups.Select(t => t.Name).Order(), typeof(ObjectNames).GetNestedTypes().Select(t => t.Name).Order());
     }
 
