@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Dirad.Desktop.Rendering;
 
 /// <summary>Where one picture sits on an atlas page: its texture and its pixels there.</summary>
-public sealed class AtlasRegion(TextureAtlas atlas, uint textureId, int x, int y, int width, int height, int pageWidth, int pageHeight)
+public sealed class AtlasRegion(TextureAtlas atlas, uint textureId, int x, int y, int width, int height, int pageWidth, int pageHeight, bool opaque = false)
 {
+    /// <summary>Every pixel of the picture is fully opaque.</summary>
+    public bool Opaque { get; } = opaque;
     public TextureAtlas Atlas { get; } = atlas;
     public uint TextureId { get; } = textureId;
     /// <summary>The picture's top-left pixel on the page.</summary>

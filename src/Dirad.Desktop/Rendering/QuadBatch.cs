@@ -3,6 +3,12 @@ using Raylib_cs;
 
 namespace Dirad.Desktop.Rendering;
 
+/// <summary>
+/// How a quad meets what is under it. Opaque pictures at full alpha are written without
+/// blending: the software renderer then need not read what lies beneath.
+/// </summary>
+public enum Blend { Alpha, Additive, Opaque }
+
 /// <summary>One corner of a quad: where it lands on the screen, its texture point and colour.</summary>
 public readonly record struct Corner(Vector2 Position, Vector2 Uv, Rgba Color);
 
@@ -19,10 +25,11 @@ public sealed class QuadBatch
     const int Quads = 0x0007;
 
     uint texture;
-    bool additive;
+    Blend blend;
     // what the last quad was drawn with, and whether a flush or a cut came since
     uint drawnTexture;
-    bool drawnAdditive, broken;
+    Blend drawnBlend;
+    bool broken;
     FrameCounts counts;
 
     /// <summary>The counts of the frame drawn last (or being drawn).</summary>
@@ -34,33 +41,43 @@ public sealed class QuadBatch
         broken = true;
         drawnTexture = 0;
         Rlgl.DisableBackfaceCulling(); // a mirrored or banked object turns its quads around
-        additive = true;
-        UseBlend(false);
+        blend = Blend.Additive;
+        UseBlend(Blend.Alpha);
         texture = 0;
     }
 
     public void End()
     {
         Rlgl.SetTexture(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Use(uint textureId, bool useAdditive)
+    public void Use(uint textureId, bool additive) => Use(textureId, additive ? Blend.Additive : Blend.Alpha);
+
+    public void Use(uint textureId, Blend useBlend)
     {
-        UseBlend(useAdditive);
+        UseBlend(useBlend);
         texture = textureId;
     }
 
-    void UseBlend(bool useAdditive)
+    void UseBlend(Blend next)
     {
-        if (useAdditive == additive) return;
-        additive = useAdditive;
+        if (next == blend) return;
         counts.BlendChanges++;
-        if (additive) Rlgl.SetBlendFactorsSeparate(SrcAlpha, One, Zero, One, Add, Add);
-        else Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DrawRenderBatchActive(); // the queue was drawn with the old blend
+        broken = true;
+        if (next == Blend.Opaque) Rlgl.DisableColorBlend();
+        else
+        {
+            if (blend == Blend.Opaque) Rlgl.EnableColorBlend();
+            if (next == Blend.Additive) Rlgl.SetBlendFactorsSeparate(SrcAlpha, One, Zero, One, Add, Add);
+            else Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        }
+        blend = next;
     }
 
     /// <summary>Draws everything queued so far (before clearing the screen, say).</summary>
@@ -104,10 +121,10 @@ public sealed class QuadBatch
         counts.Quads++;
         counts.PixelsDrawn += FrameCounts.CoveredArea(a, b, c, d);
         if (texture != drawnTexture && drawnTexture != 0) counts.TextureSwitches++;
-        if (broken || texture != drawnTexture || additive != drawnAdditive) counts.DrawCalls++;
+        if (broken || texture != drawnTexture || blend != drawnBlend) counts.DrawCalls++;
         broken = false;
         drawnTexture = texture;
-        drawnAdditive = additive;
+        drawnBlend = blend;
     }
 
     static void Emit(in Corner v)

@@ -18,7 +18,7 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         if (r.FlipX) (topLeft.X, bottomRight.X) = (bottomRight.X, topLeft.X);
         if (r.FlipY) (topLeft.Y, bottomRight.Y) = (bottomRight.Y, topLeft.Y);
         var (min, max) = r.LocalRect();
-        batch.Use(region.TextureId, r.Additive);
+        batch.Use(region.TextureId, r.Additive ? Blend.Additive : region.Opaque && color.A == 255 ? Blend.Opaque : Blend.Alpha);
         var map = view.Through(r.Transform.LocalToWorld);
         if (r.TextureOffset == Vector2.Zero)
         {
@@ -101,6 +101,7 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         int n = line.PositionCount;
         if (n < 2) return;
         float alpha = line.GroupAlpha();
+        if (alpha <= 0) return;
         var (region, topLeft, bottomRight) = Source(line.Texture);
         batch.Use(region.TextureId, line.Additive);
 

@@ -78,7 +78,15 @@ public sealed class TextureAtlas : IDisposable
             page.Packer.TryPlace(w + Gap, h + Gap, out x, out y);
         }
         UploadExtruded(page.Texture, image, x, y);
-        return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height);
+        return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height, IsOpaque(image));
+    }
+
+    static bool IsOpaque(SpriteImage image)
+    {
+        var pixels = image.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     Page NewPage(int width, int height)
