@@ -14,7 +14,7 @@ namespace Dirad.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly TextureAtlas atlas = new();
+    readonly TextureAtlas atlas;
     readonly QuadBatch batch = new();
     readonly ShapeDrawer shapes;
     readonly LabelDrawer labels;
@@ -34,8 +34,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    public SceneRenderer(GameFont font)
+    /// <param name="releaseUploaded">Let each picture's pixels go once uploaded: for the one renderer of a process.</param>
+    public SceneRenderer(GameFont font, bool releaseUploaded = false)
     {
+        atlas = new TextureAtlas(releaseUploaded);
         shapes = new ShapeDrawer(atlas, batch);
         labels = new LabelDrawer(font, atlas, batch);
         particles = new ParticleDrawer(atlas, batch);

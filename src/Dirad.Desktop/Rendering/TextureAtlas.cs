@@ -10,7 +10,8 @@ namespace Dirad.Desktop.Rendering;
 /// Every picture the renderer meets, packed into a few large textures, so whole layers draw in
 /// one batch. A picture is uploaded the first time it is drawn and remembered in its
 /// <see cref="SpriteImage.BackendData"/>. Its edge pixels are repeated one pixel outwards, so
-/// smooth filtering never pulls in a neighbour.
+/// smooth filtering never pulls in a neighbour. The window's atlas lets a picture's pixels go once
+/// they are uploaded: the game has one atlas, and the texture holds them from then on.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
@@ -27,8 +28,11 @@ public sealed class TextureAtlas : IDisposable
         public ShelfPacker Packer { get; } = packer;
     }
 
-    public TextureAtlas()
+    readonly bool releaseUploaded;
+
+    public TextureAtlas(bool releaseUploaded = false)
     {
+        this.releaseUploaded = releaseUploaded;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         White = RegionOf(new SpriteImage("white", 4, 4, white));
@@ -61,12 +65,14 @@ public sealed class TextureAtlas : IDisposable
         if (image.BackendData is AtlasRegion r && r.Atlas == this) return r;
         r = Add(image);
         image.BackendData = r;
+        if (releaseUploaded && r != White) image.ReleasePixels();
         return r;
     }
 
     AtlasRegion Add(SpriteImage image)
     {
-        if (image.Width == 0 || image.Height == 0) return White;
+        // a picture let go by another atlas has nothing left to upload
+        if (image.Width == 0 || image.Height == 0 || image.PixelsReleased) return White;
         int w = image.Width + 2 * Border, h = image.Height + 2 * Border;
         Page? page = null;
         int x = 0, y = 0;

@@ -47,7 +47,7 @@ public static class GameWindow
 
         var font = GameFont.Load();
         Log.Detail($"Labels use {font.Source}");
-        var renderer = new SceneRenderer(font);
+        var renderer = new SceneRenderer(font, releaseUploaded: true);
         int exitCode = ExitCodes.Ok;
         try
         {

@@ -9,9 +9,15 @@ public sealed class SpriteImage(string name, int width, int height, byte[] pixel
     public string Name { get; } = name;
     public int Width { get; } = width;
     public int Height { get; } = height;
-    public byte[] Pixels { get; } = pixels.Length == width * height * 4
+    /// <summary>RGBA, straight alpha, rows from the top; empty once released.</summary>
+    public byte[] Pixels { get; private set; } = pixels.Length == width * height * 4
         ? pixels
         : throw new ArgumentException($"{name}: {pixels.Length} bytes for {width}×{height} pixels");
+
+    public bool PixelsReleased => Pixels.Length == 0 && Width * Height > 0;
+
+    /// <summary>Lets the pixels go once the backend holds its own copy (a texture on the graphics card).</summary>
+    public void ReleasePixels() => Pixels = [];
 
     /// <summary>The backend's own handle (a texture or an atlas place).</summary>
     public object? BackendData { get; set; }
