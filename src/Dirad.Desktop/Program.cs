@@ -1,8 +1,10 @@
 using Dirad.Autopilot;
 using Dirad.Desktop.Audio;
 using Dirad.Desktop.Input;
+using Dirad.Desktop.Replays;
 using Dirad.Desktop.Window;
 using Dirad.Engine;
+using Dirad.Game;
 
 namespace Dirad.Desktop;
 
@@ -19,6 +21,7 @@ public static class Program
         if (options.DataDir.Length == 0) return Refuse(noDefaultFolder!, ExitCodes.NoDataFolder);
         if (options.Screenshot != null && ScreenshotCheck.Problem(options.Screenshot) is { } badPicture)
             return Refuse(badPicture, ExitCodes.BadCommandLine);
+        if (options.Replay != null) return RunReplay(options);
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
             return Refuse(DisplayCheck.Message, ExitCodes.NoDisplay);
 
@@ -56,9 +59,32 @@ public static class Program
         using var world = GameSession.Start(options, input: null, audio: null, out var problem);
         if (world == null) return BadScene(problem!);
         var scene = HeadlessRun.Run(world, options.Frames);
+        var recorder = (RunRecorder)world.Input.Source!;
+        recorder.Finish();
         Console.Out.WriteLine($"Ended in scene: {scene}");
-        if (world.Input.Source is Pilot pilot) Console.Out.WriteLine(pilot.Summary());
+        if (recorder.Inner is Pilot pilot) Console.Out.WriteLine(pilot.Summary());
+        if (options.Autopilot && recorder.LastSaved != null) Console.Out.WriteLine($"Last run recorded in {recorder.LastSaved}");
         return ExitCodes.Ok;
+    }
+
+    // a replay touches no save, so it takes no lock on the data folder and opens no log there
+    static int RunReplay(LaunchOptions options)
+    {
+        if (ReplayCommand.Load(options.Replay!, out var problem) is not { } file) return Refuse(problem!, ExitCodes.Failed);
+        if (options.Verify)
+        {
+            var (same, line) = ReplayCommand.Verify(file);
+            Console.Out.WriteLine(line);
+            return same ? ExitCodes.Ok : ExitCodes.Failed;
+        }
+        if (options.Headless)
+        {
+            Console.Out.WriteLine(ReplayCommand.PlayHeadless(file));
+            return ExitCodes.Ok;
+        }
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return Refuse(DisplayCheck.Message, ExitCodes.NoDisplay);
+        RaylibLog.Install();
+        return ReplayViewer.Run(file, options);
     }
 
     static int RunWindowed(LaunchOptions options)
@@ -69,13 +95,24 @@ public static class Program
         if (world == null) return BadScene(problem!);
         try
         {
-            return GameWindow.Run(world, input, new WindowSettings(options.Fullscreen, options.Frames, options.Screenshot));
+            var recorder = (RunRecorder)world.Input.Source!;
+            return GameWindow.Run(world, input, new WindowSettings(options.Fullscreen, options.Frames, options.Screenshot, Watch: () => WatchLastRun(recorder)));
         }
         finally
         {
+            ((RunRecorder)world.Input.Source!).Finish();
             (world.Audio.Backend as IDisposable)?.Dispose();
             (world.App.Reminders as IDisposable)?.Dispose(); // the last reminders are handed over before the exit
         }
+    }
+
+    // WATCH RUN on the game over screen: the run just written, played in a world of its own (silent: the game holds the sound device)
+    static ReplayFile? WatchLastRun(RunRecorder recorder)
+    {
+        if (!RunSignals.TakeWatchRequest() || recorder.LastSaved is not { } path) return null;
+        if (ReplayCommand.Load(path, out var problem) is { } file) return file;
+        Log.Info($"The run cannot be watched: {problem}");
+        return null;
     }
 
     static int BadScene(string problem)

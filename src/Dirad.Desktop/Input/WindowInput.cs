@@ -31,6 +31,9 @@ public sealed class WindowInput : IInputSource
     /// <summary>F11 was pressed in the last sampled frame: switch fullscreen.</summary>
     public bool FullscreenToggled { get; private set; }
 
+    /// <summary>Escape went down in the last sampled frame (a replay closes on it).</summary>
+    public bool BackPressed { get; private set; }
+
     /// <summary>Reads the window once a drawn frame, before the steps of that frame.</summary>
     public void Sample(in Letterbox letterbox)
     {
@@ -57,6 +60,7 @@ public sealed class WindowInput : IInputSource
         pads.Read(ref controls, out bool padBackPressed, out bool padBackDown);
         if (rumble > 0 && Settings?.PadVibration != false) pads.Rumble(rumble);
         rumble = 0;
+        BackPressed = backPressed;
         latch.Frame(
             letterbox.ToVirtual(GetMousePosition()),
             IsMouseButtonPressed(MouseButton.Left),

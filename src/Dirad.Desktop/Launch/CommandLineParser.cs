@@ -44,11 +44,13 @@ public static class CommandLineParser
                 return null;
             },
         };
+        public readonly Option<string?> Replay = new("--replay") { HelpName = "FILE", Description = "watch a recorded run (the data folder's replays/ holds them); keys 1, 2, 4 set the speed, Space pauses" };
+        public readonly Option<bool> Verify = new("--verify") { Description = "with --replay: play it headless, compare it second by second with the recording, print \"verified\" or where it went another way (exit 0 or 1)" };
         public readonly RootCommand Root;
 
         public Flags() => Root = new RootCommand("Dirad, a vertically scrolling shoot-'em-up.")
         {
-            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless, Autopilot, Date,
+            DataDir, Seed, Scene, Mute, Fullscreen, Frames, Screenshot, Headless, Autopilot, Date, Replay, Verify,
         };
     }
 
@@ -85,6 +87,8 @@ public static class CommandLineParser
                 Headless = result.GetValue(flags.Headless),
                 Autopilot = result.GetValue(flags.Autopilot),
                 Date = result.GetValue(flags.Date),
+                Replay = result.GetValue(flags.Replay),
+                Verify = result.GetValue(flags.Verify),
             };
             problems.AddRange(Conflicts(options));
             if (problems.Count == 0) return new CommandLineOutcome(options, ExitCodes.Ok, "", "");
@@ -110,6 +114,10 @@ public static class CommandLineParser
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) yield return $"--screenshot needs a file name ending in .png, not \"{o.Screenshot}\".";
         if (o.DataDirGiven && o.DataDir.Length == 0) yield return "--data-dir needs a folder name.";
         if (o.Scene is { Length: 0 }) yield return "--scene needs a scene name.";
+        if (o.Verify && o.Replay == null) yield return "--verify needs --replay FILE: it checks that replay.";
+        if (o.Replay is { Length: 0 }) yield return "--replay needs a replay file.";
+        if (o.Replay != null && o.Autopilot) yield return "--replay cannot be used with --autopilot: the replay holds the run's own inputs.";
+        if (o.Replay != null && o.Scene != null) yield return "--replay cannot be used with --scene: the replay starts where its run did.";
     }
 
     static Option<int?> WholeNumber(string name, string helpName, string description, bool allowNegative) => new(name)

@@ -1,5 +1,6 @@
 using Dirad.Autopilot;
 using Dirad.Content;
+using Dirad.Desktop.Replays;
 using Dirad.Engine;
 using Dirad.Game;
 
@@ -40,6 +41,8 @@ public static class GameSession
         GameContent.Install(world);
         if (options.Date is DateOnly day) world.App.LocalNow = () => day.ToDateTime(TimeOnly.FromDateTime(DateTime.Now));
         if (options.Autopilot) world.Input.Source = new Pilot(world, seed);
+        var replays = new ReplayFolder(options.ReplaysPath);
+        world.Input.Source = new RunRecorder(world, world.Input.Source, run => replays.Save(run, DateTime.Now));
         if (!world.Scenes.Exists(scene))
         {
             var names = string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));

@@ -24,7 +24,13 @@ public sealed record LaunchOptions
     /// <summary>Today's date for this launch instead of the calendar's; the time of day stays the clock's.</summary>
     public DateOnly? Date { get; init; }
 
+    /// <summary>A recorded run to play instead of the game.</summary>
+    public string? Replay { get; init; }
+    /// <summary>With <see cref="Replay"/>: play it headless and compare its play hashes with the recorded ones.</summary>
+    public bool Verify { get; init; }
+
     public string StorePath => Path.Combine(DataDir, "save.json");
     public string LogPath => Path.Combine(DataDir, "dirad.log");
     public string SettingsPath => Path.Combine(DataDir, Dirad.Game.ServiceSettings.FileName);
+    public string ReplaysPath => Path.Combine(DataDir, "replays");
 }

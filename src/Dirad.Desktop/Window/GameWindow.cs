@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Dirad.Desktop.Input;
 using Dirad.Desktop.Rendering;
+using Dirad.Desktop.Replays;
 using Dirad.Desktop.Text;
 using Dirad.Engine;
 using Raylib_cs;
@@ -10,8 +11,10 @@ using RlColor = Raylib_cs.Color;
 
 namespace Dirad.Desktop.Window;
 
-/// <summary>How the window runs: fullscreen or not, and a fixed number of frames with a picture of the last.</summary>
-public sealed record WindowSettings(bool Fullscreen = false, int? Frames = null, string? Screenshot = null);
+/// <summary>How the window runs: fullscreen or not, a fixed number of frames with a picture of the last, or a replay with its controls.</summary>
+/// <param name="Watch">Asked each frame: a replay to show now (the game over screen's WATCH RUN), or null.</param>
+public sealed record WindowSettings(bool Fullscreen = false, int? Frames = null, string? Screenshot = null,
+    ReplayControls? Replay = null, Func<ReplayFile?>? Watch = null);
 
 /// <summary>
 /// The game in a resizable window. Each frame: read the input, run the steps due, and draw the
@@ -51,7 +54,8 @@ public static class GameWindow
         int exitCode = ExitCodes.Ok;
         try
         {
-            exitCode = Loop(world, input, applier, settings, renderer);
+            int drawn = 0;
+            exitCode = Loop(world, input, applier, settings, renderer, ref drawn);
         }
         finally
         {
@@ -62,18 +66,18 @@ public static class GameWindow
         return exitCode;
     }
 
-    static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer)
+    static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, ref int drawn)
     {
         var pacer = new StepPacer();
         var pause = new PauseWatcher(world);
         var clock = Stopwatch.StartNew();
         double last = 0;
-        int drawn = 0;
         while (!WindowShouldClose())
         {
             var letterbox = Letterbox.For(GetScreenWidth(), GetScreenHeight());
             input.Sample(letterbox);
-            pause.Observe(IsWindowFocused(), IsWindowMinimized());
+            // a replay's own pauses are in its recording
+            if (settings.Replay == null) pause.Observe(IsWindowFocused(), IsWindowMinimized());
             if (IsWindowMinimized())
             {
                 // nothing to see: no steps and no drawing, just wait for the window to come back
@@ -88,24 +92,69 @@ public static class GameWindow
             int steps = settings.Frames != null ? 1 : pacer.Advance(now - last);
             world.Clock.DrawnFrameSeconds = (float)(now - last);
             last = now;
-            for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
-            input.Rumble(world.Input.TakeRumble());
+            if (settings.Replay is { } replay)
+            {
+                replay.Read(letterbox);
+                if (input.BackPressed) break;
+                for (int i = replay.StepsFor(steps); i > 0; i--) replay.Playback.StepOnce();
+            }
+            else
+            {
+                for (int i = 0; i < steps && !world.App.QuitRequested; i++) world.Step(StepPacer.StepSeconds);
+                input.Rumble(world.Input.TakeRumble());
+            }
             if (world.App.QuitRequested) break;
 
-            Present(world, renderer);
+            Present(world, renderer, settings.Replay);
             if (++drawn == 1) LogFirstFrame();
-            if (drawn == settings.Frames) break;
+            if (drawn == settings.Frames) return Finish(world, renderer, settings);
+
+            if (settings.Watch?.Invoke() is { } run)
+            {
+                int code = Watch(world, run, applier, settings, renderer, ref drawn);
+                if (drawn == settings.Frames) return code;
+                last = clock.Elapsed.TotalSeconds;
+            }
         }
-        if (settings.Screenshot != null && drawn > 0 && !SaveScreenshot(world, renderer, settings.Screenshot)) return ExitCodes.Failed;
         return ExitCodes.Ok;
     }
 
-    static void Present(World world, SceneRenderer renderer)
+    // the frames are done: the picture of the last one, if one was asked for
+    static int Finish(World world, SceneRenderer renderer, WindowSettings settings) =>
+        settings.Screenshot != null && !SaveScreenshot(world, renderer, settings.Replay, settings.Screenshot) ? ExitCodes.Failed : ExitCodes.Ok;
+
+    // a replay inside the running game: its own world and input until Escape, then back to the game as it was
+    static int Watch(World game, ReplayFile run, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, ref int drawn)
+    {
+        var state = Dirad.Game.RunStatics.Capture();
+        var playback = ReplayPlayback.Start(run);
+        try
+        {
+            return Loop(playback.World, new WindowInput(), applier, settings with { Replay = new ReplayControls(playback), Watch = null }, renderer, ref drawn);
+        }
+        finally
+        {
+            playback.Dispose();
+            Dirad.Game.RunStatics.Apply(state);
+            game.MakeCurrent();
+        }
+    }
+
+    static void Present(World world, SceneRenderer renderer, ReplayControls? replay)
     {
         BeginDrawing();
         var area = ScreenArea.In(GetRenderWidth(), GetRenderHeight());
         area.ClearBars(RlColor.Black);
-        if (!area.IsEmpty) renderer.Draw(world, area);
+        if (!area.IsEmpty)
+        {
+            renderer.Draw(world, area);
+            if (replay != null)
+            {
+                area.Enter();
+                replay.Draw();
+                area.Leave();
+            }
+        }
         EndDrawing();
     }
 
@@ -120,12 +169,13 @@ public static class GameWindow
     }
 
     /// <summary>The frame as the game sees it, 540×960 whatever the window's size, drawn once more for the file.</summary>
-    static bool SaveScreenshot(World world, SceneRenderer renderer, string path)
+    static bool SaveScreenshot(World world, SceneRenderer renderer, ReplayControls? replay, string path)
     {
         var full = Path.GetFullPath(path); // its folder was made and tried before the run
         var target = LoadRenderTexture(Screen.Width, Screen.Height);
         BeginTextureMode(target);
         renderer.Draw(world, ScreenArea.Virtual);
+        replay?.Draw();
         EndTextureMode();
         var image = LoadImageFromTexture(target.Texture);
         UnloadRenderTexture(target);

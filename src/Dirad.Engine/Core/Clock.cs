@@ -32,6 +32,15 @@ public sealed class Clock
     /// </summary>
     public bool Held { get; internal set; }
 
+    internal TimeState Capture(float fixedAccumulator) =>
+        new(Elapsed, UnscaledElapsed, FrameCount, timeScale, DeltaTime, UnscaledDeltaTime, fixedAccumulator);
+
+    internal void Restore(in TimeState t)
+    {
+        (Elapsed, UnscaledElapsed, FrameCount, TimeScale) = (t.Elapsed, t.UnscaledElapsed, t.FrameCount, t.TimeScale);
+        (DeltaTime, UnscaledDeltaTime) = (t.DeltaTime, t.UnscaledDeltaTime);
+    }
+
     internal void BeginStep(float realDt)
     {
         UnscaledDeltaTime = realDt;

@@ -29,6 +29,9 @@ public sealed class RandomStream
         }
     }
 
+    /// <summary>The whole state in one number: two streams that agree here draw alike from now on.</summary>
+    public ulong Fingerprint => ((ulong)s0 << 32 | s1) ^ ((ulong)s2 << 32 | s3) * 0x9E3779B97F4A7C15ul;
+
     public uint NextUInt()
     {
         unchecked

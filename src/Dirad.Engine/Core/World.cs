@@ -141,6 +141,16 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>The clock as it stands, for a replay to start from.</summary>
+    public TimeState CaptureTime() => Clock.Capture(fixedAccumulator);
+
+    /// <summary>Sets the clock to a recorded moment (a replay's start).</summary>
+    public void RestoreTime(in TimeState time)
+    {
+        Clock.Restore(time);
+        fixedAccumulator = time.FixedAccumulator;
+    }
+
     /// <summary>Runs one frame of <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)
     {

@@ -26,6 +26,9 @@ public sealed class SceneManager
     internal Scene Templates { get; }
     public string? PendingLoad => pending?.Name;
 
+    /// <summary>Hears each load after the old scene is gone and before the new one is built (a run's recording starts there).</summary>
+    public Action<SceneDefinition>? BeforeBuild { get; set; }
+
     /// <summary>Where a new object goes: the scene being built, else the active scene.</summary>
     internal Scene CreationScene => creationOverride ?? Active;
 
@@ -62,6 +65,7 @@ public sealed class SceneManager
         var old = Active;
         for (int i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].DestroyNow();
 
+        BeforeBuild?.Invoke(def);
         var scene = new Scene(world, def.Name, def.BuildIndex, isLive: true);
         Active = scene;
         BuildInto(scene, def.Build);

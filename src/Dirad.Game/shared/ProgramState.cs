@@ -93,6 +93,7 @@ public static class ProgramState
         LanguageManager.chosenLanguage = "_en";
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
+        RunSignals.watchRequested = false;
 
         // the tutorial
         TutorialEvents.ResetProgramState();

@@ -29,8 +29,21 @@ public class ProgramTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Output.Trim().Split('\n');
+        Assert.Equal(3, lines.Length);
         Assert.Equal(["Ended in scene: Woods",
-            "Autopilot: runs 1, highest stage 1, deaths 0, continues 0, game overs 0, upgrades bought 0, stars saved 0, best score saved 0"], lines);
+            "Autopilot: runs 1, highest stage 1, deaths 0, continues 0, game overs 0, upgrades bought 0, stars saved 0, best score saved 0"], lines[..2]);
+        const string recorded = "Last run recorded in ";
+        Assert.StartsWith(recorded + Path.Combine(folder.Path, "replays", "run-"), lines[2]);
+        var replay = lines[2][recorded.Length..];
+
+        var verify = ChildProcess.RunDll(ChildProcess.GameDll, ["--replay", replay, "--verify"], environment: env => env.Remove("DISPLAY"));
+        Assert.True(verify.ExitCode == 0, verify.ToString());
+        Assert.Equal("verified", verify.Output.Trim());
+
+        File.WriteAllBytes(replay, File.ReadAllBytes(replay)[..^5]);
+        var cut = ChildProcess.RunDll(ChildProcess.GameDll, ["--replay", replay, "--verify"], environment: env => env.Remove("DISPLAY"));
+        Assert.Equal(1, cut.ExitCode);
+        Assert.Contains("cut short", cut.Error);
     }
 
     [Theory]

@@ -121,6 +121,9 @@ public static class PopUpScreens
         ScreenKit.BigButton(content, "MenuButton", 0, -222, 320, 96, "MENU", captionSize: 42)
             .Calls(canvas, nameof(PopUpHandler.ShowInterstitial))
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
+        var watch = ScreenKit.BigButton(content, "WatchRunButton", 0, -352, 320, 80, "WATCH RUN", "UI/ButtonGray", 34);
+        watch.GameObject.AddComponent<RunReplayOffer>();
+        watch.Calls(watch.GameObject, nameof(RunReplayOffer.WatchRun));
         return menu;
     }
 }
