@@ -109,7 +109,9 @@ public static class Program
     // WATCH RUN on the game over screen: the run just written, played in a world of its own (silent: the game holds the sound device)
     static ReplayFile? WatchLastRun(RunRecorder recorder)
     {
-        if (!RunSignals.TakeWatchRequest() || recorder.LastSaved is not { } path) return null;
+        if (!RunSignals.TakeWatchRequest()) return null;
+        recorder.Finish(); // the game over screen's first moments may still be recording
+        if (recorder.LastSaved is not { } path) return null;
         if (ReplayCommand.Load(path, out var problem) is { } file) return file;
         Log.Info($"The run cannot be watched: {problem}");
         return null;

@@ -6,17 +6,21 @@ namespace Dirad.Desktop.Replays;
 /// <summary>
 /// Records every run as the world reads it: passes the input source's samples through, and from
 /// the load of a run's first scene to game over, leaving or quitting keeps each step's sample
-/// (only changes) and a play hash each second, in memory. The file is written once, when the
-/// run ends. A run begins on a fresh seed drawn from the play stream, so it replays on its own.
+/// (only changes) and a play hash each second, in memory (the game over screen's first moments
+/// too). The file is written once, when the run ends. A run begins on a fresh seed drawn from the play stream, so it replays on its own.
 /// </summary>
 public sealed class RunRecorder : IInputSource
 {
+    /// <summary>Steps still recorded after the game over screen opens, so a replay shows it come up.</summary>
+    public const int GameOverTail = 90;
+
     readonly World world;
     readonly IInputSource? inner;
     readonly Func<ReplayFile, string?> save;
     ReplayFile? run;
     int step;
     bool wasGameOver;
+    int? endsAt;
 
     public RunRecorder(World world, IInputSource? inner, Func<ReplayFile, string?> save)
     {
@@ -38,19 +42,24 @@ public sealed class RunRecorder : IInputSource
         var sample = inner?.Poll() ?? default;
         if (run == null) return sample;
         bool over = RunSignals.GameOver;
-        if (over && !wasGameOver)
+        if (over && !wasGameOver && endsAt == null)
+        {
+            endsAt = step + GameOverTail;
+            Settle(run); // RESTART on the screen clears the score at once
+        }
+        wasGameOver = over;
+        if (step == endsAt)
         {
             End("game over");
             return sample;
         }
-        wasGameOver = over;
         if (step > 0 && step % ReplayFile.StepsPerHash == 0) run.Hashes.Add(PlayHash.Of(world));
         run.Track.Add(step, RecordedSample.Of(sample, world.App.IsPaused));
         step++;
         return sample;
     }
 
-    /// <summary>The program is closing: a run still going is written as it stands.</summary>
+    /// <summary>The program is closing, or the run just lost is to be watched: a run still going is written as it stands.</summary>
     public void Finish()
     {
         if (run != null) End("quit");
@@ -81,17 +90,24 @@ public sealed class RunRecorder : IInputSource
             StartStage = RunSignals.Stage,
         };
         step = 0;
+        endsAt = null;
         wasGameOver = RunSignals.GameOver;
     }
 
+    static void Settle(ReplayFile run)
+    {
+        run.Score = RunSignals.Score;
+        run.EndStage = RunSignals.Stage;
+    }
+
+    // a run whose game over screen is up ended there, however its recording stops
     void End(string ending)
     {
         var finished = run!;
         run = null;
         finished.Steps = step;
-        finished.Ending = ending;
-        finished.Score = RunSignals.Score;
-        finished.EndStage = RunSignals.Stage;
+        finished.Ending = endsAt != null ? "game over" : ending;
+        if (endsAt == null) Settle(finished);
         if (finished.Steps == 0) return;
         LastSaved = save(finished) ?? LastSaved;
         Log.Info($"Run recorded: stage {finished.StartStage} to {finished.EndStage}, score {finished.Score}, {finished.Length:m\\:ss}, {finished.Ending}{(LastSaved != null ? $", in {LastSaved}" : "")}");

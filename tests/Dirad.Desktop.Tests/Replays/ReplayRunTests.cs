@@ -8,39 +8,39 @@ namespace Dirad.Desktop.Tests.Replays;
 [Collection("Game state")]
 public class ReplayRunTests
 {
-    const int SessionSteps = 2400;
+    // with this seed the autopilot is shot down for good a minute into its first run of stage 1
+    const int Seed = 7, SessionSteps = 4800;
 
-    /// <summary>An autopilot session headless from the start-up scene; the run it recorded, read back from the data folder.</summary>
-    static ReplayFile RecordAutopilotRun(TempFolder folder)
+    /// <summary>An autopilot session headless from the start-up scene; the runs it recorded, read back from the data folder.</summary>
+    static List<ReplayFile> RecordAutopilotSession(TempFolder folder)
     {
-        var options = new LaunchOptions { DataDir = folder.Path, Seed = 5, Autopilot = true, Headless = true };
-        string? saved;
+        var options = new LaunchOptions { DataDir = folder.Path, Seed = Seed, Autopilot = true, Headless = true };
         using (var world = GameSession.Start(options, null, null, out _)!)
         {
             HeadlessRun.Run(world, SessionSteps);
-            var recorder = (RunRecorder)world.Input.Source!;
-            recorder.Finish();
-            saved = recorder.LastSaved;
+            ((RunRecorder)world.Input.Source!).Finish();
         }
-        Assert.NotNull(saved);
-        Assert.StartsWith(options.ReplaysPath, saved);
-        return ReplayFormat.Read(File.ReadAllBytes(saved));
+        return Directory.GetFiles(options.ReplaysPath).Order(StringComparer.Ordinal).Select(f => ReplayFormat.Read(File.ReadAllBytes(f))).ToList();
     }
 
     [Fact]
     public void A_recorded_autopilot_run_plays_back_the_same_twice_and_an_altered_input_is_caught_at_its_second()
     {
         using var folder = new TempFolder();
-        var run = RecordAutopilotRun(folder);
-        Assert.Equal((1, "Woods", "quit"), (run.StartStage, run.Scene, run.Ending));
-        Assert.True(run.Hashes.Count >= 20, $"only {run.Hashes.Count} seconds recorded");
+        var runs = RecordAutopilotSession(folder);
+        Assert.Equal(["game over", "quit"], runs.Select(r => r.Ending)); // the second run was cut off by the end of the session
+        var run = runs[0];
+        Assert.Equal((1, 1, "Woods"), (run.StartStage, run.EndStage, run.Scene));
+        Assert.True(run.Score > 0 && run.Hashes.Count >= 50, $"score {run.Score}, {run.Hashes.Count} seconds recorded");
         var save = File.ReadAllBytes(folder.File("save.json"));
 
         for (int time = 0; time < 2; time++)
         {
             using var playback = ReplayPlayback.Start(run);
             Assert.Null(playback.RunToEnd());
-            Assert.Equal(run.Score, Game.DiradPlane.score);
+            // it ends with the game over screen up and the run's score on it
+            var shown = SceneObject.Find("GameOverScoreText", includeInactive: true)?.GetComponent<Label>()?.Text;
+            Assert.Equal(run.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
         }
         Assert.Equal(save, File.ReadAllBytes(folder.File("save.json"))); // watching changes no saved progress
 
