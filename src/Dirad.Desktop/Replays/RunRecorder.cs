@@ -19,7 +19,6 @@ public sealed class RunRecorder : IInputSource
     readonly Func<ReplayFile, string?> save;
     ReplayFile? run;
     int step;
-    bool wasGameOver;
     int? endsAt;
 
     public RunRecorder(World world, IInputSource? inner, Func<ReplayFile, string?> save)
@@ -41,13 +40,12 @@ public sealed class RunRecorder : IInputSource
     {
         var sample = inner?.Poll() ?? default;
         if (run == null) return sample;
-        bool over = RunSignals.GameOver;
-        if (over && !wasGameOver && endsAt == null)
+        if (RunSignals.GameOver && endsAt == null)
         {
             endsAt = step + GameOverTail;
-            Settle(run); // RESTART on the screen clears the score at once
+            run.Score = RunSignals.lostScore; // the one the screen shows: RESTART clears it at once
+            run.EndStage = RunSignals.Stage;
         }
-        wasGameOver = over;
         if (step == endsAt)
         {
             End("game over");
@@ -76,6 +74,7 @@ public sealed class RunRecorder : IInputSource
     {
         int seed = unchecked((int)world.Random.NextUInt());
         world.Random.Reseed(seed);
+        RunSignals.lostScore = -1;
         var store = world.Store is MemoryKeyValueStore m
             ? m.Snapshot().OrderBy(kv => kv.Key, StringComparer.Ordinal).ToList()
             : [];
@@ -91,13 +90,6 @@ public sealed class RunRecorder : IInputSource
         };
         step = 0;
         endsAt = null;
-        wasGameOver = RunSignals.GameOver;
-    }
-
-    static void Settle(ReplayFile run)
-    {
-        run.Score = RunSignals.Score;
-        run.EndStage = RunSignals.Stage;
     }
 
     // a run whose game over screen is up ended there, however its recording stops
@@ -107,7 +99,7 @@ public sealed class RunRecorder : IInputSource
         run = null;
         finished.Steps = step;
         finished.Ending = endsAt != null ? "game over" : ending;
-        if (endsAt == null) Settle(finished);
+        if (endsAt == null) (finished.Score, finished.EndStage) = (RunSignals.Score, RunSignals.Stage);
         if (finished.Steps == 0) return;
         LastSaved = save(finished) ?? LastSaved;
         Log.Info($"Run recorded: stage {finished.StartStage} to {finished.EndStage}, score {finished.Score}, {finished.Length:m\\:ss}, {finished.Ending}{(LastSaved != null ? $", in {LastSaved}" : "")}");

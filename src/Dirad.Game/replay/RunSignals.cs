@@ -11,8 +11,13 @@ public static class RunSignals
 
     public static bool IsStageScene(int buildIndex) => buildIndex is >= 1 and <= 7;
 
-    /// <summary>The game over screen is up.</summary>
-    public static bool GameOver => PopUpHandler.popupType == 4;
+    /// <summary>The score the run was lost with, as the game over screen opened; -1 while it goes on.</summary>
+    public static int lostScore;
+
+    /// <summary>The game over screen opened on this score.</summary>
+    public static void RunLost(int score) => lostScore = score;
+
+    public static bool GameOver => lostScore >= 0;
 
     /// <summary>WATCH RUN was pressed on the game over screen; the program plays the run and clears it.</summary>
     public static bool watchRequested;

@@ -76,6 +76,7 @@ public sealed partial class PopUpHandler
 
     public void ShowGameOverScreen()
     {
+        RunSignals.RunLost(DiradPlane.score);
         Time.TimeScale = 1.4f;
         StopRunSounds(withMusic: true);
         Open(gameOverMenu);

@@ -94,6 +94,7 @@ public static class ProgramState
         LanguageManager.AppName = "Dirad";
         LanguageManager.FacebookInviteMsg = "Invite Your Friend";
         RunSignals.watchRequested = false;
+        RunSignals.lostScore = -1;
 
         // the tutorial
         TutorialEvents.ResetProgramState();

@@ -9,7 +9,7 @@ namespace Dirad.Desktop.Tests.Replays;
 public class ReplayRunTests
 {
     // with this seed the autopilot is shot down for good a minute into its first run of stage 1
-    const int Seed = 7, SessionSteps = 4800;
+    const int Seed = 11, SessionSteps = 5200;
 
     /// <summary>An autopilot session headless from the start-up scene; the runs it recorded, read back from the data folder.</summary>
     static List<ReplayFile> RecordAutopilotSession(TempFolder folder)
