@@ -183,7 +183,7 @@ public class KeysRunTests
         Tap(keys, keys.Back, world);
         StepUntil(world, () => PopUpHandler.Instance!.gameOverMenu!.IsOpen, 60, "game over");
         Steps(world, 60);
-        Assert.Equal(["RestartButton", "MenuButton"], FocusOrder(world, keys));
+        Assert.Equal(["RestartButton", "MenuButton", "WatchRunButton"], FocusOrder(world, keys));
     }
 
     [Fact]
