@@ -41,16 +41,18 @@ public sealed class WindowInput : IInputSource
         var controls = new ControlSample();
         FullscreenToggled = false;
         tapped = 0;
-        // the key queue also holds presses released again within the frame
+        bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        // the key queue also holds presses released again within the frame (a quick Shift+Tab)
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             var key = (KeyboardKey)code;
             if (Settings?.Listening != null) { Hear(key); continue; }
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             if (key == KeyboardKey.Escape || Bindings.Matches(BoundAction.Pause, key)) backPressed = true;
             else if (key == KeyboardKey.F11) FullscreenToggled = true;
             else if (key == KeyboardKey.F3) frameRatePressed = true;
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) controls.ConfirmPressed = true;
-            else if (key == KeyboardKey.Tab) controls.Move = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next;
+            else if (key == KeyboardKey.Tab) controls.Move = shift ? FocusMove.Previous : FocusMove.Next;
             else if (Bindings.Matches(BoundAction.SlowTime, key)) controls.LiftPressed = true;
             else NoteTap(key);
         }
