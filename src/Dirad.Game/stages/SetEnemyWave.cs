@@ -49,12 +49,16 @@ public sealed partial class SetEnemyWave : Component
 
     void SpawnWave()
     {
-        var template = Resources.Load(SetNameOfEnemy());
+        int tutorialWave = 0;
+        string? path = tutorial ? NextTutorialWave(out tutorialWave) : SetNameOfEnemy();
+        if (path == null) return;
+        var template = Resources.Load(path);
         // only a boss-part spawner that never drew can name a wave that is not there
         if (template == null) return;
         EnemyWave = SceneObject.Instantiate(template, Transform.Position, template.Transform.Rotation);
+        if (tutorial) currentStage = LevelGenerator.currentStage;
         var (body, hit) = SetTypeAndColor();
-        if (IsRecolourable(randomLevelOfEnemy, randomNumber)) Recolour(EnemyWave, body, hit);
+        if (tutorial ? IsTutorialWaveRecolourable(tutorialWave) : IsRecolourable(randomLevelOfEnemy, randomNumber)) Recolour(EnemyWave, body, hit);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed partial class TutorialEvents : Component
 
     protected override void Awake()
     {
-        // a second run in the same launch starts its lesson afresh, as the first did
+        // a second run in the same launch starts its lesson and its waves afresh, as the first did
         ResetProgramState();
     }
 
@@ -40,6 +40,7 @@ public sealed partial class TutorialEvents : Component
         timeCountStarted = false;
         tutorialNo = expectingRelease = 0;
         releasedFinger = false;
+        SetEnemyWave.tutorialWavePosition = 0;
     }
 
     protected override void Start()

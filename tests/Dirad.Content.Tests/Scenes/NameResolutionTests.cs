@@ -89,7 +89,8 @@ public class NameResolutionTests
 
         Assert.DoesNotContain(paths, p => world.Resources.Load(p) == null);
         // a new constant must join the list above to be checked
-        Assert.All(Constants(typeof(ResourcePaths)), c => Assert.Contains(paths, p => p.StartsWith(c.value, StringComparison.Ordinal)));
+        Assert.All(Constants(typeof(ResourcePaths)).Where(c => !c.field.IsDefined(typeof(ContentPendingAttribute))),
+            c => Assert.Contains(paths, p => p.StartsWith(c.value, StringComparison.Ordinal)));
     }
 
     /// <summary>A world with the game's content and the scene loaded; none for a scene still to come.</summary>

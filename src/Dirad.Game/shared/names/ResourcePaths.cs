@@ -8,6 +8,8 @@ public static class ResourcePaths
     public const string HouseInterstitial = "Ads/HouseInterstitial", HouseVideo = "Ads/HouseVideo";
     /// <summary>One checkpoint on the stage map.</summary>
     public const string CheckpointX = "CheckpointX";
+    /// <summary>The tutorial's waves: the prefix, then "Basic/EnemyWave", "Intermediate/EnemyWave" or "Advanced/EnemyWave" and the number.</summary>
+    [ContentPending("the tutorial")] public const string TutorialEnemyWaves = "TutorialEnemyWaves/";
 
     /// <summary>The nine pickups, in the order of their numbers (1 health … 9 blades).</summary>
     public static readonly string[] Collectables =
