@@ -40,6 +40,7 @@ public sealed class Sequence
     {
         var clock = owner.World.Clock;
         lastFrame = clock.FrameCount;
+        var ended = wait;
         wait = null;
         while (IsRunning && stack.Count > 0)
         {
@@ -56,7 +57,7 @@ public sealed class Sequence
                 stack.Push(nested.Inner);
                 continue;
             }
-            next.Begin(clock);
+            next.Begin(clock, ended);
             wait = next;
             return;
         }

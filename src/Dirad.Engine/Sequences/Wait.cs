@@ -21,26 +21,39 @@ public abstract class Wait
     /// <summary>Wait until another running sequence has ended.</summary>
     public static Wait For(Sequence other) => new SequenceWait(other);
 
-    internal abstract void Begin(Clock clock);
+    /// <summary>Starts the wait; <paramref name="previous"/> is the wait that just ended in this sequence, if any.</summary>
+    internal abstract void Begin(Clock clock, Wait? previous);
     internal abstract bool Done(Clock clock);
 
     sealed class NextFrameWait : Wait
     {
-        internal override void Begin(Clock clock) { }
+        internal override void Begin(Clock clock, Wait? previous) { }
         internal override bool Done(Clock clock) => true;
     }
 
     internal sealed class SecondsWait(float seconds, bool scaled) : Wait
     {
+        readonly bool scaled = scaled;
         double resumeAt;
-        internal override void Begin(Clock clock) => resumeAt = (scaled ? clock.Elapsed : clock.UnscaledElapsed) + seconds;
+
+        // Back-to-back waits on the same clock count from where the last one was due, so a
+        // wait shorter than a step keeps its average pace; the debt never reaches back past
+        // the step that just ran, so it cannot pile up and cut a later wait short.
+        internal override void Begin(Clock clock, Wait? previous)
+        {
+            double now = scaled ? clock.Elapsed : clock.UnscaledElapsed;
+            double start = now;
+            if (previous is SecondsWait last && last.scaled == scaled)
+                start = Math.Max(last.resumeAt, now - (scaled ? clock.DeltaTime : clock.UnscaledDeltaTime));
+            resumeAt = Math.Min(start, now) + seconds;
+        }
         // a hair of tolerance so 60 steps of 1/60 s make one second
         internal override bool Done(Clock clock) => (scaled ? clock.Elapsed : clock.UnscaledElapsed) >= resumeAt - 1e-6;
     }
 
     sealed class UntilWait(Func<bool> condition) : Wait
     {
-        internal override void Begin(Clock clock) { }
+        internal override void Begin(Clock clock, Wait? previous) { }
         internal override bool Done(Clock clock) => condition();
     }
 
@@ -48,13 +61,13 @@ public abstract class Wait
     internal sealed class RunWait(IEnumerator<Wait> inner) : Wait
     {
         public IEnumerator<Wait> Inner { get; } = inner;
-        internal override void Begin(Clock clock) { }
+        internal override void Begin(Clock clock, Wait? previous) { }
         internal override bool Done(Clock clock) => true;
     }
 
     sealed class SequenceWait(Sequence other) : Wait
     {
-        internal override void Begin(Clock clock) { }
+        internal override void Begin(Clock clock, Wait? previous) { }
         internal override bool Done(Clock clock) => !other.IsRunning;
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class DiradPlane : Component
     public Camera? guiCamera;
     public Animation? diradPlaneAnimation;
     public int maceDamage;
+    /// <summary>The game over screen is up: shots still in flight score nothing, so the HUD, the screen and the best agree.</summary>
+    [RuntimeOnly] public bool runEnded;
 
     public static DiradPlane? Instance => SceneInstance<DiradPlane>.Get();
 
@@ -82,6 +84,7 @@ public sealed partial class DiradPlane : Component
 
     public void AddScore(int numberToAdd)
     {
+        if (runEnded) return;
         score = SaturatingSum(score, numberToAdd, "score");
         ShowScore();
     }

@@ -9,6 +9,19 @@ public sealed partial class PlaneManager
     public const float FingerLead = 4.75f;
     const float BankPerUnit = -45f;
 
+    // Nothing moves while paused; the touch reference keeps up with the finger, so the plane
+    // does not jump by the whole pause's finger travel when play resumes.
+    void MoveOrHold()
+    {
+        if (Time.TimeScale > 0) MovePlane();
+        else
+        {
+            SetTouchReference(TouchReference());
+            previousEndX = endX;
+            offsetX = offsetY = 0;
+        }
+    }
+
     void MovePlane()
     {
         if (controlType == 1) MoveUnderFinger();

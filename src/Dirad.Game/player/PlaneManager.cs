@@ -89,7 +89,7 @@ public sealed partial class PlaneManager : Component
         if (!World.Ui.TouchStartedOnButton)
         {
             if (Input.TouchDown) TouchPressed();
-            else if (Input.TouchHeld && gameActive && normalTime && !LessonHoldsThePlane) MovePlane();
+            else if (Input.TouchHeld && gameActive && normalTime && !LessonHoldsThePlane) MoveOrHold();
             else if (Input.TouchUp) TouchReleased();
         }
         ScheduleFire();

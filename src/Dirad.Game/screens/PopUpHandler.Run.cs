@@ -76,6 +76,8 @@ public sealed partial class PopUpHandler
 
     public void ShowGameOverScreen()
     {
+        var plane = DiradPlane.Instance;
+        if (plane != null) plane.runEnded = true;
         RunSignals.RunLost(DiradPlane.score);
         Time.TimeScale = 1.4f;
         StopRunSounds(withMusic: true);

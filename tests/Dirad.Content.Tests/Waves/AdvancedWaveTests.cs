@@ -66,9 +66,9 @@ public class AdvancedWaveTests
         // a weapon pickup set off on the way puts the game's speed up: count play time, not steps
         double spawnedAt = scene.World.Clock.Elapsed;
         double removedAt = double.NaN;
-        // each wait of the launcher ends on the first frame at or past its time
+        // the launcher's waits follow each other, so the wave goes on the first frame at or past their sum
         static float Frames(float seconds) => MathF.Ceiling(seconds / WoodsEnemyScene.Dt - 1e-3f) * WoodsEnemyScene.Dt;
-        float life = Frames(wave.GetComponent<EnemySpawn>()!.timeBetweenSpawn) * wave.ChildCount + Frames(FlightOf(wave.GetChild(0)).Clip!.Length + 0.5f);
+        float life = Frames(wave.GetComponent<EnemySpawn>()!.timeBetweenSpawn * wave.ChildCount + FlightOf(wave.GetChild(0)).Clip!.Length + 0.5f);
         var seen = new HashSet<Enemy>();
         bool allGone = false;
         int steps = 0;

@@ -8,8 +8,8 @@ namespace Dirad.Desktop.Tests.Replays;
 [Collection("Game state")]
 public class ReplayRunTests
 {
-    // with this seed the autopilot is shot down for good a minute into its first run of stage 1
-    const int Seed = 11, SessionSteps = 5200;
+    // with this seed the autopilot is shot down for good in its first run of stage 1
+    const int Seed = 2, SessionSteps = 7000;
 
     /// <summary>An autopilot session headless from the start-up scene; the runs it recorded, read back from the data folder.</summary>
     static List<ReplayFile> RecordAutopilotSession(TempFolder folder)

@@ -27,6 +27,59 @@ public class SequenceTests
         Assert.Equal(steps, t.StepUntil(() => done));
     }
 
+    // Fifty 0.02 s waits in a row: the time each one overshoots its step goes on to the next.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Waits_in_a_row_carry_the_overshoot_and_keep_their_pace(bool scaled)
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        t.World.Clock.TimeScale = 1f;
+        int done = 0;
+        IEnumerator<Wait> Letters()
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                yield return scaled ? Wait.Seconds(0.02f) : Wait.RealSeconds(0.02f);
+                done++;
+            }
+        }
+        host.StartSequence(Letters());
+        Assert.Equal(60, t.StepUntil(() => done == 50));
+    }
+
+    [Fact]
+    public void The_carried_time_never_reaches_past_one_step_nor_across_other_waits()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        t.World.Clock.TimeScale = 1f;
+        bool done = false;
+        // a hundred waits far shorter than a step still take a step each, and the one second
+        // that follows is cut short by at most one step
+        IEnumerator<Wait> Short()
+        {
+            for (int i = 0; i < 100; i++) yield return Wait.Seconds(0.001f);
+            yield return Wait.Seconds(1f);
+            done = true;
+        }
+        host.StartSequence(Short());
+        Assert.Equal(100 + 59, t.StepUntil(() => done));
+
+        // a wait that follows a frame wait starts counting now
+        done = false;
+        IEnumerator<Wait> AfterFrame()
+        {
+            yield return Wait.Seconds(0.02f);
+            yield return Wait.NextFrame;
+            yield return Wait.Seconds(0.02f);
+            done = true;
+        }
+        host.StartSequence(AfterFrame());
+        Assert.Equal(5, t.StepUntil(() => done));
+    }
+
     [Fact]
     public void A_scaled_wait_stands_still_at_time_scale_zero_while_a_real_wait_goes_on()
     {

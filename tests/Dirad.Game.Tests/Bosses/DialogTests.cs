@@ -107,13 +107,13 @@ public class DialogTests
     public void A_line_is_typed_a_letter_every_fiftieth_of_a_second_then_the_box_leaves()
     {
         using var s = new DialogScene(1);
-        s.Boss.message = "Brazut: Waaargh!";
+        s.Boss.message = "Brazut: Waaargh! Your little plane is mine, panda!";
         s.Boss.TypeTextBoss();
-        // 0.2 s: no more than ten letters, each after its pause (at 60 steps a second a pause takes two)
-        for (int i = 0; i < 12; i++) s.World.Step(1f / 60);
-        Assert.InRange(s.Text("BossMessageText").Length, 5, 10);
-        Assert.StartsWith(s.Text("BossMessageText"), s.Boss.message);
+        // the first letter at once, then fifty a second although a pause is shorter than two steps
         for (int i = 0; i < 30; i++) s.World.Step(1f / 60);
+        Assert.Equal(26, s.Text("BossMessageText").Length);
+        Assert.StartsWith(s.Text("BossMessageText"), s.Boss.message);
+        for (int i = 0; i < 40; i++) s.World.Step(1f / 60);
         Assert.Equal(s.Boss.message, s.Text("BossMessageText"));
         Assert.True(s.Box("BossDialogHolder").IsPlaying("DialogDepartingBoss"));
     }

@@ -53,6 +53,36 @@ public class PlaneControlTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    public void Nothing_moves_while_paused_and_play_resumes_from_where_the_finger_is(int type)
+    {
+        using var f = new Screens.ScreensFixture();
+        PlaneManager.controlType = type;
+        f.StartPlay();
+        GameManager.canMove = false; // a still view, to read positions
+        f.Plane.Input.Press(270, 480);
+        f.Step(30);
+        f.PopUps.ShowPauseScreen();
+        var body = f.Plane.Plane.Transform;
+        var bank = f.Plane.Plane.planeChild!.Transform;
+        var (before, banked) = (body.Position, bank.LocalRotation);
+        for (int i = 1; i <= 10; i++)
+        {
+            f.Plane.Input.Move(270 + 20 * i, 480 + 10 * i);
+            f.Step();
+        }
+        Assert.Equal(before, body.Position);
+        Assert.Equal(banked, bank.LocalRotation);
+
+        // back in play with the finger still down and still: under parallel control the plane
+        // stays put instead of jumping by the finger's travel during the pause
+        Time.TimeScale = 1.4f;
+        f.Step();
+        if (type == 2) Assert.Equal(before, body.Position);
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(-1)]
     public void The_bank_is_cut_back_to_35_or_325_degrees(int side)
     {

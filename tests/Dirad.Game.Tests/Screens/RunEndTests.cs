@@ -43,6 +43,24 @@ public class RunEndTests
     }
 
     [Fact]
+    public void Kills_by_shots_still_in_flight_after_the_run_ends_score_nothing()
+    {
+        using var f = new ScreensFixture();
+        f.StartPlay();
+        DiradPlane.numberOfKills = 1; // the continue is spent
+        DiradPlane.score = 0;
+        f.Plane.Body.AddScore(710);
+        Destroy(f);
+        f.Plane.Body.AddScore(25); // a bullet still on its way kills an enemy
+        f.Step(30);
+        Assert.Equal(710, DiradPlane.score);
+        Assert.Equal("SCORE: 710", ScreensFixture.Text("ScoreText"));
+        Assert.Equal("710", ScreensFixture.Text("GameOverScoreText"));
+        Assert.True(ProgressRecords.TryLoadMain(out var main));
+        Assert.Equal(710, main.HighScore);
+    }
+
+    [Fact]
     public void A_continue_one_star_short_is_refused()
     {
         using var f = new ScreensFixture();

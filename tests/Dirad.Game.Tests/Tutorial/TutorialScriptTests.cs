@@ -109,8 +109,8 @@ public sealed class TutorialScriptTests : IDisposable
         var forcedBox = SceneObject.Find("BossDialogHolderForce/AnimationHolder")!.GetComponent<Tut_DialogBossAndSensei>()!;
         forcedBox.TypeTextBoss();
         string line = forcedBox.messages[expected];
-        // a letter a pause, each pause ending on the frame that reaches it
-        float typing = line.Length * MathF.Ceiling(forcedBox.letterPause / Dt - 0.001f) * Dt;
+        // a letter a pause, the pauses following each other: the line ends on the frame that reaches their sum
+        float typing = MathF.Ceiling(line.Length * forcedBox.letterPause / Dt - 0.001f) * Dt;
         // typed on the real clock: at a hundredth of the speed it takes the same real time
         double start = world.Clock.UnscaledElapsed;
         while (world.Clock.UnscaledElapsed - start < typing / 2) world.Step(Dt);
