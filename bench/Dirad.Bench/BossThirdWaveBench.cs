@@ -60,14 +60,7 @@ public sealed class BossThirdWaveBench : IPlayBench, ICountingBench
     public void Frame()
     {
         frame++;
-        float top = Camera.Main!.Transform.Position.Y + 19;
-        for (int i = 0; i < pool.ChildCount; i++)
-        {
-            var b = pool.GetChild(i).GetComponent<EnemyBullet>()!;
-            if (!b.available || b.initialized) continue;
-            b.enemyPosition = new Vector3(-10 + (i * 7 + frame) % 21, top, 0);
-            b.initialized = true;
-        }
+        BulletRain.Relaunch(pool, frame);
         finger.Move(270 + 150 * MathF.Sin(frame * 0.02f), 300);
         var (volley, unique) = (fire.gunRegular, fire.gun);
         long before = GC.GetAllocatedBytesForCurrentThread();

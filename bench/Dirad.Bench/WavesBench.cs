@@ -43,15 +43,7 @@ public class WavesBench : IPlayBench
     {
         frame++;
         KeepWavesFlying();
-        // whatever has come to rest goes out again from the top of the view
-        float top = Camera.Main!.Transform.Position.Y + 19;
-        for (int i = 0; i < pool.ChildCount; i++)
-        {
-            var b = pool.GetChild(i).GetComponent<EnemyBullet>()!;
-            if (!b.available || b.initialized) continue;
-            b.enemyPosition = new Vector3(-10 + (i * 7 + frame) % 21, top, 0);
-            b.initialized = true;
-        }
+        BulletRain.Relaunch(pool, frame);
         finger.Move(270 + 150 * MathF.Sin(frame * 0.02f), 300);
         World.Step(1f / 60);
     }
