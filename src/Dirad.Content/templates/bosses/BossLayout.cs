@@ -16,7 +16,7 @@ public sealed record BossLayout(
     Vector2 Size,
     Action<BossEncounter, int> SetHealth,
     Func<SceneObject, int, SceneObject> Body,
-    Func<int, IReadOnlyList<PartSpec>> Parts,
+    Func<int, IReadOnlyList<PartPlan>> Parts,
     Action<SceneObject, List<SceneObject>> WireWings)
 {
     /// <summary>

@@ -18,11 +18,11 @@ public static class BossLayouts
     static int Main(int level) => 900 + 300 * (level - 1);
     static int From(int level, int first, int value) => level >= first ? value : 0;
 
-    static PartSpec Part<T>(Family family, string name, float x, float y, bool left = false, float size = 1f) where T : BossPart, new() =>
+    static PartPlan Part<T>(Family family, string name, float x, float y, bool left = false, float size = 1f) where T : BossPart, new() =>
         new(o => o.AddComponent<T>(), family, name, new Vector2(x, y), left, size);
 
     /// <summary>A part on both sides: left first, mirrored.</summary>
-    static IEnumerable<PartSpec> Pair<T>(Family family, string name, float x, float y, float size = 1f) where T : BossPart, new() =>
+    static IEnumerable<PartPlan> Pair<T>(Family family, string name, float x, float y, float size = 1f) where T : BossPart, new() =>
         [Part<T>(family, name + "Left", -x, y, left: true, size), Part<T>(family, name + "Right", x, y, left: false, size)];
 
     public static readonly BossLayout Aircraft = new(-1, 2.4f, new Vector2(18, 12),
@@ -47,7 +47,7 @@ public static class BossLayouts
         level =>
         [
             .. Pair<SmallWingTurret>(Family.Turret, "SmallWingTurret", 1.8f, 0.2f),
-            .. level >= 2 ? [Part<TailGun>(Family.Laser, "TailGun", 0, 4.6f)] : Array.Empty<PartSpec>(),
+            .. level >= 2 ? [Part<TailGun>(Family.Laser, "TailGun", 0, 4.6f)] : Array.Empty<PartPlan>(),
             .. level == 1 ? Pair<WingTurret>(Family.Turret, "WingTurret", 6f, -0.2f) : Pair<WingTurret>(Family.Turret, "WingTurret", 4.9f, 0.3f),
             .. level >= 2 ? Pair<WingLaserGun>(Family.Laser, "WingLaserGun", 3.6f, -2.6f) : [],
             .. level >= 3 ? Pair<WingTurret>(Family.Turret, "WingTurret1", 7.6f, -0.4f, 1.15f) : [],
@@ -84,7 +84,7 @@ public static class BossLayouts
         level =>
         [
             .. Pair<BottomTurret>(Family.Turret, "BottomTurret", 3.2f, -4.6f),
-            .. level >= 2 ? [Part<BottomLaserGun>(Family.Laser, "BottomLaserGun", 0, -6.6f)] : Array.Empty<PartSpec>(),
+            .. level >= 2 ? [Part<BottomLaserGun>(Family.Laser, "BottomLaserGun", 0, -6.6f)] : Array.Empty<PartPlan>(),
             .. Pair<MiddleTurret>(Family.Turret, "MiddleTurret", 3f, 0.8f),
             .. level >= 2 ? Pair<MiddleLaserGun>(Family.Laser, "MiddleLaserGun", 5.4f, -1.8f) : [],
             .. level >= 3 ? Pair<TopTurret>(Family.Turret, "TopTurret", 3.4f, 6f) : [],

@@ -19,27 +19,27 @@ public static class BossPartKit
     public enum Family { Turret, Laser, Main }
 
     /// <summary>One part: the component to add, its family, its holder's name, its place on the body and its side.</summary>
-    public sealed record PartSpec(Func<SceneObject, BossPart> Add, Family Family, string Name, Vector2 At, bool LeftWing = false, float Size = 1f);
+    public sealed record PartPlan(Func<SceneObject, BossPart> Add, Family Family, string Name, Vector2 At, bool LeftWing = false, float Size = 1f);
 
-    public static BossPart Build(SceneObject body, PartSpec spec)
+    public static BossPart Build(SceneObject body, PartPlan plan)
     {
-        var holder = new SceneObject(spec.Name + "Holder", body).At(spec.At.X, spec.At.Y);
-        holder.Transform.LocalScale = new Vector3(spec.Size, spec.Size, 1);
-        var part = spec.Family switch
+        var holder = new SceneObject(plan.Name + "Holder", body).At(plan.At.X, plan.At.Y);
+        holder.Transform.LocalScale = new Vector3(plan.Size, plan.Size, 1);
+        var part = plan.Family switch
         {
-            Family.Turret => Turret(holder, spec),
-            Family.Laser => LaserGun(holder, spec),
-            _ => MainGun(holder, spec),
+            Family.Turret => Turret(holder, plan),
+            Family.Laser => LaserGun(holder, plan),
+            _ => MainGun(holder, plan),
         };
-        part.leftWing = spec.LeftWing;
+        part.leftWing = plan.LeftWing;
         return part;
     }
 
-    static BossPart Turret(SceneObject holder, PartSpec spec)
+    static BossPart Turret(SceneObject holder, PartPlan plan)
     {
         var normal = new SceneObject("Normal", holder);
-        var part = PartObject(normal, spec, 1.6f);
-        var turret = (BossTurret)spec.Add(part);
+        var part = PartObject(normal, plan, 1.6f);
+        var turret = (BossTurret)plan.Add(part);
         Sprite(part, "TurretBase", "Enemy/Turret2Base", PartOrder, 3.4f);
         var gun = Sprite(part, "TurretGun", "Enemy/Turret2Gun", GunOrder, null);
         turret.turretGun = gun.Transform;
@@ -48,7 +48,7 @@ public static class BossPartKit
         var pool = new SceneObject(ObjectNames.Parts.BulletPool, part);
         turret.bulletPool = pool.Transform;
         TurretBullet(pool);
-        if (spec.Name.Contains("Top") || spec.Name.Contains("Tank"))
+        if (plan.Name.Contains("Top") || plan.Name.Contains("Tank"))
         {
             // these turrets rise out of their hatches when their wave starts
             var rise = part.AddComponent<Animation>();
@@ -74,11 +74,11 @@ public static class BossPartKit
         b.SetActive(false);
     }
 
-    static BossPart LaserGun(SceneObject holder, PartSpec spec)
+    static BossPart LaserGun(SceneObject holder, PartPlan plan)
     {
         var normal = new SceneObject("Normal", holder);
-        var part = PartObject(normal, spec, 1.2f);
-        var gun = (BossLaserGun)spec.Add(part);
+        var part = PartObject(normal, plan, 1.2f);
+        var gun = (BossLaserGun)plan.Add(part);
         Sprite(part, "LaserGunBody", "Boss/LaserGun", PartOrder, null);
         gun.hitSprites.Add(Hit(part, "LaserGunHit", "Boss/LaserGunHit", null));
 
@@ -102,7 +102,7 @@ public static class BossPartKit
         // the shot clip: the gun swells as it charges, the beam goes out, and it settles
         var shot = part.AddComponent<Animation>();
         shot.PlayAutomatically = false;
-        shot.Clip = new AnimationClip(spec.Name.Contains("Canon") ? ClipNames.MainCanonFire : "LaserGunShot")
+        shot.Clip = new AnimationClip(plan.Name.Contains("Canon") ? ClipNames.MainCanonFire : "LaserGunShot")
             .Scale("LaserGunBody", (0f, 1f), (0.45f, 1.12f), (0.55f, 0.95f), (0.8f, 1f))
             .Event(0.5f, nameof(FireLaserEvent.FireLaser));
         shot.Clips.Add(shot.Clip);
@@ -117,10 +117,10 @@ public static class BossPartKit
 
     const float BeamLength = 32f;
 
-    static BossPart MainGun(SceneObject holder, PartSpec spec)
+    static BossPart MainGun(SceneObject holder, PartPlan plan)
     {
-        var part = PartObject(holder, spec, 2f);
-        var gun = (BossMainGun)spec.Add(part);
+        var part = PartObject(holder, plan, 2f);
+        var gun = (BossMainGun)plan.Add(part);
         var bodyNormal = new SceneObject("BodyNormal", part);
         Sprite(bodyNormal, "MainGunBody", "Boss/MainGun", PartOrder, null);
         gun.hitSprites.Add(Hit(bodyNormal, "MainGunHit", "Boss/MainGunHit", null));
@@ -135,9 +135,9 @@ public static class BossPartKit
         return gun;
     }
 
-    static SceneObject PartObject(SceneObject parent, PartSpec spec, float radius)
+    static SceneObject PartObject(SceneObject parent, PartPlan plan, float radius)
     {
-        var part = new SceneObject(spec.Name, parent).WithLayer(Layers.Ground);
+        var part = new SceneObject(plan.Name, parent).WithLayer(Layers.Ground);
         var collider = part.AddComponent<CircleCollider>();
         collider.Radius = radius;
         collider.Enabled = false;

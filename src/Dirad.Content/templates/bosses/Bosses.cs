@@ -41,7 +41,7 @@ public static class Bosses
         holder.AddComponent<BossReady>();
         var body = layout.Body(holder, level);
         var parts = new List<SceneObject>();
-        foreach (var spec in layout.Parts(level)) parts.Add(BossPartKit.Build(body, spec).GameObject);
+        foreach (var plan in layout.Parts(level)) parts.Add(BossPartKit.Build(body, plan).GameObject);
         layout.WireWings(holder, parts);
         var levelParts = level switch { 1 => boss.TurretsLevel1, 2 => boss.TurretsLevel2, _ => boss.TurretsLevel3 };
         levelParts.AddRange(parts);
