@@ -23,7 +23,8 @@ public static class SlowTimeShop
         var hint = ScreenKit.Text(title, "SlowTimeHint", 0, 280, "", 24, Color.White, width: 470);
         hint.Wrap = true;
         hint.Size = new System.Numerics.Vector2(470, 60);
-        var banner = Ui.Node("StageBanner", content, 0, 385);
+        // left of the HUD's star counter, which stays in sight under this screen
+        var banner = Ui.Node("StageBanner", content, -140, 385);
         Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
         ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 200);
 
