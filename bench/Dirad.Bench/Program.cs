@@ -10,12 +10,17 @@ public interface IFrameBench
     void Frame();
 }
 
-/// <summary>Runs every frame benchmark (or those named on the command line) and prints ms and bytes per frame; "startup" times the program's start instead.</summary>
+/// <summary>
+/// Runs every frame benchmark (or those named on the command line) and prints ms and bytes per
+/// frame; "startup" times the program's start instead; "--phases" adds each step part's share.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args is ["startup"]) return StartupBench.Run();
+        bool phases = args.Contains("--phases");
+        args = args.Where(a => a != "--phases").ToArray();
         var all = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IFrameBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .OrderBy(t => t.Name)
@@ -23,17 +28,21 @@ public static class Program
         foreach (var b in all)
         {
             if (args.Length > 0 && !args.Contains(b.Name)) continue;
-            try { Measure(b); }
+            try { Measure(b, phases); }
             catch (BenchUnavailableException e) { Console.WriteLine($"{b.Name,-40} skipped: {e.Message}"); }
         }
         return 0;
     }
 
-    static void Measure(IFrameBench b)
+    static void Measure(IFrameBench b, bool phases)
     {
         b.Setup();
+        var split = phases && b is IPlayBench play ? new PhaseTimes() : null;
+        if (split != null) split.Attach(((IPlayBench)b).World);
         for (int i = 0; i < 300; i++) b.Frame(); // warm up: JIT, pools, first contacts
         (b as ICountingBench)?.ResetCounts();
+        split?.Close();
+        split?.Reset();
         const int frames = 1000;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
@@ -42,5 +51,7 @@ public static class Program
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {bytes / (double)frames,10:F1} bytes/frame");
         if (b is ICountingBench counting) Console.WriteLine($"{"",-40} {counting.Counts()}");
+        split?.Close();
+        split?.Print();
     }
 }

@@ -18,6 +18,9 @@ public sealed class Transform
     bool dirty = true;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
+    // the inverse, made when first asked for after a change: a pool's bullets ask their still parent every frame
+    bool inverseStale = true;
+    Matrix4x4 worldToLocal;
 
     internal Transform(SceneObject owner) => GameObject = owner;
 
@@ -77,6 +80,16 @@ public sealed class Transform
 
     public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
 
+    /// <summary>The local-to-world matrix without a copy, for the engine's per-frame passes.</summary>
+    internal ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return ref localToWorld;
+        }
+    }
+
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -85,8 +98,13 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        Refresh();
+        if (inverseStale)
+        {
+            Matrix4x4.Invert(localToWorld, out worldToLocal);
+            inverseStale = false;
+        }
+        return Vector3.Transform(world, worldToLocal);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -199,6 +217,7 @@ public sealed class Transform
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
         }
         dirty = false;
+        inverseStale = true;
     }
 
     /// <summary>Leaves the parent without any lifecycle: only for an object being destroyed.</summary>

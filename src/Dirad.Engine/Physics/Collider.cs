@@ -40,7 +40,7 @@ public abstract class Collider : Component
 
     internal void RefreshShape()
     {
-        var m = Transform.LocalToWorld;
+        ref readonly var m = ref Transform.WorldMatrix;
         Place(m, ref shape);
         shape.Z = m.M43;
     }

@@ -70,11 +70,11 @@ public sealed partial class PhysicsWorld
             c.RefreshShape();
             if (c.shape.IsEmpty) continue;
             c.RefreshLayer(layers);
-            broadPhase.Add(s, c.shape.Min, c.shape.Max);
+            broadPhase.Add(s, c.shape.Min, c.shape.Max, c.layerIndex);
         }
 
         candidates.Clear();
-        broadPhase.FindOverlaps(candidates);
+        broadPhase.FindOverlaps(candidates, layers);
         var touching = contacts.Now;
         for (int i = 0; i < candidates.Count; i++)
         {

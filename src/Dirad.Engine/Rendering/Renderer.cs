@@ -32,16 +32,15 @@ public abstract class Renderer : Component
         return a;
     }
 
-    /// <summary>The world corners of a local rectangle, counter-clockwise from the lower left.</summary>
+    /// <summary>The world box around a local rectangle: its centre placed, its half sizes spread along the placed axes.</summary>
     protected Rect BoundsOfLocalRect(Vector2 min, Vector2 max)
     {
-        var t = Transform;
-        var a = t.TransformPoint(new Vector3(min.X, min.Y, 0));
-        var r = Rect.FromMinMax(new Vector2(a.X, a.Y), new Vector2(a.X, a.Y));
-        var b = t.TransformPoint(new Vector3(max.X, min.Y, 0));
-        var c = t.TransformPoint(new Vector3(max.X, max.Y, 0));
-        var d = t.TransformPoint(new Vector3(min.X, max.Y, 0));
-        return r.Encapsulate(new(b.X, b.Y)).Encapsulate(new(c.X, c.Y)).Encapsulate(new(d.X, d.Y));
+        ref readonly var m = ref Transform.WorldMatrix;
+        float cx = (min.X + max.X) * 0.5f, cy = (min.Y + max.Y) * 0.5f;
+        float hx = (max.X - min.X) * 0.5f, hy = (max.Y - min.Y) * 0.5f;
+        float x = cx * m.M11 + cy * m.M21 + m.M41, y = cx * m.M12 + cy * m.M22 + m.M42;
+        float ex = MathF.Abs(m.M11) * hx + MathF.Abs(m.M21) * hy, ey = MathF.Abs(m.M12) * hx + MathF.Abs(m.M22) * hy;
+        return new Rect(x - ex, y - ey, 2 * ex, 2 * ey);
     }
 }
 

@@ -96,6 +96,7 @@ public sealed class CannonTank : BossLaserGun
 
     protected override void Update()
     {
+        base.Update();
         var plane = PlaneManager.Instance;
         if (plane == null) return;
         Transform.Rotation = BossTurret.TurnToward(Transform.Rotation, Transform.Position, plane.Transform.Position, TurnPerSecond * Time.DeltaTime, SwingLimit);

@@ -26,6 +26,7 @@ public abstract class BossPart : Component
     public bool leftWing;
     public List<SceneObject> wingNormal = [], wingDamaged = [];
     [RuntimeOnly] bool fallen, flashing;
+    [RuntimeOnly] double flashEnds;
 
     const float HitFlash = 0.1f, ContinuousDamageInterval = 0.1f;
 
@@ -97,7 +98,7 @@ public abstract class BossPart : Component
         {
             SoundManager.Instance?.Play_BossTurretHit();
             // a flash already showing covers this hit too: under a stream of shots it flickers, one flash a tenth
-            if (!flashing) StartSequence(Hit());
+            if (!flashing) Flash();
         }
     }
 
@@ -110,16 +111,22 @@ public abstract class BossPart : Component
 
     protected virtual bool MayFall => true;
 
-    public IEnumerator<Wait> Hit()
+    // a timer, not a sequence: under fire a part flashes ten times a second
+    void Flash()
     {
         flashing = true;
         ShowHits(true);
-        yield return Wait.Seconds(HitFlash);
+        flashEnds = Time.Elapsed + HitFlash;
+    }
+
+    protected override void Update()
+    {
+        if (!flashing || Time.Elapsed < flashEnds - 1e-6) return;
         ShowHits(false);
         flashing = false;
     }
 
-    // a switched-off part's sequences stop: a flash it was showing ends with them
+    // a switched-off part's flash ends with it
     protected override void OnDisable()
     {
         flashing = false;

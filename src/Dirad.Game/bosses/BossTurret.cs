@@ -89,7 +89,11 @@ public abstract class BossTurret : BossPart
 
     protected override void StopFiring() => CancelInvoke(Fire);
 
-    protected override void Update() => TargetAndFire();
+    protected override void Update()
+    {
+        base.Update();
+        TargetAndFire();
+    }
 
     /// <summary>Turns the gun toward the player.</summary>
     public void TargetAndFire()
