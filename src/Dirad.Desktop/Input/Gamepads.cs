@@ -8,13 +8,16 @@ namespace Dirad.Desktop.Input;
 /// <summary>
 /// The pads raylib sees, in its standard layout: the left stick and the d-pad steer, the lower
 /// face button confirms, the left face button slows time, the right face button and Start are
-/// the back key, the shoulders step the focus. Pads plugged in or out while the game runs are
+/// the back key, the shoulders step the focus; in flight the four shoulder buttons and triggers
+/// set off the quick-fire icons, top to bottom: LB, RB, LT, RT. Pads plugged in or out while the game runs are
 /// noticed each frame, and each one's name goes to the log when it connects. Pads that can shake
 /// do when the game asks (raylib drives the motors where the system lets it).
 /// </summary>
 public sealed class Gamepads
 {
     const int MaxPads = 4;
+    static readonly GamepadButton[] QuickFireButtons =
+        [GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1, GamepadButton.LeftTrigger2, GamepadButton.RightTrigger2];
     readonly bool[] connected = new bool[MaxPads];
 
     /// <summary>What every connected pad says this frame, added together.</summary>
@@ -39,6 +42,8 @@ public sealed class Gamepads
             if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceLeft)) controls.LiftPressed = true;
             if (IsGamepadButtonPressed(pad, GamepadButton.RightTrigger1)) controls.Move = FocusMove.Next;
             if (IsGamepadButtonPressed(pad, GamepadButton.LeftTrigger1)) controls.Move = FocusMove.Previous;
+            for (int i = 0; i < QuickFireButtons.Length; i++)
+                if (IsGamepadButtonPressed(pad, QuickFireButtons[i])) controls.QuickFire = i + 1;
             backPressed |= IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight) || IsGamepadButtonPressed(pad, GamepadButton.MiddleRight);
             backDown |= IsGamepadButtonDown(pad, GamepadButton.RightFaceRight) || IsGamepadButtonDown(pad, GamepadButton.MiddleRight);
         }

@@ -29,6 +29,7 @@ public sealed class InputLatch
         controls.LiftPressed |= keys.LiftPressed;
         controls.ConfirmPressed |= keys.ConfirmPressed;
         if (keys.Move != FocusMove.None) controls.Move = keys.Move;
+        if (keys.QuickFire != 0) controls.QuickFire = keys.QuickFire;
         position = virtualPosition;
         held = down;
         if (pressed) pressPending = true;
@@ -44,7 +45,7 @@ public sealed class InputLatch
     public InputSample Take()
     {
         var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending, Controls = controls };
-        controls = controls with { LiftPressed = false, ConfirmPressed = false, Move = FocusMove.None };
+        controls = controls with { LiftPressed = false, ConfirmPressed = false, Move = FocusMove.None, QuickFire = 0 };
         pressPending = false;
         frameRatePending = false;
         backPending = false;

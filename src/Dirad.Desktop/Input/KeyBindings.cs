@@ -5,8 +5,8 @@ namespace Dirad.Desktop.Input;
 
 /// <summary>
 /// The keys of each bindable command, read from the player's settings by their names. Escape
-/// is always the back key, Enter always confirms, Tab steps the focus, F11 and F3 are the
-/// window's: those can never be bound. A name that is no key is dropped with a log line.
+/// is always the back key, Enter always confirms, Tab steps the focus, 1 to 4 are the quick-fire
+/// icons, F11 and F3 are the window's: those can never be bound. A name that is no key is dropped with a log line.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -33,10 +33,18 @@ public sealed class KeyBindings
     public static KeyboardKey? Parse(string name) =>
         Enum.TryParse<KeyboardKey>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && !IsReserved(key) ? key : null;
 
-    /// <summary>Keys that keep their own job: the back key, confirm, the focus key, fullscreen, the frame rate.</summary>
+    /// <summary>Keys that keep their own job: the back key, confirm, the focus key, quick fire, fullscreen, the frame rate.</summary>
     public static bool IsReserved(KeyboardKey key) =>
         key is KeyboardKey.Escape or KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Tab
-            or KeyboardKey.F11 or KeyboardKey.F3 or KeyboardKey.Null;
+            or KeyboardKey.F11 or KeyboardKey.F3 or KeyboardKey.Null || QuickFireIcon(key) != 0;
+
+    /// <summary>The quick-fire icon a key sets off: 1 to 4 on the top row or the keypad, the top icon first; 0 for another key.</summary>
+    public static int QuickFireIcon(KeyboardKey key) => key switch
+    {
+        >= KeyboardKey.One and <= KeyboardKey.Four => key - KeyboardKey.One + 1,
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp4 => key - KeyboardKey.Kp1 + 1,
+        _ => 0,
+    };
 
     public bool Matches(BoundAction action, KeyboardKey key) =>
         key != KeyboardKey.Null && (keys[(int)action, 0] == key || keys[(int)action, 1] == key);

@@ -8,8 +8,9 @@ namespace Dirad.Desktop.Input;
 /// <summary>
 /// The window's input for the world: the left mouse button is the finger, its position mapped
 /// through the letterbox to virtual pixels; the bound keys and the pads steer and slow time
-/// (the engine's finger plays with them); Enter and Space confirm, Tab steps the focus; Escape
-/// and the pause keys are the back key, F3 the frame-rate key. F11 is the window's own.
+/// (the engine's finger plays with them); Enter and Space confirm, Tab steps the focus, 1 to 4
+/// set off the quick-fire icons; Escape and the pause keys are the back key, F3 the frame-rate
+/// key. F11 is the window's own.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -53,6 +54,7 @@ public sealed class WindowInput : IInputSource
             else if (key == KeyboardKey.F3) frameRatePressed = true;
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) controls.ConfirmPressed = true;
             else if (key == KeyboardKey.Tab) controls.Move = shift ? FocusMove.Previous : FocusMove.Next;
+            else if (KeyBindings.QuickFireIcon(key) is > 0 and var icon) controls.QuickFire = icon;
             else if (Bindings.Matches(BoundAction.SlowTime, key)) controls.LiftPressed = true;
             else NoteTap(key);
         }

@@ -20,6 +20,10 @@ public struct ControlSample
     public bool ConfirmPressed;
     /// <summary>A focus step asked for by a key of its own (Tab, a shoulder button).</summary>
     public FocusMove Move;
+    /// <summary>A quick-fire key went down: the number of the weapon icon, 1 to <see cref="QuickFireSlots"/> from the top; 0 for none.</summary>
+    public int QuickFire;
 
-    public readonly bool IsEmpty => Steer == Vector2.Zero && !LiftPressed && !ConfirmPressed && Move == FocusMove.None;
+    public const int QuickFireSlots = 4;
+
+    public readonly bool IsEmpty => Steer == Vector2.Zero && !LiftPressed && !ConfirmPressed && Move == FocusMove.None && QuickFire == 0;
 }

@@ -99,6 +99,8 @@ public sealed class ScriptedInput : IInputSource
     public void Confirm() => state.Controls.ConfirmPressed = true;
     /// <summary>A focus key (Tab, a shoulder), pressed in the next frame only.</summary>
     public void Focus(FocusMove move) => state.Controls.Move = move;
+    /// <summary>A quick-fire key (1 for the top icon), pressed in the next frame only.</summary>
+    public void QuickFire(int icon) => state.Controls.QuickFire = icon;
 
     public InputSample Poll()
     {
@@ -107,6 +109,7 @@ public sealed class ScriptedInput : IInputSource
         state.FrameRateKey = false;
         state.Controls.LiftPressed = state.Controls.ConfirmPressed = false;
         state.Controls.Move = FocusMove.None;
+        state.Controls.QuickFire = 0;
         return s;
     }
 }
@@ -122,6 +125,8 @@ public static class Input
     public static bool BackReleased => I.BackReleased;
     public static void Rumble(float seconds) => I.Rumble(seconds);
     public static bool FrameRateKey => I.FrameRateKey;
+    /// <summary>The quick-fire icon a key or pad button asked for this frame, 1 from the top; 0 for none.</summary>
+    public static int QuickFire => I.Finger.QuickFire;
     public static bool CoverBackReleased => I.CoverBackReleased;
 }
 

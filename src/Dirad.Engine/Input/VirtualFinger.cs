@@ -43,6 +43,8 @@ public sealed class VirtualFinger
     /// <summary>This frame's focus step and confirm, for the UI.</summary>
     public FocusMove FocusStep { get; private set; }
     public bool Confirm { get; private set; }
+    /// <summary>This frame's quick-fire icon (1 from the top, 0 for none); on a screen with buttons the keys are the focus's.</summary>
+    public int QuickFire { get; private set; }
 
     /// <summary>
     /// Turns one frame's sample into the touch; <paramref name="currentScene"/> changing puts the finger away.
@@ -51,6 +53,7 @@ public sealed class VirtualFinger
     {
         FocusStep = FocusMove.None;
         Confirm = false;
+        QuickFire = 0;
         if (!ReferenceEquals(scene, currentScene))
         {
             // a new scene starts with the finger off the glass, over the middle of the screen
@@ -59,6 +62,8 @@ public sealed class VirtualFinger
             position = Home;
         }
         var c = s.Controls;
+        // a quick-fire key takes nothing from the mouse: a hand on each plays
+        if (c.QuickFire is > 0 and <= ControlSample.QuickFireSlots && !ui.HasFocusTargets()) QuickFire = c.QuickFire;
         bool pointerPressed = s.FingerDown && !pointerWasDown;
         pointerWasDown = s.FingerDown;
         if (pointerPressed) { Active = false; pointerUsed = true; }

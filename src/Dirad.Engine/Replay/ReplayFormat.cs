@@ -45,12 +45,13 @@ public static class ReplayFormat
                 w.Write7BitEncodedInt(step - previous);
                 previous = step;
                 var s = r.Track.SampleOf(i);
-                bool steers = s.Steer != Vector2.Zero, moves = s.Move != FocusMove.None;
+                // one byte holds the focus step and, above it, the quick-fire icon
+                bool steers = s.Steer != Vector2.Zero, moves = s.Move != FocusMove.None || s.QuickFire != 0;
                 w.Write((byte)((s.FingerDown ? 1 : 0) | (s.BackReleased ? 2 : 0) | (s.FrameRateKey ? 4 : 0) | (s.AppPaused ? 8 : 0)
                     | (s.LiftPressed ? 16 : 0) | (s.ConfirmPressed ? 32 : 0) | (steers ? 64 : 0) | (moves ? 128 : 0)));
                 w.Write(s.Position.X); w.Write(s.Position.Y);
                 if (steers) { w.Write(s.Steer.X); w.Write(s.Steer.Y); }
-                if (moves) w.Write((byte)s.Move);
+                if (moves) w.Write((byte)((int)s.Move | s.QuickFire << 4));
             }
             w.Write7BitEncodedInt(r.Hashes.Count);
             foreach (var h in r.Hashes) w.Write(h);
@@ -116,10 +117,13 @@ public static class ReplayFormat
             byte flags = r.ReadByte();
             var position = new Vector2(r.ReadSingle(), r.ReadSingle());
             var steer = (flags & 64) != 0 ? new Vector2(r.ReadSingle(), r.ReadSingle()) : Vector2.Zero;
-            var move = (flags & 128) != 0 ? (FocusMove)r.ReadByte() : FocusMove.None;
+            int keys = (flags & 128) != 0 ? r.ReadByte() : 0;
+            var move = (FocusMove)(keys & 15);
+            int quickFire = keys >> 4;
             if (!Enum.IsDefined(move)) throw new FormatException($"a focus step {(int)move} is not one the game knows.");
+            if (quickFire > ControlSample.QuickFireSlots) throw new FormatException($"a quick-fire icon {quickFire} is not one the game has.");
             replay.Track.Add(step, new RecordedSample((flags & 1) != 0, position, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0,
-                steer, (flags & 16) != 0, (flags & 32) != 0, move));
+                steer, (flags & 16) != 0, (flags & 32) != 0, move, quickFire));
         }
         for (int i = Count(r); i > 0; i--) replay.Hashes.Add(r.ReadUInt64());
         if (r.BaseStream.Position != body.Length) throw new FormatException("it holds more than a replay.");

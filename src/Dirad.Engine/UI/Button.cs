@@ -21,6 +21,12 @@ public sealed class Button : Component, ITouchTarget
     /// <summary>The back key clicks it while it could take the focus (a box's close button), and goes no further.</summary>
     public bool PressedByBack;
 
+    /// <summary>
+    /// Only keys and pads press it: a touch goes through to whatever the game does with touches
+    /// there (the pause screen's control tiles, which the plane answers itself).
+    /// </summary>
+    public bool KeysOnly;
+
     /// <summary>Calls made on a click, in order.</summary>
     [RuntimeOnly] public Action? OnClick;
     /// <summary>Methods called by name on a click, in order; copies of a template keep them pointing into the copy.</summary>
@@ -33,7 +39,10 @@ public sealed class Button : Component, ITouchTarget
     /// <summary>Interactable itself and under no fade group that turned interaction off.</summary>
     public bool IsInteractable => Interactable && FadeGroup.InteractableAt(GameObject);
 
-    bool ITouchTarget.TakesTouches => IsActiveAndEnabled && Interactable && FadeGroup.TouchableAt(GameObject);
+    bool ITouchTarget.TakesTouches => !KeysOnly && Offered;
+
+    /// <summary>Active, interactable and under no group that turns touches away: keys and pads may press it.</summary>
+    internal bool Offered => IsActiveAndEnabled && Interactable && FadeGroup.TouchableAt(GameObject);
 
     /// <summary>What the backend multiplies into the graphic's colour.</summary>
     public Color CurrentTint => !IsInteractable ? DisabledColor : pressed ? PressedColor : Color.White;

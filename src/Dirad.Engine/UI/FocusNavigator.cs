@@ -4,7 +4,7 @@ namespace Dirad.Engine;
 
 /// <summary>
 /// The focus that keys and pads move between the buttons on screen. A button can take it when
-/// it is <see cref="Button.Focusable"/>, would take a touch, does something when clicked, and is the topmost button at its own
+/// it is <see cref="Button.Focusable"/>, is on offer (active, interactable, not faded out of reach), does something when clicked, and is the topmost button at its own
 /// centre (a box over a screen hides the screen's buttons). The first in order (top to
 /// bottom, then left to right) takes it when nothing holds it; directions move to the nearest
 /// button that way, Next and Previous walk the order, and confirm clicks the focused button.
@@ -15,7 +15,7 @@ public sealed class FocusNavigator
 
     readonly UiSystem ui;
     readonly TouchHitTest hits;
-    readonly List<(Button Button, Vector2 At)> targets = [];
+    readonly List<(Button Button, Vector2 At, Vector2 Half)> targets = [];
     Button? flashed;
     float flashLeft;
 
@@ -93,7 +93,9 @@ public sealed class FocusNavigator
         Show(Focused);
     }
 
-    // The nearest button in the direction, a sideways offset counting double; up and down wrap round.
+    // The nearest button in the direction. Ones that overlap the focused one's column (or row) come
+    // first, the nearest of them; going up or down, a row that lies wholly nearer comes before them,
+    // and among buttons off the line a sideways offset counts double. Up and down wrap round.
     int Nearest(int from, FocusMove step)
     {
         var dir = step switch
@@ -103,21 +105,35 @@ public sealed class FocusNavigator
             FocusMove.Left => -Vector2.UnitX,
             _ => Vector2.UnitX,
         };
-        var origin = targets[from].At;
-        int best = -1;
-        float bestScore = float.MaxValue;
+        bool vertical = dir.X == 0;
+        var (_, origin, half) = targets[from];
+        int inLine = -1, offLine = -1;
+        float inAlong = 0, inSide = 0, offScore = 0;
         for (int i = 0; i < targets.Count; i++)
         {
             if (i == from) continue;
             var d = targets[i].At - origin;
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
-            float score = along + 2f * MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (score < bestScore) { bestScore = score; best = i; }
+            float side = vertical ? MathF.Abs(d.X) : MathF.Abs(d.Y);
+            if (side < (vertical ? half.X + targets[i].Half.X : half.Y + targets[i].Half.Y))
+            {
+                // within a pixel is a tie: the one nearer the line wins, else the first in order
+                if (inLine < 0 || along < inAlong - 1f || (along < inAlong + 1f && side < inSide - 1f))
+                    (inLine, inAlong, inSide) = (i, along, side);
+            }
+            else if (offLine < 0 || along + 2f * side < offScore - 1f)
+                (offLine, offScore) = (i, along + 2f * side);
         }
+        int best = inLine < 0 ? offLine : offLine < 0 || !vertical ? inLine
+            : NearEdge(from, inLine) < FarEdge(from, offLine) ? inLine : offLine;
         if (best >= 0 || dir.Y == 0) return best;
         return dir.Y > 0 ? targets.Count - 1 : 0;
     }
+
+    // How far up or down from the focused button's edge another button's near or far edge lies.
+    float NearEdge(int from, int to) => MathF.Abs(targets[to].At.Y - targets[from].At.Y) - targets[from].Half.Y - targets[to].Half.Y;
+    float FarEdge(int from, int to) => MathF.Abs(targets[to].At.Y - targets[from].At.Y) - targets[from].Half.Y + targets[to].Half.Y;
 
     void Press(Button button)
     {
@@ -141,18 +157,21 @@ public sealed class FocusNavigator
         targets.Clear();
         var buttons = ui.Buttons.Items;
         for (int i = 0; i < buttons.Count; i++)
-            if (buttons[i] is { } b && Centre(b, out var at)) targets.Add((b, at));
+            if (buttons[i] is { } b && Centre(b, out var at, out var half)) targets.Add((b, at, half));
         targets.Sort(static (a, b) => a.At.Y != b.At.Y ? b.At.Y.CompareTo(a.At.Y) : a.At.X.CompareTo(b.At.X));
     }
 
-    /// <summary>Where a button that can take the focus sits on the screen; false if it cannot take it.</summary>
-    bool Centre(Button b, out Vector2 screen)
+    bool Centre(Button b, out Vector2 screen) => Centre(b, out screen, out _);
+
+    /// <summary>Where a button that can take the focus sits on the screen, and half its size there; false if it cannot take it.</summary>
+    bool Centre(Button b, out Vector2 screen, out Vector2 half)
     {
-        screen = default;
-        if (!b.Focusable || !((ITouchTarget)b).TakesTouches || (b.OnClick == null && b.Messages.Count == 0)) return false;
+        screen = half = default;
+        if (!b.Focusable || !b.Offered || (b.OnClick == null && b.Messages.Count == 0)) return false;
         var g = b.GameObject.GetComponent<Graphic>();
         if (g == null || !g.IsActiveAndEnabled) return false;
-        var centre = g.WorldBounds().Center;
+        var bounds = g.WorldBounds();
+        var centre = bounds.Center;
         var view = ViewAround(b.Transform);
         var cameras = hits.Cameras;
         for (int k = 0; k < cameras.Count; k++)
@@ -160,9 +179,10 @@ public sealed class FocusNavigator
             var cam = cameras[k];
             if (!cam.Shows(b.GameObject.Layer)) continue;
             screen = ToScreen(cam, centre);
+            half = Vector2.Abs(ToScreen(cam, new Vector2(bounds.XMax, bounds.YMax)) - screen);
             if (view != null) return ListShows(view, cam); // scrolled out of the window, it is still on the list
             if (screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height) continue;
-            return hits.Topmost(ui.Buttons.Items, screen, out _) == b;
+            return hits.Topmost(ui.Buttons.Items, screen, out _, static o => o.Offered) == b;
         }
         return false;
     }
@@ -175,7 +195,7 @@ public sealed class FocusNavigator
         var buttons = ui.Buttons.Items;
         for (int i = 0; i < buttons.Count; i++)
         {
-            if (buttons[i] is not { } b || b.Transform.IsChildOf(view.Transform) || !((ITouchTarget)b).TakesTouches) continue;
+            if (buttons[i] is not { } b || b.Transform.IsChildOf(view.Transform) || !b.Offered) continue;
             var g = TouchHitTest.GraphicUnder(b, cam, screen);
             if (g != null && g.SortingOrder > window.SortingOrder) return false;
         }

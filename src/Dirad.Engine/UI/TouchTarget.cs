@@ -35,7 +35,11 @@ internal sealed class TouchHitTest
         }
     }
 
-    public T? Topmost<T>(List<T?> targets, Vector2 screen, out Camera? camera) where T : Component, ITouchTarget
+    public T? Topmost<T>(List<T?> targets, Vector2 screen, out Camera? camera) where T : Component, ITouchTarget =>
+        Topmost(targets, screen, out camera, static t => t.TakesTouches);
+
+    /// <summary>The topmost of the targets that <paramref name="counts"/> lets in.</summary>
+    public T? Topmost<T>(List<T?> targets, Vector2 screen, out Camera? camera, Func<T, bool> counts) where T : Component
     {
         for (int k = 0; k < cameras.Count; k++)
         {
@@ -45,7 +49,7 @@ internal sealed class TouchHitTest
             for (int i = 0; i < targets.Count; i++)
             {
                 var t = targets[i];
-                if (t == null || !t.TakesTouches) continue;
+                if (t == null || !counts(t)) continue;
                 var g = GraphicUnder(t, cam, screen);
                 if (g == null) continue;
                 if (bestGraphic == null || Above(g, bestGraphic)) { best = t; bestGraphic = g; }

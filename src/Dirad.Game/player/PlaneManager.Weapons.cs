@@ -35,6 +35,26 @@ public sealed partial class PlaneManager
         SoundManager.Instance?.Play_LaunchBomb();
     }
 
+    // A quick-fire icon touched (by name) sets off its weapon for its short time.
+    void QuickFire(string icon)
+    {
+        switch (icon)
+        {
+            case ObjectNames.Stage.WeaponLaser: if (TakeOwned(SuperWeapon.Laser)) SwitchOn(weaponLaser, 2f, stopGuns: true); break;
+            case ObjectNames.Stage.WeaponTesla: if (TakeOwned(SuperWeapon.Tesla)) SwitchOn(weaponTesla, 4f, stopGuns: true); break;
+            case ObjectNames.Stage.WeaponBlades: if (TakeOwned(SuperWeapon.Blades)) StartBladesWeapon(); break;
+            case ObjectNames.Stage.WeaponBomb: if (TakeOwned(SuperWeapon.Bomb)) StartBombWeapon(); break;
+        }
+    }
+
+    // A quick-fire key counts only while its icon shows, as a touch could only land on it then.
+    void QuickFireByKey(int slot)
+    {
+        if (bossTimePart) return;
+        var name = DirectWeaponIcons.Names[slot - 1];
+        if (SceneObject.Find(name) is { ActiveInHierarchy: true }) QuickFire(name);
+    }
+
     // The quick-fire icons on the play field spend one owned weapon, and none while another is on.
     bool TakeOwned(SuperWeapon weapon)
     {

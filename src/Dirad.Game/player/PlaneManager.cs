@@ -92,6 +92,7 @@ public sealed partial class PlaneManager : Component
             else if (Input.TouchHeld && gameActive && normalTime && !LessonHoldsThePlane) MoveOrHold();
             else if (Input.TouchUp) TouchReleased();
         }
+        if (Input.QuickFire > 0) QuickFireByKey(Input.QuickFire);
         ScheduleFire();
     }
 
@@ -167,14 +168,8 @@ public sealed partial class PlaneManager : Component
             }
             SetTouchReference(TouchReference());
         }
-        switch (clickedItem)
-        {
-            case ObjectNames.Stage.WeaponLaser: if (TakeOwned(SuperWeapon.Laser)) SwitchOn(weaponLaser, 2f, stopGuns: true); break;
-            case ObjectNames.Stage.WeaponTesla: if (TakeOwned(SuperWeapon.Tesla)) SwitchOn(weaponTesla, 4f, stopGuns: true); break;
-            case ObjectNames.Stage.WeaponBlades: if (TakeOwned(SuperWeapon.Blades)) StartBladesWeapon(); break;
-            case ObjectNames.Stage.WeaponBomb: if (TakeOwned(SuperWeapon.Bomb)) StartBombWeapon(); break;
-            case ObjectNames.Stage.StartCircleHolder: TouchStartCircle(); break;
-        }
+        if (clickedItem == ObjectNames.Stage.StartCircleHolder) TouchStartCircle();
+        else QuickFire(clickedItem);
     }
 
     void TouchStartCircle()
@@ -212,8 +207,8 @@ public sealed partial class PlaneManager : Component
         }
         if (clickedItem == releasedItem)
         {
-            if (releasedItem == "ControlsType1") ChooseControlType(1, -0.25f);
-            else if (releasedItem == "ControlsType2") ChooseControlType(2, 0.25f);
+            if (releasedItem == ObjectNames.Stage.ControlsType1) ChooseControlType(1, -0.25f);
+            else if (releasedItem == ObjectNames.Stage.ControlsType2) ChooseControlType(2, 0.25f);
             LevelHalfway();
         }
         if (!gameActive) return;
@@ -241,7 +236,7 @@ public sealed partial class PlaneManager : Component
     }
 
     // Chosen in the pause menu: not stored, so the next launch forgets it.
-    static void ChooseControlType(int type, float markerX)
+    internal static void ChooseControlType(int type, float markerX)
     {
         controlType = type;
         var marker = Interface.Instance?.GameObject.Find(ObjectNames.Stage.ControlsSelection);

@@ -5,8 +5,8 @@ namespace Dirad.Game;
 /// <summary>
 /// The quick-fire icons at the edge of the play field ("WeaponLaser", "WeaponTesla",
 /// "WeaponBlades", "WeaponBomb"): each shows, with how many are owned, while the run is on and
-/// the player owns one. Touching one sets it off at once for its short time (the plane
-/// controller does that).
+/// the player owns one. Touching one, or its quick-fire key, sets it off at once for its short
+/// time (the plane controller does that); the keys' caps show while keys or a pad play.
 /// </summary>
 public sealed class DirectWeaponIcons : Component
 {
@@ -14,6 +14,7 @@ public sealed class DirectWeaponIcons : Component
     public static readonly string[] Names = [ObjectNames.Stage.WeaponTesla, ObjectNames.Stage.WeaponLaser, ObjectNames.Stage.WeaponBlades, ObjectNames.Stage.WeaponBomb];
 
     [RuntimeOnly] readonly SceneObject?[] icons = new SceneObject?[4];
+    [RuntimeOnly] readonly SceneObject?[] caps = new SceneObject?[4];
     [RuntimeOnly] readonly Label?[] counts = new Label?[4];
     [RuntimeOnly] readonly int[] shown = [-1, -1, -1, -1];
 
@@ -22,7 +23,8 @@ public sealed class DirectWeaponIcons : Component
         for (int i = 0; i < Names.Length; i++)
         {
             icons[i] = GameObject.Find(Names[i]);
-            counts[i] = icons[i]?.GetComponentInChildren<Label>(includeInactive: true);
+            counts[i] = icons[i]?.Find(ObjectNames.Parts.WeaponCount)?.GetComponent<Label>();
+            caps[i] = icons[i]?.Find(ObjectNames.Parts.WeaponKeyCap);
         }
     }
 
@@ -30,6 +32,7 @@ public sealed class DirectWeaponIcons : Component
     {
         var plane = PlaneManager.Instance;
         bool inPlay = plane != null && plane.gameActive && PopUpHandler.gameStarted;
+        bool keys = World.Input.TouchIsVirtual;
         for (int i = 0; i < icons.Length; i++)
         {
             var icon = icons[i];
@@ -37,6 +40,7 @@ public sealed class DirectWeaponIcons : Component
             int owned = SuperWeapon.All[i].Count();
             bool on = inPlay && owned > 0;
             if (icon.ActiveSelf != on) icon.SetActive(on);
+            if (caps[i] is { } cap && cap.ActiveSelf != keys) cap.SetActive(keys);
             if (owned == shown[i] || counts[i] is not { } label) continue;
             shown[i] = owned;
             label.Text = owned.ToString();

@@ -3,20 +3,21 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// A button of the options box for one bindable command: it shows the command and its keys,
-/// and pressed, waits for the next key, which becomes the command's first key.
+/// A button of the options box for one key of a bindable command: it shows the key, and pressed,
+/// waits for the next key, which takes its place.
 /// </summary>
 public sealed class KeyBindingButton : Component
 {
     public BoundAction action;
-    public string caption = "";
+    /// <summary>Which of the command's keys: 0 the first, 1 the second.</summary>
+    public int slot;
     public Label? text;
     [RuntimeOnly] int shownVersion = -1;
 
     public void Listen()
     {
         SoundManager.Instance?.Play_ButtonClick();
-        World.Settings.Listen(action, 0);
+        World.Settings.Listen(action, slot);
     }
 
     protected override void Update()
@@ -24,9 +25,7 @@ public sealed class KeyBindingButton : Component
         var settings = World.Settings;
         if (text == null || settings.Version == shownVersion) return;
         shownVersion = settings.Version;
-        if (settings.Listening is { } l && l.Action == action) { text.Text = caption + ": PRESS A KEY"; return; }
-        string first = settings.Key(action, 0), second = settings.Key(action, 1);
-        text.Text = $"{caption}: {KeyName(first)}{(second == "" ? "" : " / " + KeyName(second))}";
+        text.Text = settings.Listening == (action, slot) ? "PRESS A KEY" : KeyName(settings.Key(action, slot));
     }
 
     static string KeyName(string key) => key == "" ? "—" : key.ToUpperInvariant();

@@ -46,7 +46,7 @@ public class KeysRunTests
         var seen = new List<string>();
         if (!world.Ui.Focus.Shown) keys.Focus(FocusMove.Next); // the first key only shows the focus
         Steps(world, 1);
-        for (int i = 0; i < 20 && Focused(world) is { } name && !seen.Contains(name); i++)
+        for (int i = 0; i < 40 && Focused(world) is { } name && !seen.Contains(name); i++)
         {
             seen.Add(name);
             keys.Focus(FocusMove.Next);
@@ -57,7 +57,7 @@ public class KeysRunTests
 
     static void Press(World world, ScriptedInput keys, string button)
     {
-        for (int i = 0; i < 20 && Focused(world) != button; i++)
+        for (int i = 0; i < 40 && Focused(world) != button; i++)
         {
             keys.Focus(FocusMove.Next);
             world.Step(Dt);
@@ -156,7 +156,12 @@ public class KeysRunTests
         Tap(keys, keys.Back, world);
         StepUntil(world, () => PopUpHandler.Instance!.pauseMenu!.IsOpen, 60, "the pause screen");
         world.Step(Dt);
-        Assert.Equal(["ResumeButton", "SettingsButton", "QuitButton"], FocusOrder(world, keys));
+        Assert.Equal(["ResumeButton", "ControlsType1Button", "ControlsType2Button", "SettingsButton", "QuitButton"], FocusOrder(world, keys));
+        var marker = SceneObject.Find(ObjectNames.Stage.ControlsSelection)!.Transform;
+        Press(world, keys, "ControlsType2Button");
+        Assert.Equal((2, 0.25f), (PlaneManager.controlType, marker.LocalPosition.X));
+        Press(world, keys, "ControlsType1Button");
+        Assert.Equal((1, -0.25f), (PlaneManager.controlType, marker.LocalPosition.X));
         Press(world, keys, "QuitButton");
         Assert.Equal(5, PopUpHandler.popupType);
         StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(["YesButton", "NoButton"]), 60, "the box over the pause screen");
@@ -261,14 +266,25 @@ public class KeysRunTests
         Steps(world, 30);
         order = FocusOrder(world, keys);
         Assert.Equal(["MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "FullscreenButton", "FrameRateButton", "VibrationButton",
-            "KeyUp", "KeyDown", "KeyLeft", "KeyRight", "KeySlowTime", "KeyPause", "ResetKeysButton", "CloseOptionsButton"], order);
+            "KeyUp1", "KeyUp2", "KeyDown1", "KeyDown2", "KeyLeft1", "KeyLeft2", "KeyRight1", "KeyRight2",
+            "KeySlowTime1", "KeySlowTime2", "KeyPause1", "KeyPause2", "ResetKeysButton", "CloseOptionsButton"], order);
         Press(world, keys, "MusicDown");
-        Press(world, keys, "KeyPause");
-        Assert.Equal((BoundAction.Pause, 0), world.Settings.Listening);
-        world.Settings.Heard("Q"); // the window hears the next key
-        Steps(world, 1);
-        Assert.Equal((9, "Q"), (world.Settings.MusicVolume, world.Settings.Key(BoundAction.Pause, 0)));
-        Assert.Equal("PAUSE: Q", SceneObject.Find("KeyPause")!.Find("KeyText")!.GetComponent<Label>()!.Text);
+        static string Shown(string button) => SceneObject.Find(button)!.Find("KeyText")!.GetComponent<Label>()!.Text;
+        // each key of a command has its own button: the first and the second
+        (string Button, BoundAction Action, int Slot, string Key)[] rebinds =
+            [("KeyPause1", BoundAction.Pause, 0, "Q"), ("KeySlowTime2", BoundAction.SlowTime, 1, "LeftShift"), ("KeyUp2", BoundAction.Up, 1, "I")];
+        foreach (var (button, action, slot, key) in rebinds)
+        {
+            Press(world, keys, button);
+            Assert.Equal((action, slot), world.Settings.Listening);
+            Steps(world, 1);
+            Assert.Equal("PRESS A KEY", Shown(button));
+            world.Settings.Heard(key); // the window hears the next key
+            Steps(world, 1);
+            Assert.Equal(key, world.Settings.Key(action, slot));
+            Assert.Equal(key.ToUpperInvariant(), Shown(button));
+        }
+        Assert.Equal((9, "SPACE", "UP"), (world.Settings.MusicVolume, Shown("KeySlowTime1"), Shown("KeyUp1")));
 
         Tap(keys, keys.Back, world);
         Steps(world, 30);

@@ -23,6 +23,8 @@ public class ReplayFileTests
         run.Track.Add(3, new RecordedSample(true, new Vector2(271.5f, 100), false, false, false));
         run.Track.Add(90, new RecordedSample(true, new Vector2(-4, 1000), true, true, true));
         run.Track.Add(91, new RecordedSample(false, new Vector2(-4, 1000), false, false, false, new Vector2(-1, 0.25f), true, true, FocusMove.Previous));
+        run.Track.Add(92, new RecordedSample(false, new Vector2(-4, 1000), false, false, false, QuickFire: 4));
+        run.Track.Add(93, new RecordedSample(false, new Vector2(-4, 1000), false, false, false, Move: FocusMove.Next, QuickFire: 1));
         run.Hashes.AddRange([1ul, ulong.MaxValue, 0xDEADBEEFul]);
         return run;
     }
@@ -38,8 +40,8 @@ public class ReplayFileTests
         Assert.Equal(original.Statics, back.Statics);
         Assert.Equal((3, 4, 990, "game over", 185), (back.StartStage, back.EndStage, back.Score, back.Ending, back.Steps));
         Assert.Equal(original.Hashes, back.Hashes);
-        Assert.Equal(4, back.Track.ChangeCount);
-        for (int i = 0; i < 4; i++)
+        Assert.Equal(6, back.Track.ChangeCount);
+        for (int i = 0; i < 6; i++)
             Assert.Equal((original.Track.StepOf(i), original.Track.SampleOf(i)), (back.Track.StepOf(i), back.Track.SampleOf(i)));
     }
 

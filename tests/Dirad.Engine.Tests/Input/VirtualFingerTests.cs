@@ -107,6 +107,49 @@ public class VirtualFingerTests
     }
 
     [Fact]
+    public void A_quick_fire_key_counts_in_flight_only_and_leaves_the_mouse_its_touch()
+    {
+        using var ui = new UiFixture();
+        ui.Down(100, 200);
+        ui.Finger.QuickFire(3);
+        ui.Step();
+        Assert.Equal(3, ui.World.Input.Finger.QuickFire);
+        Assert.False(In(ui).TouchIsVirtual); // a hand on the mouse and one on the keys
+        ui.MoveTo(150, 250);
+        Assert.Equal(new Vector2(150, 250), In(ui).TouchPosition);
+        ui.Step();
+        Assert.Equal(0, ui.World.Input.Finger.QuickFire); // once a press
+
+        ui.Up();
+        ui.Button("Resume", 270, 480); // a screen with buttons: the keys are the focus's
+        ui.Finger.QuickFire(1);
+        ui.Step();
+        Assert.Equal(0, ui.World.Input.Finger.QuickFire);
+    }
+
+    [Fact]
+    public void A_keys_only_button_takes_the_focus_and_the_confirm_but_a_touch_goes_through_it()
+    {
+        using var ui = new UiFixture();
+        var tile = ui.Button("Tile", 270, 480);
+        tile.KeysOnly = true;
+        ui.Tap(270, 480);
+        Assert.Empty(ui.Clicks);
+        Assert.False(ui.World.Ui.TouchStartedOnButton);
+
+        ui.Finger.Focus(FocusMove.Next);
+        ui.Step();
+        Assert.Same(tile, ui.World.Ui.Focus.Focused);
+        ui.Finger.Confirm();
+        ui.Step();
+        Assert.Equal(["Tile"], ui.Clicks);
+
+        tile.KeysOnly = false; // the same tap on a button of both
+        ui.Tap(270, 480);
+        Assert.Equal(["Tile", "Tile"], ui.Clicks);
+    }
+
+    [Fact]
     public void A_new_scene_starts_with_the_key_finger_lifted_over_the_middle()
     {
         using var ui = new UiFixture();

@@ -55,6 +55,25 @@ public class FocusTests
         Assert.Equal(expected, Focused(ui));
     }
 
+    // The pause screen's shape: a wide button, a pair of tiles under it off its middle, a button right under them.
+    [Theory]
+    [InlineData(new[] { FocusMove.Down }, "TileLeft")]                    // under the wide one's reach, though not under its middle
+    [InlineData(new[] { FocusMove.Down, FocusMove.Down }, "Under")]
+    [InlineData(new[] { FocusMove.Down, FocusMove.Down, FocusMove.Up }, "TileLeft")]
+    [InlineData(new[] { FocusMove.Down, FocusMove.Right }, "TileRight")]
+    [InlineData(new[] { FocusMove.Down, FocusMove.Right, FocusMove.Up }, "Wide")]
+    public void A_direction_reaches_a_button_that_overlaps_the_focused_ones_column_before_one_further_off(FocusMove[] moves, string expected)
+    {
+        using var ui = new UiFixture();
+        ui.Button("Wide", 270, 700, width: 300);
+        ui.Button("TileLeft", 180, 550);
+        ui.Button("TileRight", 360, 550);
+        ui.Button("Under", 270, 450);
+        Move(ui, FocusMove.Next);
+        foreach (var m in moves) Move(ui, m);
+        Assert.Equal(expected, Focused(ui));
+    }
+
     [Fact]
     public void A_held_direction_steps_once_then_repeats_after_a_pause()
     {

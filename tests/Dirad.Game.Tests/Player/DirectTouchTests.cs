@@ -57,6 +57,30 @@ public class DirectTouchTests
     }
 
     [Fact]
+    public void A_quick_fire_key_sets_off_its_icons_weapon_as_a_touch_does_and_only_while_the_icon_shows()
+    {
+        using var f = new PlaneFixture();
+        f.Plane.StartPlaying();
+        f.Step(40);
+        var laser = f.Plane.weaponLaser = WeaponObject("LaserWeapon");
+        var blades = f.Plane.weaponBlades = WeaponObject("BladesWeapon");
+        SuperWeapon.Laser.SetCount(1);
+        SuperWeapon.Blades.SetCount(1);
+        Target("WeaponLaser", 200, -150);
+        Target("WeaponBlades", 200, -250).SetActive(false); // owned, but not on the field
+        f.Step();
+
+        f.Input.QuickFire(3); // the third icon from the top: the blades
+        f.Step();
+        Assert.False(blades.ActiveSelf);
+        f.Input.QuickFire(2);
+        f.Step();
+        Assert.Same(laser, f.Plane.activeWeapon);
+        Assert.Equal((0, 1), (SuperWeapon.Laser.Count(), SuperWeapon.Blades.Count()));
+        Assert.False(f.World.Input.TouchHeld); // the key left the finger where it was: off the glass
+    }
+
+    [Fact]
     public void With_none_owned_or_another_weapon_on_a_touch_sets_nothing_off()
     {
         using var f = new PlaneFixture();

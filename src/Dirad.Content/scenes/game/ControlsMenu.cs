@@ -9,7 +9,8 @@ namespace Dirad.Content;
 /// "MenuHolder/Menu" under the interface: the pause screen's choice of control for this run,
 /// FINGER ("ControlsType1") or PARALLEL ("ControlsType2"), with the frame "ControlsSelection"
 /// round the one in use. It shows with "PauseGame" and goes with "UnPauseGame"; the tiles only
-/// take touches while it shows. The menu's own units are tile steps: the frame sits at ±0.25.
+/// take touches while it shows, and keys and pads reach them through a button of their own on
+/// each tile's face. The menu's own units are tile steps: the frame sits at ±0.25.
 /// </summary>
 public static class ControlsMenu
 {
@@ -28,13 +29,13 @@ public static class ControlsMenu
 
         var caption = Pixels(Ui.Node("Caption", menu, 0, 0.18f));
         ScreenKit.Text(caption, "ControlsCaption", 0, 0, "CONTROL THIS RUN", 26, order: 41);
-        Tile(menu, "ControlsType1", -0.25f, "FINGER", "the plane flies", "above your finger");
-        Tile(menu, "ControlsType2", 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
+        Tile(menu, ObjectNames.Stage.ControlsType1, 1, -0.25f, "FINGER", "the plane flies", "above your finger");
+        Tile(menu, ObjectNames.Stage.ControlsType2, 2, 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
         var marker = Ui.Node("ControlsSelection", menu, -0.25f, 0);
         marker.Transform.LocalPosition = new Vector3(-0.25f, 0, -0.1f);
         Ui.Image("Frame", Pixels(Ui.Node("Face", marker)), 0, 0, TileW + 14, TileH + 14, ScreenKit.Gold, Sprites.Get("UI/Panel"), order: 41);
 
-        string[] tiles = ["ControlsType1", "ControlsType2"];
+        string[] tiles = [ObjectNames.Stage.ControlsType1, ObjectNames.Stage.ControlsType2];
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
         foreach (var t in tiles) hidden.Active(t, (0f, false));
         var show = new AnimationClip(ClipNames.PauseGame)
@@ -52,15 +53,20 @@ public static class ControlsMenu
     }
 
     // A touch target in menu units with its face drawn in pixels.
-    static void Tile(SceneObject menu, string name, float x, string title, string line1, string line2)
+    static void Tile(SceneObject menu, string name, int controlType, float x, string title, string line1, string line2)
     {
         var tile = Ui.Node(name, menu, x, 0);
         tile.AddComponent<BoxCollider>().Size = new Vector2(TileW / Unit, TileH / Unit);
+        tile.AddComponent<ControlTile>().controlType = controlType;
         var face = Pixels(Ui.Node("Face", tile));
-        Ui.Image("Back", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: 42);
+        var back = Ui.Image(name + "Button", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: 42);
+        var keys = back.GameObject.AddComponent<Button>();
+        keys.KeysOnly = true;
+        keys.Calls(tile, nameof(ControlTile.Choose));
         ScreenKit.Text(face, "Title", 0, 24, title, 30, order: 43);
         ScreenKit.Text(face, "Line1", 0, -8, line1, 16, width: TileW - 10, order: 43);
         ScreenKit.Text(face, "Line2", 0, -30, line2, 16, width: TileW - 10, order: 43);
+        tile.SetActive(false); // until the pause screen shows it
     }
 
     static SceneObject Pixels(SceneObject o)

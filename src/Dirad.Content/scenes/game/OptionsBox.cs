@@ -5,14 +5,15 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The options box (<see cref="OptionsScreen"/>) that pops up over a settings panel: the volumes,
-/// the screen, the frame-rate reading, pad rumble and the keys. Built for the menu's settings
-/// panel and the pause screen's settings box, each with an OPTIONS button that opens it.
+/// the screen, the frame-rate reading, pad rumble and both keys of each command. Built for the
+/// menu's settings panel and the pause screen's settings box, each with an OPTIONS button that opens it.
 /// </summary>
 public static class OptionsBox
 {
     public const string HolderName = "PopUpHolderOptions";
     const int Order = 70;
-    const float RowX = -200, ValueX = 150;
+    const float RowX = -200, ValueX = 110, RowH = 54;
+    const float KeyX = 10, KeyW = 120, KeyH = 46, KeyStep = 52;
 
     /// <summary>The box under <paramref name="parent"/>, and its OPTIONS button at (x, y) under <paramref name="openerParent"/>.</summary>
     public static OptionsScreen Build(SceneObject parent, SceneObject openerParent, float x, float y, int openerOrder)
@@ -23,21 +24,26 @@ public static class OptionsBox
         ScreenKit.BigButton(openerParent, "OptionsButton", x, y, 220, 64, "OPTIONS", "UI/ButtonBlue", 28, order: openerOrder)
             .Calls(anim, nameof(OptionsScreen.Show));
 
-        ScreenKit.Text(box, "OptionsTitle", 0, 390, "OPTIONS", 48, ScreenKit.Gold, order: Order + 3);
-        screen.musicText = Stepper(box, anim, "Music", 300, "MUSIC", nameof(OptionsScreen.MusicDown), nameof(OptionsScreen.MusicUp));
-        screen.effectsText = Stepper(box, anim, "Effects", 220, "EFFECTS", nameof(OptionsScreen.EffectsDown), nameof(OptionsScreen.EffectsUp));
-        screen.fullscreenText = Switch(box, anim, "Fullscreen", 140, "FULLSCREEN", nameof(OptionsScreen.FullscreenOnOff));
-        screen.frameRateText = Switch(box, anim, "FrameRate", 60, "FRAME RATE", nameof(OptionsScreen.FrameRateOnOff));
-        screen.vibrationText = Switch(box, anim, "Vibration", -20, "PAD RUMBLE", nameof(OptionsScreen.VibrationOnOff));
+        ScreenKit.Text(box, "OptionsTitle", 0, 395, "OPTIONS", 48, ScreenKit.Gold, order: Order + 3);
+        screen.musicText = Stepper(box, anim, "Music", 330, "MUSIC", nameof(OptionsScreen.MusicDown), nameof(OptionsScreen.MusicUp));
+        screen.effectsText = Stepper(box, anim, "Effects", 270, "EFFECTS", nameof(OptionsScreen.EffectsDown), nameof(OptionsScreen.EffectsUp));
+        screen.fullscreenText = Switch(box, anim, "Fullscreen", 210, "FULLSCREEN", nameof(OptionsScreen.FullscreenOnOff));
+        screen.frameRateText = Switch(box, anim, "FrameRate", 150, "FRAME RATE", nameof(OptionsScreen.FrameRateOnOff));
+        screen.vibrationText = Switch(box, anim, "Vibration", 90, "PAD RUMBLE", nameof(OptionsScreen.VibrationOnOff));
 
-        ScreenKit.Text(box, "KeysCaption", 0, -90, "KEYS (press one, then the new key)", 22, order: Order + 3);
+        ScreenKit.Text(box, "KeysCaption", 0, 38, "KEYS: press one, then the new key", 22, order: Order + 3);
         string[] captions = ["UP", "DOWN", "LEFT", "RIGHT", "SLOW TIME", "PAUSE"];
         var actions = PlayerSettings.BindableActions;
         for (int i = 0; i < actions.Count; i++)
-            Binding(box, actions[i], captions[i], i % 2 == 0 ? -115 : 115, -150 - i / 2 * 74);
-        ScreenKit.BigButton(box, "ResetKeysButton", -110, -380, 200, 70, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
+        {
+            float rowY = -12 - i * KeyStep;
+            Caption(box, "Key" + actions[i], rowY, captions[i], 24);
+            for (int slot = 0; slot < PlayerSettings.KeysPerAction; slot++)
+                Binding(box, actions[i], slot, KeyX + slot * (KeyW + 10), rowY);
+        }
+        ScreenKit.BigButton(box, "ResetKeysButton", -105, -350, 195, 62, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
             .Calls(anim, nameof(OptionsScreen.ResetKeys));
-        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 110, -380, 200, 70, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
+        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 105, -350, 195, 62, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
         close.Calls(anim, nameof(OptionsScreen.Close));
         close.PressedByBack = true;
         return screen;
@@ -46,32 +52,32 @@ public static class OptionsBox
     static Label Stepper(SceneObject box, SceneObject target, string name, float y, string caption, string down, string up)
     {
         Caption(box, name, y, caption);
-        ScreenKit.BigButton(box, name + "Down", ValueX - 90, y, 64, 64, "-", captionSize: 36, order: Order + 3).Calls(target, down);
-        ScreenKit.BigButton(box, name + "Up", ValueX + 90, y, 64, 64, "+", captionSize: 36, order: Order + 3).Calls(target, up);
-        return ScreenKit.Text(box, name + "Text", ValueX, y, "", 28, width: 110, order: Order + 3);
+        ScreenKit.BigButton(box, name + "Down", ValueX - 75, y, RowH, RowH, "-", captionSize: 34, order: Order + 3).Calls(target, down);
+        ScreenKit.BigButton(box, name + "Up", ValueX + 75, y, RowH, RowH, "+", captionSize: 34, order: Order + 3).Calls(target, up);
+        return ScreenKit.Text(box, name + "Text", ValueX, y, "", 26, width: 90, order: Order + 3);
     }
 
     static Label Switch(SceneObject box, SceneObject target, string name, float y, string caption, string method)
     {
         Caption(box, name, y, caption);
-        var button = ScreenKit.BigButton(box, name + "Button", ValueX, y, 160, 64, "", "UI/ButtonBlue", order: Order + 3);
+        var button = ScreenKit.BigButton(box, name + "Button", ValueX, y, 160, RowH, "", "UI/ButtonBlue", order: Order + 3);
         button.Calls(target, method);
         return ScreenKit.Text(button.GameObject, name + "Text", 0, 0, "", 28, Color.White, 150, Order + 5);
     }
 
-    static void Caption(SceneObject box, string name, float y, string caption)
+    static void Caption(SceneObject box, string name, float y, string caption, float size = 28)
     {
-        var label = ScreenKit.Text(box, name + "Caption", RowX + 110, y, caption, 28, width: 220, order: Order + 3);
+        var label = ScreenKit.Text(box, name + "Caption", RowX + 110, y, caption, size, width: 220, order: Order + 3);
         label.Align = TextAlign.Left;
     }
 
-    static void Binding(SceneObject box, BoundAction action, string caption, float x, float y)
+    static void Binding(SceneObject box, BoundAction action, int slot, float x, float y)
     {
-        var button = ScreenKit.BigButton(box, "Key" + action, x, y, 220, 64, "", "UI/ButtonBlue", order: Order + 3);
+        var button = ScreenKit.BigButton(box, $"Key{action}{slot + 1}", x, y, KeyW, KeyH, "", "UI/ButtonBlue", order: Order + 3);
         var binding = button.GameObject.AddComponent<KeyBindingButton>();
         binding.action = action;
-        binding.caption = caption;
-        binding.text = ScreenKit.Text(button.GameObject, "KeyText", 0, 0, "", 20, Color.White, 210, Order + 5);
+        binding.slot = slot;
+        binding.text = ScreenKit.Text(button.GameObject, "KeyText", 0, 0, "", 18, Color.White, KeyW - 8, Order + 5);
         button.Calls(button.GameObject, nameof(KeyBindingButton.Listen));
     }
 }

@@ -45,6 +45,8 @@ public static class ObjectNames
         [ContentPending("the tutorial's boss")] public const string BossTepach = "BossTepach", Splendid = "Splendid", WarpZone = "WarpZone";
         public const string InterfaceMenu = "MenuHolder/Menu";
         public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
+        /// <summary>The pause screen's control tiles: finger and parallel.</summary>
+        public const string ControlsType1 = "ControlsType1", ControlsType2 = "ControlsType2";
     }
 
     /// <summary>Parts of the player's plane, under its holder's body "PlaneBody".</summary>
@@ -66,6 +68,8 @@ public static class ObjectNames
     public static class Parts
     {
         public const string BulletPool = "BulletPool";
+        /// <summary>Under each quick-fire icon: the number owned, and the cap of its key and pad button.</summary>
+        public const string WeaponCount = "Count", WeaponKeyCap = "KeyCap";
         /// <summary>Where each child of a unique weapon keeps the part that hurts.</summary>
         public const string UniqueRocket = "AnimationHolder/Rocket", UniqueLaser = "LaserHolder/AnimationHolder/LaserOrange",
             UniqueBlades = "AnimationHolder/BladeHolderRotation/EnemyBlades";
