@@ -44,6 +44,7 @@ public static class Program
         }
         finally
         {
+            Log.Detail(MemoryReport.Line());
             Log.CloseFile();
         }
     }

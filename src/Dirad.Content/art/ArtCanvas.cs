@@ -5,11 +5,13 @@ namespace Dirad.Content.Art;
 /// <summary>
 /// The house style as painting calls over an SKCanvas. Coordinates are the recipe's own units
 /// (world units for game sprites, virtual-screen pixels for UI); the canvas is already scaled to
-/// the bake density, so outline rules can be stated in screen pixels.
+/// the bake density, so outline rules can be stated in screen pixels. <paramref name="detail"/> is
+/// the bake's share of the drawing's finest density: a coarser bake keeps every outline as wide on
+/// screen as the finest one draws it.
 /// </summary>
-public sealed class ArtCanvas(SKCanvas canvas, float width, float height)
+public sealed class ArtCanvas(SKCanvas canvas, float width, float height, float detail = 1f)
 {
-    /// <summary>The thinnest outline allowed: 2 px on the 540×960 screen, i.e. 4 px at the 2× bake.</summary>
+    /// <summary>The thinnest outline allowed: 2 px on the 540×960 screen, i.e. 4 px at the finest (2×) bake.</summary>
     public const float MinOutlineDevicePixels = 4f;
 
     /// <summary>Outlines are this share of a shape's size.</summary>
@@ -32,7 +34,7 @@ public sealed class ArtCanvas(SKCanvas canvas, float width, float height)
     /// <summary>Outline width for a shape of this size: about 4 % of it, never under 2 screen pixels.</summary>
     public float OutlineFor(float shapeSize) => MathF.Max(shapeSize * OutlineShare, MinOutline);
 
-    public float MinOutline => MinOutlineDevicePixels / PixelScale;
+    public float MinOutline => MinOutlineDevicePixels * detail / PixelScale;
 
     /// <summary>A filled shape with a dark outline of the given width around it (outside the fill).</summary>
     public void Shape(SKPath path, Fill fill, float outline, SKColor? ink = null)

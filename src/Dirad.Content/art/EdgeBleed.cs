@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Dirad.Content.Art;
 
 /// <summary>
@@ -10,27 +12,41 @@ public static class EdgeBleed
     /// <summary>Pixels outward from the drawn edge that get a colour.</summary>
     public const int Passes = 2;
 
+    /// <summary>Pictures this big or bigger share a pass out between threads; smaller ones are quicker on one.</summary>
+    const int ParallelFromPixels = 1 << 18;
+
     public static void Apply(byte[] rgba, int width, int height, int passes = Passes)
     {
         // Per pixel: 0 = no colour yet, 1 = drawn, 2 + k = coloured in pass k.
-        var state = new byte[width * height];
-        bool anyClear = false;
-        for (int i = 0; i < state.Length; i++)
+        int count = width * height;
+        var state = ArrayPool<byte>.Shared.Rent(count);
+        try
         {
-            if (rgba[i * 4 + 3] != 0) state[i] = 1;
-            else anyClear = true;
-        }
-        if (!anyClear) return;
-        for (int pass = 0; pass < passes; pass++)
-        {
-            byte mark = (byte)(pass + 2);
-            // Rows are independent within a pass: a pixel reads only neighbours coloured before it.
-            Parallel.For(0, height, y =>
+            bool anyClear = false;
+            for (int i = 0; i < count; i++)
             {
-                for (int x = 0, i = y * width; x < width; x++, i++)
-                    if (state[i] == 0 && Average(rgba, state, width, height, x, y, mark)) state[i] = mark;
-            });
+                if (rgba[i * 4 + 3] != 0) state[i] = 1;
+                else { state[i] = 0; anyClear = true; }
+            }
+            if (!anyClear) return;
+            for (int pass = 0; pass < passes; pass++)
+            {
+                byte mark = (byte)(pass + 2);
+                // Rows are independent within a pass: a pixel reads only neighbours coloured before it.
+                if (count >= ParallelFromPixels) Parallel.For(0, height, y => Row(rgba, state, width, height, y, mark));
+                else for (int y = 0; y < height; y++) Row(rgba, state, width, height, y, mark);
+            }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(state);
+        }
+    }
+
+    static void Row(byte[] rgba, byte[] state, int width, int height, int y, byte mark)
+    {
+        for (int x = 0, i = y * width; x < width; x++, i++)
+            if (state[i] == 0 && Average(rgba, state, width, height, x, y, mark)) state[i] = mark;
     }
 
     static bool Average(byte[] rgba, byte[] state, int width, int height, int x, int y, byte mark)

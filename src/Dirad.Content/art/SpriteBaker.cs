@@ -19,32 +19,43 @@ public static class SpriteBaker
     /// <summary>Rows per band.</summary>
     public const int BandRows = 160;
 
-    public static Sprite Bake(SpriteRecipe recipe) => Bake(recipe, BandsFor(recipe.PixelWidth, recipe.PixelHeight));
+    /// <summary>The sprite as a 540×960 window shows it.</summary>
+    public static Sprite Bake(SpriteRecipe recipe) => Bake(recipe, SpriteRecipe.BaseScale);
+
+    /// <summary>The sprite for a window showing the screen at <paramref name="scale"/> window pixels per screen pixel.</summary>
+    public static Sprite Bake(SpriteRecipe recipe, float scale) =>
+        Bake(recipe, scale, BandsFor(recipe.PixelWidthAt(scale), recipe.PixelHeightAt(scale)));
 
     internal static int BandsFor(int width, int height) =>
         width * height >= BandedFromPixels ? (height + BandRows - 1) / BandRows : 1;
 
-    internal static Sprite Bake(SpriteRecipe recipe, int bands)
+    internal static Sprite Bake(SpriteRecipe recipe, float scale, int bands)
     {
-        int w = recipe.PixelWidth, h = recipe.PixelHeight;
+        int w = recipe.PixelWidthAt(scale), h = recipe.PixelHeightAt(scale);
+        float density = recipe.DensityAt(scale);
         bands = Math.Clamp(bands, 1, h);
         // Pinned, so every band's canvas can draw straight into its rows.
         var pixels = GC.AllocateArray<byte>(w * h * 4, pinned: true);
         var origin = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
         int rows = (h + bands - 1) / bands;
-        Parallel.For(0, bands, b =>
+        if (bands == 1) DrawRows(recipe, density, pixels, origin, w, 0, h);
+        else Parallel.For(0, bands, b =>
         {
             int top = b * rows, count = Math.Min(rows, h - top);
-            if (count <= 0) return;
-            DrawBand(recipe, origin + top * w * 4, w, top, count);
-            StraightAlpha.FromPremultiplied(pixels.AsSpan(top * w * 4, count * w * 4));
+            if (count > 0) DrawRows(recipe, density, pixels, origin, w, top, count);
         });
         EdgeBleed.Apply(pixels, w, h);
         var image = new SpriteImage(recipe.Name, w, h, pixels);
-        return new Sprite(image, new Rect(0, 0, w, h), recipe.Pivot, recipe.PixelsPerUnit);
+        return new Sprite(image, new Rect(0, 0, w, h), recipe.Pivot, density);
     }
 
-    static void DrawBand(SpriteRecipe recipe, IntPtr rows, int width, int top, int count)
+    static void DrawRows(SpriteRecipe recipe, float density, byte[] pixels, IntPtr origin, int width, int top, int count)
+    {
+        DrawBand(recipe, density, origin + top * width * 4, width, top, count);
+        StraightAlpha.FromPremultiplied(pixels.AsSpan(top * width * 4, count * width * 4));
+    }
+
+    static void DrawBand(SpriteRecipe recipe, float density, IntPtr rows, int width, int top, int count)
     {
         // Premultiplied drawing is Skia's fast path; the pixels are made straight afterwards.
         var info = new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -52,8 +63,8 @@ public static class SpriteBaker
         bitmap.InstallPixels(info, rows, width * 4);
         using var canvas = new SKCanvas(bitmap);
         canvas.Translate(0, -top);
-        canvas.Scale(recipe.Density);
-        recipe.Draw(new ArtCanvas(canvas, recipe.Width, recipe.Height));
+        canvas.Scale(density);
+        recipe.Draw(new ArtCanvas(canvas, recipe.Width, recipe.Height, density / recipe.FinestDensity));
         canvas.Flush();
     }
 }

@@ -4,27 +4,61 @@ using Dirad.Engine;
 namespace Dirad.Content.Art;
 
 /// <summary>
-/// The game's sprites, each baked once per process and shared by every world. Start-up begins
-/// baking them all on worker threads; a sprite asked for before its turn is baked at once, so
-/// the first screen does not wait for the terrain of the stages.
+/// The game's sprites, each baked once per process at the 540×960 screen's density and shared by
+/// every world. Start-up begins baking the kept ones on worker threads; a sprite asked for before
+/// its turn is baked at once, so the first screen waits only for its own. A group (a stage
+/// family's terrain) is baked when one of its sprites is first asked for, and the group asked for
+/// before it is let go: only the stage being played holds its terrain.
 /// </summary>
 public static class Sprites
 {
-    static readonly Dictionary<string, Lazy<Sprite>> byName = ArtCatalog.All.ToDictionary(
-        r => r.Name,
-        r => new Lazy<Sprite>(() => SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication),
-        StringComparer.Ordinal);
+    sealed class Entry(SpriteRecipe recipe)
+    {
+        Lazy<Sprite> baked = Fresh(recipe);
+        public SpriteRecipe Recipe { get; } = recipe;
+        public Sprite Value => baked.Value;
+        public void Release() => baked = Fresh(Recipe);
+        static Lazy<Sprite> Fresh(SpriteRecipe r) => new(() => SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
+    static readonly Dictionary<string, Entry> byName = ArtCatalog.All.ToDictionary(r => r.Name, r => new Entry(r), StringComparer.Ordinal);
+    static readonly Dictionary<string, Entry[]> groups = byName.Values.Where(e => e.Recipe.Group != null)
+        .GroupBy(e => e.Recipe.Group!, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
+    static readonly Lock switching = new();
+    static string? groupInUse;
     static Task? preparing;
 
-    public static Sprite Get(string name) =>
-        byName.TryGetValue(name, out var s) ? s.Value : throw new KeyNotFoundException($"no sprite named \"{name}\"");
+    public static Sprite Get(string name)
+    {
+        if (!byName.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"no sprite named \"{name}\"");
+        if (entry.Recipe.Group is { } group) Use(group);
+        return entry.Value;
+    }
 
-    /// <summary>Starts baking every sprite in the background (once per process).</summary>
+    /// <summary>Starts baking every kept sprite in the background (once per process), biggest first so the long ones do not finish last.</summary>
     public static Task Prepare() => preparing ??= Task.Run(() =>
     {
         var clock = Stopwatch.StartNew();
-        Parallel.ForEach(byName.Values, s => _ = s.Value);
-        Log.Detail($"Art: {byName.Count} sprites ready {clock.Elapsed.TotalMilliseconds:F0} ms after start-up began baking");
+        var kept = byName.Values.Where(e => e.Recipe.Group == null)
+            .OrderByDescending(e => (long)e.Recipe.PixelWidth * e.Recipe.PixelHeight).ToArray();
+        BakeAll(kept);
+        Log.Detail($"Art: {kept.Length} sprites ready {clock.Elapsed.TotalMilliseconds:F0} ms after start-up began baking");
     });
+
+    /// <summary>The group baked in the background from now on; the one in use before is let go.</summary>
+    static void Use(string group)
+    {
+        Entry[] starting;
+        lock (switching)
+        {
+            if (groupInUse == group) return;
+            if (groupInUse != null) foreach (var e in groups[groupInUse]) e.Release();
+            groupInUse = group;
+            starting = groups[group];
+        }
+        _ = Task.Run(() => BakeAll(starting));
+    }
+
+    static void BakeAll(Entry[] entries) =>
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(entries, loadBalance: true), e => _ = e.Value);
 }

@@ -14,7 +14,7 @@ public sealed class ArtStyleTests(BakedArt art)
         var (x0, _, x1, _) = Pixels.OpaqueBounds(sprite.Image);
         float span = (x1 - x0 + 1) / sprite.PixelsPerUnit;
         Assert.InRange(span, 3.1f, 3.4f);
-        Assert.Equal(48f, sprite.PixelsPerUnit);
+        Assert.Equal(SpriteRecipe.WorldPixelsPerUnit, sprite.PixelsPerUnit);
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class ArtStyleTests(BakedArt art)
         var fill = art.Library["UI/ProgressBarFill"];
         Assert.Equal(frame.Size, fill.Size);
         var channel = ProgressBarArt.Channel;
-        float d = SpriteRecipe.ScreenDensity;
+        float d = fill.PixelsPerUnit;
         var (x0, y0, x1, y1) = Pixels.OpaqueBounds(fill.Image, 1);
         Assert.InRange(x0, channel.Left * d - 1, channel.Left * d + 1);
         Assert.InRange(x1 + 1, channel.Right * d - 1, channel.Right * d + 1);
@@ -92,6 +92,6 @@ public sealed class ArtStyleTests(BakedArt art)
     {
         var sprite = art.Library[name];
         Assert.Equal(new System.Numerics.Vector2(width, height), sprite.Size);
-        Assert.Equal(2f * width, sprite.Image.Width);
+        Assert.Equal(width, sprite.Image.Width); // one bitmap pixel per screen pixel in a 540×960 window
     }
 }

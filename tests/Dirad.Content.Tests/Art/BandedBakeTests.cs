@@ -21,10 +21,12 @@ public sealed class BandedBakeTests
     public void A_big_sprite_drawn_in_bands_looks_like_the_same_sprite_drawn_whole(string name)
     {
         var recipe = BakedArt.Recipe(name);
-        int bands = SpriteBaker.BandsFor(recipe.PixelWidth, recipe.PixelHeight);
+        // only a large window's bake is big enough to be banded
+        float scale = SpriteRecipe.FinestScale;
+        int bands = SpriteBaker.BandsFor(recipe.PixelWidthAt(scale), recipe.PixelHeightAt(scale));
         Assert.True(bands > 1);
-        var whole = SpriteBaker.Bake(recipe, 1).Image;
-        var banded = SpriteBaker.Bake(recipe, bands).Image;
+        var whole = SpriteBaker.Bake(recipe, scale, 1).Image;
+        var banded = SpriteBaker.Bake(recipe, scale, bands).Image;
         var (off, worstRow) = Compare(whole, banded);
         // No seam (a row that differs as a whole) and at most a rare edge pixel anti-aliased another way.
         Assert.True(worstRow < 0.25, $"{name}: a row differs by {worstRow:F2} on average");

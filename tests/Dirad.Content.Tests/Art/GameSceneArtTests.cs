@@ -88,7 +88,7 @@ public sealed class GameSceneArtTests(BakedArt art)
     {
         var frame = art.Library[name];
         var channel = HudBarArt.Channel;
-        float d = SpriteRecipe.ScreenDensity;
+        float d = frame.PixelsPerUnit;
         var (r, g, b, a) = Pixels.At(frame.Image, (int)(channel.MidX * d), (int)(channel.MidY * d));
         Assert.Equal(255, a);
         Assert.True(r + g + b < 3 * 90, $"{name}: the channel is {r},{g},{b}");

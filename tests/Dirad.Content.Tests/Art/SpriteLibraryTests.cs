@@ -6,7 +6,9 @@ namespace Dirad.Content.Tests.Art;
 public sealed class SpriteLibraryTests(BakedArt art)
 {
     /// <summary>Drawn soft all over by design: no pixel is fully solid, but they are plainly visible.</summary>
-    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1", "Fx/Explosion4", "Fx/Ring"];
+    static readonly HashSet<string> SoftAllOver = ["Fx/SoftDot", "Plane/DiradPlaneShadow", "Plane/Shield", "Plane/Magnet", "Plane/Damage1", "Fx/Explosion4", "Fx/Ring",
+        // a hot core and a white thread finer than a pixel of a 540×960 window
+        "Plane/Ellipse", "Fx/Lightning"];
 
     /// <summary>
     /// Soft pictures that run off their edges by design: sheets that tile (what leaves one side
@@ -26,7 +28,7 @@ public sealed class SpriteLibraryTests(BakedArt art)
         Assert.Equal((recipe.PixelWidth, recipe.PixelHeight), (sprite.Image.Width, sprite.Image.Height));
         Assert.Equal(new Dirad.Engine.Rect(0, 0, recipe.PixelWidth, recipe.PixelHeight), sprite.PixelRect);
         Assert.Equal(recipe.Pivot, sprite.Pivot);
-        Assert.Equal(recipe.PixelsPerUnit, sprite.PixelsPerUnit);
+        Assert.Equal(recipe.DensityAt(SpriteRecipe.BaseScale), sprite.PixelsPerUnit);
         Assert.Equal(name, sprite.Name);
     }
 

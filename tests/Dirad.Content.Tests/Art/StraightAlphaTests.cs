@@ -8,7 +8,7 @@ public sealed class StraightAlphaTests
     static readonly SKColor Teal = new(30, 200, 160);
 
     static Dirad.Engine.SpriteImage Bake(Action<ArtCanvas> draw, int size = 40) =>
-        SpriteBaker.Bake(SpriteRecipe.Screen("Test/Fixture", size / 2f, size / 2f, draw)).Image;
+        SpriteBaker.Bake(SpriteRecipe.Screen("Test/Fixture", size / 2f, size / 2f, draw), SpriteRecipe.FinestScale).Image;
 
     [Fact]
     public void A_half_transparent_fill_keeps_its_colour_instead_of_darkening()

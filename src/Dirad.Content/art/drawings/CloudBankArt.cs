@@ -11,7 +11,7 @@ public static class CloudBankArt
 {
     public const float Width = 30, Height = 12, Density = 16;
 
-    public static SpriteRecipe Recipe { get; } = new("Fx/CloudBank", Width, Height, Density, Density, Draw);
+    public static SpriteRecipe Recipe { get; } = SpriteRecipe.World("Fx/CloudBank", Width, Height, Draw, Density);
 
     sealed record Puff(float X, float Y, float R);
 

@@ -11,7 +11,7 @@ public static class DangerZoneArt
     /// <summary>Bitmap pixels per virtual-screen pixel: 270 × 480 for the whole screen.</summary>
     public const float Density = 0.5f;
 
-    public static SpriteRecipe Recipe { get; } = new("UI/DangerZone", 540, 960, Density, Density, Draw);
+    public static SpriteRecipe Recipe { get; } = SpriteRecipe.Screen("UI/DangerZone", 540, 960, Draw, Density);
 
     static void Draw(ArtCanvas art)
     {

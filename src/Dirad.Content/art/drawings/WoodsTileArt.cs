@@ -12,10 +12,10 @@ public static class WoodsTileArt
 {
     public const float Width = 36, Height = 24;
 
-    /// <summary>Terrain is soft and large, so it is baked at a third of the world density.</summary>
+    /// <summary>Terrain is soft and large, so it is baked at a third of the finest world density, whatever the window.</summary>
     public const float Density = 16;
 
-    public static SpriteRecipe Recipe { get; } = new SpriteRecipe("Terrain/WoodsTile", Width, Height, Density, Density, Draw) { Backdrop = true };
+    public static SpriteRecipe Recipe { get; } = SpriteRecipe.World("Terrain/WoodsTile", Width, Height, Draw, Density) with { Backdrop = true };
 
     static readonly SKColor Ground = new(0x33, 0x4A, 0x2E), GroundDark = new(0x29, 0x3E, 0x27);
     static readonly SKColor Meadow = new(0x5E, 0x70, 0x40), MeadowLight = new(0x70, 0x7E, 0x4A);

@@ -11,7 +11,7 @@ public sealed record BossBody(string Name, SKSize Design, IReadOnlyList<SKPoint>
 {
     public const float DesignPerUnit = 10f;
 
-    /// <summary>Bosses are huge, so they bake at the screen's own 24 pixels per unit, not the usual 48.</summary>
+    /// <summary>Bosses are huge, so they bake at the 540×960 screen's own 24 pixels per unit at most, even in a large window.</summary>
     public const float Density = 24f;
 
     public SpriteRecipe Recipe => SpriteRecipe.World(Name, Design.Width / DesignPerUnit, Design.Height / DesignPerUnit,

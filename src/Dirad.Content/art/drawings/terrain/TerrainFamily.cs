@@ -57,7 +57,10 @@ public abstract class TerrainFamily
 
     public string SpriteName(string piece) => $"Terrain/{Name}{piece}";
 
-    public IEnumerable<SpriteRecipe> Recipes()
+    /// <summary>Every piece of the family, baked together when a stage of the family is built, and let go together.</summary>
+    public IEnumerable<SpriteRecipe> Recipes() => Pieces().Select(r => r with { Group = Name });
+
+    IEnumerable<SpriteRecipe> Pieces()
     {
         var land = new TerrainImage(Painter(Band), TerrainPiece.BandParts);
         for (int i = 1; i <= Middles; i++)

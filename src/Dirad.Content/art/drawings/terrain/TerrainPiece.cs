@@ -13,7 +13,7 @@ public static class TerrainPiece
 {
     public const float Width = 36, Height = 30;
 
-    /// <summary>Terrain is soft and large, so it is baked at a third of the world density.</summary>
+    /// <summary>Terrain is soft and large, so it is baked at a third of the finest world density, whatever the window.</summary>
     public const float Density = 16;
 
     /// <summary>Units of plain ground along each edge, the same on every piece of the band.</summary>
@@ -30,7 +30,7 @@ public static class TerrainPiece
 
     /// <summary>A piece with the <paramref name="top"/> band along its top edge, the <paramref name="bottom"/> band along its bottom edge and its own middle.</summary>
     public static SpriteRecipe Recipe(string name, TerrainImage top, TerrainImage bottom, Action<ArtCanvas> middle) =>
-        new(name, Width, Height, Density, Density, art => Compose(art, top, bottom, middle)) { Backdrop = true };
+        SpriteRecipe.World(name, Width, Height, art => Compose(art, top, bottom, middle), Density) with { Backdrop = true };
 
     static void Compose(ArtCanvas art, TerrainImage top, TerrainImage bottom, Action<ArtCanvas> middle)
     {

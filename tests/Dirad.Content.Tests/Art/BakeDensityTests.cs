@@ -1,0 +1,40 @@
+using Dirad.Content.Art;
+
+namespace Dirad.Content.Tests.Art;
+
+public sealed class BakeDensityTests
+{
+    [Theory]
+    // a world sprite: the window's 24 px per unit at 540×960, finer in a larger window, never past its finest 48
+    [InlineData("Plane/DiradPlane", 1f, 24f)]
+    [InlineData("Plane/DiradPlane", 1.5f, 36f)]
+    [InlineData("Plane/DiradPlane", 3f, 48f)]
+    // a screen sprite: one bitmap pixel per screen pixel at 540×960, at most two
+    [InlineData("UI/Panel", 1f, 1f)]
+    [InlineData("UI/Panel", 2f, 2f)]
+    [InlineData("UI/Panel", 4f, 2f)]
+    // soft art made coarser than the screen stays as it is made, whatever the window
+    [InlineData("Terrain/Woods1", 1f, 16f)]
+    [InlineData("Terrain/Woods1", 2f, 16f)]
+    [InlineData("UI/DangerZone", 1f, 0.5f)]
+    public void A_sprite_bakes_at_the_density_the_window_shows_it_but_never_finer_than_its_finest(string name, float scale, float density)
+    {
+        var recipe = BakedArt.Recipe(name);
+        Assert.Equal(density, recipe.DensityAt(scale));
+        var sprite = SpriteBaker.Bake(recipe, scale);
+        Assert.Equal(density, sprite.PixelsPerUnit);
+        // the same size in units whatever the density
+        Assert.Equal(recipe.Width, sprite.Size.X, 1);
+        Assert.Equal(recipe.Height, sprite.Size.Y, 1);
+    }
+
+    [Fact]
+    public void A_stage_family_s_terrain_is_let_go_when_another_family_is_asked_for_and_bakes_the_same_again()
+    {
+        var first = Sprites.Get("Terrain/Ice1");
+        Sprites.Get("Terrain/Lava1");
+        var again = Sprites.Get("Terrain/Ice1");
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Image.Pixels, again.Image.Pixels);
+    }
+}
