@@ -20,7 +20,10 @@ internal static class Answers
     static float CannotPay() => CanPayTheContinue ? 0 : 1;
 
     // the slow-time screen after a pause: FLY ON hands the plane back, then the finger flies
-    static float Paused() => PlaneManager.Instance is { menuIsActive: true } ? 1 : 0;
+    static float Paused() => PlaneManager.Instance is { menuIsActive: true } && !TutorialEvents.ScreenForced ? 1 : 0;
+
+    // the tutorial's forced weapon screen waits for a weapon to be used
+    static float Forced() => TutorialEvents.ScreenForced ? 1 : 0;
 
     static bool CanPayTheContinue => DiradPlane.stars >= PopUpHandler.CalculateStarsForKeepPlaying();
 
@@ -32,6 +35,10 @@ internal static class Answers
         new("ButtonPlay", errand.StartARun),
         new("Checkpoint1", Always),
         new("CollectButton", Always), // the daily reward
+        // a new installation's first menu offers the tutorial: the pilot learns to fly, as a new
+        // player would, and uses the lesson's free weapon; it never asks for the lesson again
+        new("WatchTutorialButton", Always),
+        new("ButtonUse", Forced),
         // the keep-playing offer: pay when the stars allow, else let the run end
         new("KeepPlayingButton", CanPay),
         new("WatchVideoButton", CannotPay),

@@ -16,6 +16,7 @@ public static class GameContent
         TextResources.Install(world);
         Layers.Install(world);
         BulletPools.Register(world);
+        BulletPools.RegisterTutorial(world);
         Rewards.Register(world);
         EnemyWaves.Register(world);
         BossWeapons.Register(world);

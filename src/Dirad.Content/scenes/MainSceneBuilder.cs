@@ -25,7 +25,8 @@ public static class MainSceneBuilder
         var hangar = HangarScreen.Build(canvas, references);
         var map = StageMap.Build(canvas);
         var settings = SettingsPanel.Build(canvas);
-        var main = MainMenuScreen.Build(canvas, map, settings, hangar);
+        var tutorial = TutorialChoicePanel.Build(canvas);
+        var main = MainMenuScreen.Build(canvas, map, settings, hangar, tutorial);
         SceneObject.Find("HangarBackButton", includeInactive: true)!.GetComponent<Button>()!.Calls(canvas, nameof(MenuManager.ShowMenu), main);
         FreeStarsScreen.Build(canvas, main);
         DailyRewardPanel.Build(canvas, references);

@@ -17,6 +17,7 @@ public static class SceneCatalog
         SplashSceneBuilder.Definition,
         .. StageScenes.All,
         MainSceneBuilder.Definition,
+        TutorialLevelBuilder.Definition,
         ComicSceneBuilder.Definition,
         WaveGallerySceneBuilder.Definition,
         BossGallery.Definition,

@@ -28,6 +28,23 @@ public static class BulletPools
         }
     }
 
+    /// <summary>The tutorial plane's pools: the level-10 guns, their shots at the tutorial's speed.</summary>
+    public static void RegisterTutorial(World world)
+    {
+        world.Resources.Register(ResourcePaths.TutorialBulletPool, () => Tutorial(MainPool(10), "TutorialBulletPool10"));
+        world.Resources.Register(ResourcePaths.TutorialWingBulletPool, () => Tutorial(WingPool(10), "TutorialWingBulletPool10"));
+        world.Resources.Register(ResourcePaths.TutorialSideBulletPool, () => Tutorial(SidePool(10), "TutorialSideBulletPool10"));
+    }
+
+    static SceneObject Tutorial(SceneObject pool, string name)
+    {
+        pool.Name = name;
+        var shots = new List<Bullet>();
+        pool.GetComponentsInChildren(shots, includeInactive: true);
+        foreach (var shot in shots) shot.tutorial = true;
+        return pool;
+    }
+
     // shots grow a little with the level: four looks, and a size step within each
     static float Growth(int level) => 1f + level * 0.04f;
 

@@ -13,6 +13,8 @@ public sealed class Animation : Component, IAnimationPlayer
     public AnimationClip? Clip;
     /// <summary>Plays the default clip whenever the component comes on with nothing playing.</summary>
     public bool PlayAutomatically = true;
+    /// <summary>Plays on the real clock, whatever the time scale (a box that must move while the game crawls).</summary>
+    public bool UnscaledTime;
 
     [RuntimeOnly] List<AnimationState>? states;
     [RuntimeOnly] List<AnimationState>? queue;
@@ -123,7 +125,7 @@ public sealed class Animation : Component, IAnimationPlayer
             if (s != keep && s.IsPlaying) s.End();
     }
 
-    bool IAnimationPlayer.UnscaledTime => false;
+    bool IAnimationPlayer.UnscaledTime => UnscaledTime;
 
     void IAnimationPlayer.Step(float deltaTime)
     {

@@ -10,6 +10,9 @@ namespace Dirad.Game;
 public sealed class Bullet : Component
 {
     public static int speed;
+    /// <summary>The tutorial's shots fly slower, so a new player sees them go.</summary>
+    public const int TutorialSpeed = 70;
+    public bool tutorial;
     public bool available = true;
     public bool initialized;
 
@@ -29,7 +32,7 @@ public sealed class Bullet : Component
         if (available) return;
         if (Transform.Position.Y <= plane.boundUp)
         {
-            Transform.Position += Transform.Up * (speed * Time.DeltaTime);
+            Transform.Position += Transform.Up * ((tutorial ? TutorialSpeed : speed) * Time.DeltaTime);
             return;
         }
         available = true;

@@ -8,7 +8,12 @@ public sealed partial class DiradPlane
     public override void OnTriggerEnter(Collider other)
     {
         var o = other.GameObject;
-        if (o.Layer == "EnemyBullet") HitByEnemyBullet(other);
+        if (tutorial && o.Tag == Tags.SecretWeapon) TakeDamage(SecretWeaponCost);
+        else if (o.Layer == "EnemyBullet")
+        {
+            if (tutorial) HitInTutorial(other);
+            else HitByEnemyBullet(other);
+        }
         else if (o.Layer == "EnemyPlane") Rammed(other);
         else if (o.Tag == Tags.Star) CollectStar(other);
         else CollectPickup(other);
@@ -64,7 +69,8 @@ public sealed partial class DiradPlane
     // A laser-type hit: at once, then every 0.1 s while it lasts and its source is there.
     IEnumerator<Wait> ContinuousDamage(SceneObject source)
     {
-        while (continuousDamage && source.IsAlive() && source.ActiveInHierarchy && health > 0)
+        // the tutorial's beams are its boss's, which stop with the contact
+        while (continuousDamage && (tutorial || source.IsAlive() && source.ActiveInHierarchy) && health > 0)
         {
             TakeDamage(DamageOf(source));
             yield return Wait.Seconds(0.1f);
@@ -80,7 +86,7 @@ public sealed partial class DiradPlane
             return;
         }
         var enemy = o.GetComponentInParent<Enemy>();
-        if (!shieldActive) TakeDamage(DamageRules.RamCost(enemy?.health ?? 0));
+        if (!shieldActive) TakeDamage(tutorial ? TutorialRamCost : DamageRules.RamCost(enemy?.health ?? 0));
         enemy?.TakeDamage(5000);
     }
 
@@ -100,6 +106,7 @@ public sealed partial class DiradPlane
     void CollectPickup(Collider other)
     {
         var name = other.GameObject.Name;
+        if (tutorial && IsSuperWeaponPickup(name)) return;
         Action? effect =
             name.Contains("PowerUp_Shield") ? () => StartSequence(TimedPickup(Pickup.Shield)) :
             name.Contains("PowerUp_Magnet") ? () => StartSequence(TimedPickup(Pickup.Magnet)) :

@@ -39,21 +39,27 @@ public sealed partial class DiradPlane
     public static readonly int[] teslaDamageValues = [250, 175, 225, 275, 325, 375, 425, 475, 525, 575, 625];
     public static readonly int[] bladesDamageValues = [250, 150, 200, 250, 300, 350, 400, 450, 500, 550, 600];
 
+    /// <summary>The levels are read in the tutorial's tables while it runs, else in the main game's.</summary>
+    public static bool tutorialTables;
+
+    public static PlaneLevelTables levelTables => tutorialTables ? PlaneLevelTables.Tutorial : PlaneLevelTables.Main;
+
     /// <summary>Fills health, armour, damages and durations from the levels.</summary>
     public static void FillDerivedValues()
     {
-        health = healthStart = healthValues[healthLvl];
-        armor = armorStart = armorValues[armorLvl];
-        mainGunDamage = mainGunDamageValues[mainGunLvl];
-        wingGunDamage = wingGunDamageValues[wingGunLvl];
-        sideGunDamage = sideGunDamageValues[sideGunLvl];
-        magnetDuration = magnetDurationValues[magnetLvl];
-        shieldDuration = shieldDurationValues[shieldLvl];
-        doubleStarsDuration = doubleStarsDurationValues[doubleStarsLvl];
-        bombDamage = bombDamageValues[bombLvl];
-        teslaDamage = teslaDamageValues[teslaLvl];
-        laserDamage = laserDamageValues[laserLvl];
-        bladesDamage = bladesDamageValues[bladesLvl];
+        var t = levelTables;
+        health = healthStart = t.Health[healthLvl];
+        armor = armorStart = t.Armor[armorLvl];
+        mainGunDamage = t.MainGun[mainGunLvl];
+        wingGunDamage = t.WingGun[wingGunLvl];
+        sideGunDamage = t.SideGun[sideGunLvl];
+        magnetDuration = t.Magnet[magnetLvl];
+        shieldDuration = t.Shield[shieldLvl];
+        doubleStarsDuration = t.DoubleStars[doubleStarsLvl];
+        bombDamage = t.Bomb[bombLvl];
+        teslaDamage = t.Tesla[teslaLvl];
+        laserDamage = t.Laser[laserLvl];
+        bladesDamage = t.Blades[bladesLvl];
     }
 
     /// <summary>Player strength from 12 (new) to 36 (everything at 7 or more).</summary>
@@ -67,12 +73,12 @@ public sealed partial class DiradPlane
     static int[] Levels() =>
         [healthLvl, armorLvl, mainGunLvl, wingGunLvl, sideGunLvl, magnetLvl, shieldLvl, doubleStarsLvl, bombLvl, teslaLvl, laserLvl, bladesLvl];
 
-    /// <summary>The pickup codes that may drop: armour (5) only once the plane has armour.</summary>
-    public static void GenerateCollectableList()
+    /// <summary>The pickup codes that may drop: armour (5) only once the plane has armour; the super weapons (6-9) but in the tutorial.</summary>
+    public static void GenerateCollectableList(bool superWeapons = true)
     {
         collectables.AddRange([1, 2, 3, 4]);
         if (armorLvl > 0) collectables.Add(5);
-        collectables.AddRange([6, 7, 8, 9]);
+        if (superWeapons) collectables.AddRange([6, 7, 8, 9]);
     }
 
     public static void AddStars(int numberOfStarsToAdd) => stars = SaturatingSum(stars, numberOfStarsToAdd, "stars");

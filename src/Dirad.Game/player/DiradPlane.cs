@@ -32,6 +32,7 @@ public sealed partial class DiradPlane : Component
 
     protected override void Awake()
     {
+        if (tutorial) TutorialPlaneState.Enter();
         shield = Body.Find(ObjectNames.PlaneBody.Shield);
         magnet = Body.Find(ObjectNames.PlaneBody.Magnet);
         diradHealthBar = FindUi<Image>("DiradHealthBar");
@@ -51,15 +52,15 @@ public sealed partial class DiradPlane : Component
         var stageLabel = StageLabel();
         if (stageLabel != null) stageLabel.Text = "Stage " + LevelGenerator.currentStage;
 
-        LoadOrCreateState(runStartsHere: LevelGenerator.currentStage == 1 || LevelGenerator.checkpoint);
+        if (!tutorial) LoadOrCreateState(runStartsHere: LevelGenerator.currentStage == 1 || LevelGenerator.checkpoint);
         enemyLevelIndex = CalculateEnemyIndex();
         if (armorLvl > 0) RefreshArmorBar();
         collectables.Clear();
-        GenerateCollectableList();
+        GenerateCollectableList(superWeapons: !tutorial);
         if (armorLvl < 1) SceneObject.Find(ObjectNames.Stage.DiradArmor)?.SetActive(false);
         damagedPlaneHolder = Body.Find(armorLvl <= 3 ? "DamagedPlaneLV1" : armorLvl <= 7 ? "DamagedPlaneLV2" : "DamagedPlaneLV3");
         RefreshHealthBar();
-        maceDamage = (int)(LevelGenerator.currentStage * healthValues[1] * 0.15f);
+        maceDamage = (int)(LevelGenerator.currentStage * levelTables.Health[1] * 0.15f);
     }
 
     protected override void Start() => PlaneManager.Instance?.DetermineGunsAndArmorLevel();
@@ -96,19 +97,19 @@ public sealed partial class DiradPlane : Component
 
     public void AddHealth(int healthToAdd)
     {
-        health = Math.Min(health + healthToAdd, healthValues[healthLvl]);
+        health = Math.Min(health + healthToAdd, levelTables.Health[healthLvl]);
         RefreshHealthBar();
     }
 
     public void AddArmor(int armorToAdd)
     {
-        armor = Math.Min(armor + armorToAdd, armorValues[armorLvl]);
+        armor = Math.Min(armor + armorToAdd, levelTables.Armor[armorLvl]);
         RefreshArmorBar();
     }
 
-    public void AddHealthPercent(int percent) => AddHealth(healthValues[healthLvl] * percent / 100);
+    public void AddHealthPercent(int percent) => AddHealth(levelTables.Health[healthLvl] * percent / 100);
 
-    public void AddArmorPercent(int percent) => AddArmor(armorValues[armorLvl] * percent / 100);
+    public void AddArmorPercent(int percent) => AddArmor(levelTables.Armor[armorLvl] * percent / 100);
 
     /// <summary>One hit on the plane.</summary>
     public void TakeDamage(int damage)
@@ -153,6 +154,11 @@ public sealed partial class DiradPlane : Component
 
     void Die()
     {
+        if (tutorial)
+        {
+            DieInTutorial();
+            return;
+        }
         damagedPlaneHolder?.SetActive(false);
         health = 0;
         continuousDamage = false;

@@ -64,6 +64,11 @@ public sealed partial class PlaneManager
     /// <summary>Builds the gun groups and the armour look from the upgrade levels.</summary>
     public void DetermineGunsAndArmorLevel()
     {
+        if (tutorial)
+        {
+            TutorialLoadout();
+            return;
+        }
         int main = DiradPlane.mainGunLvl, wing = DiradPlane.wingGunLvl, side = DiradPlane.sideGunLvl;
         bulletPool = SpawnPool(ResourcePaths.BulletPool, main);
         activeMainGuns = ShowGunModel("GunsHolder/MainGuns/Level" + (main == 0 ? 1 : main <= 3 ? 2 : main <= 7 ? 3 : 4));
@@ -83,6 +88,31 @@ public sealed partial class PlaneManager
         int armorLvl = DiradPlane.armorLvl;
         if (armorLvl >= 8) WearArmor(ObjectNames.Parts.Armor3Look, ObjectNames.Parts.Armor3Hit);
         else if (armorLvl >= 4) WearArmor(ObjectNames.Parts.Armor2Look, ObjectNames.Parts.Armor2Hit);
+    }
+
+    /// <summary>
+    /// The tutorial's plane is fully armed whatever the hangar holds: the big main guns, the wing
+    /// and side guns, a faster rhythm and the heaviest armour's look.
+    /// </summary>
+    void TutorialLoadout()
+    {
+        bulletPool = Spawn(ResourcePaths.TutorialBulletPool);
+        wingBulletPool = Spawn(ResourcePaths.TutorialWingBulletPool);
+        sideBulletPool = Spawn(ResourcePaths.TutorialSideBulletPool);
+        activeMainGuns = ShowGunModel("GunsHolder/MainGuns/Level4");
+        activeWingGuns = ShowGunModel("GunsHolder/WingGuns/Level3");
+        activeSideGuns = ShowGunModel("GunsHolder/SideGuns");
+        fireRate -= TutorialFasterFire;
+        wingFireRate -= TutorialFasterFire;
+        WearArmor(ObjectNames.Parts.Armor3Look, ObjectNames.Parts.Armor3Hit);
+    }
+
+    const float TutorialFasterFire = 0.25f;
+
+    static SceneObject? Spawn(string path)
+    {
+        var template = Resources.Load(path);
+        return template == null ? null : SceneObject.Instantiate(template);
     }
 
     static SceneObject? SpawnPool(string prefix, int level)

@@ -10,6 +10,8 @@ namespace Dirad.Game;
 public sealed class StarDestroyer : Component
 {
     const float PullSpeed = 25f;
+    /// <summary>The tutorial's magnet pulls by a fixed step each frame, whatever the speed of time.</summary>
+    public const float TutorialPullPerFrame = 0.25f;
     const float RemoveBelowCamera = 12f;
 
     [RuntimeOnly] public bool dragging;
@@ -37,7 +39,8 @@ public sealed class StarDestroyer : Component
         {
             var plane = DiradPlane.Instance;
             var moved = parentPosition;
-            if (plane != null && moved != null) moved.Position = Toward(moved.Position, plane.Transform.Position, PullSpeed * Time.DeltaTime);
+            float step = TutorialPlaneState.Active ? TutorialPullPerFrame : PullSpeed * Time.DeltaTime;
+            if (plane != null && moved != null) moved.Position = Toward(moved.Position, plane.Transform.Position, step);
             yield return Wait.NextFrame;
         }
     }

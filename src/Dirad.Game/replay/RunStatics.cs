@@ -28,11 +28,12 @@ public static class RunStatics
 
     static readonly System.Text.Json.JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    public static List<KeyValuePair<string, string>> Capture()
+    /// <param name="of">Only the values of this class; every class's when null.</param>
+    public static List<KeyValuePair<string, string>> Capture(Type? of = null)
     {
         var values = new List<KeyValuePair<string, string>>(Fields.Count);
         foreach (var f in Fields)
-            if (CanCarry(f.FieldType)) values.Add(new(Key(f), Write(f.GetValue(null))));
+            if (CanCarry(f.FieldType) && (of == null || f.DeclaringType == of)) values.Add(new(Key(f), Write(f.GetValue(null))));
         return values;
     }
 

@@ -142,7 +142,8 @@ public sealed partial class PopUpHandler
     public void FlyOn()
     {
         var plane = PlaneManager.Instance;
-        if (plane == null) return;
+        // the tutorial's forced screen waits for a weapon
+        if (plane == null || plane.tutorial && TutorialEvents.ScreenForced) return;
         plane.ForceGameActive();
         Interface.normalTime = true;
         plane.NormalTimeAfterWeaponUse();

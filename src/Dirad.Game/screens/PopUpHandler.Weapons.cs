@@ -7,7 +7,8 @@ public sealed partial class PopUpHandler
     /// <summary>The finger was lifted in play; the plane has already slowed time to 0.1.</summary>
     public void ShowSlowTimeScreen()
     {
-        if (DiradPlane.health < 1)
+        // the tutorial's plane never reaches game over
+        if (DiradPlane.health < 1 && PlaneManager.Instance is not { tutorial: true })
         {
             ShowGameOverScreen();
             return;
@@ -29,9 +30,11 @@ public sealed partial class PopUpHandler
         bool unlocked = false, owned = false;
         foreach (var w in SuperWeapon.All)
         {
-            if (w.Level() < 1) continue;
+            // a weapon given for free (the tutorial's) is there to use whatever its level
+            bool has = w.Count() > 0;
+            if (w.Level() < 1 && !has) continue;
             unlocked = true;
-            owned |= w.Count() > 0;
+            owned |= has;
         }
         slowTimeHint.Text = !unlocked ? NoWeaponsHint : owned ? UseWeaponsHint : BuyWeaponsHint;
     }

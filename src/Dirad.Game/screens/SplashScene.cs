@@ -16,6 +16,7 @@ public sealed class SplashScene : Component
     protected override void Start()
     {
         Time.TimeScale = 1.4f;
+        Tutorial_Choice.NoteStartUp();
         if (!Store.HasKey("TutorialCompleted"))
         {
             Store.SetInt("TutorialCompleted", 2);

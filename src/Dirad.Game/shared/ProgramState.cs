@@ -42,6 +42,7 @@ public static class ProgramState
         DiradPlane.teslaWeaponNumber = DiradPlane.laserWeaponNumber = DiradPlane.bladesWeaponNumber = DiradPlane.bombWeaponNumber = 0;
         DiradPlane.numberOfKills = 0;
         DiradPlane.allowedKeepPlayingNumber = 1;
+        DiradPlane.tutorialTables = false;
 
         // the plane's control and guns
         PlaneManager.controlType = 1;
@@ -98,6 +99,8 @@ public static class ProgramState
 
         // the tutorial
         TutorialEvents.ResetProgramState();
+        TutorialPlaneState.ResetProgramState();
+        Tutorial_Choice.offerPending = false;
 
         // the services and the free-stars screen
         ServiceSettings.BackToDefaults();

@@ -56,9 +56,11 @@ public sealed partial class Enemy
         health = 0;
         canShoot = false;
         GameObject.Parent?.GetComponent<Animation>()?.Play(ClipNames.Death);
-        Store.SetInt("Kills", 0);
         DiradPlane.Instance?.AddScore(LevelGenerator.currentStage * 25);
         CoinsOnDeath();
+        // the tutorial's enemies leave only stars, and nothing in the save
+        if (tutorial) return;
+        Store.SetInt("Kills", 0);
         CountTowardsPickup();
     }
 

@@ -74,6 +74,11 @@ public sealed partial class Enemy
     /// <summary>Health from the player's upgrade levels, the enemy's subtype and the stage.</summary>
     public void InitializeEnemyHealth()
     {
+        if (tutorial)
+        {
+            health = TutorialHealth();
+            return;
+        }
         var t = tablesByCategory[(int)TypeOfEnemy];
         int h = t.MainGun[DiradPlane.mainGunLvl] + t.WingGun[DiradPlane.wingGunLvl] + t.SideGun[DiradPlane.sideGunLvl]
             + t.Bomb[DiradPlane.bombLvl] + t.Tesla[DiradPlane.teslaLvl] + t.Laser[DiradPlane.laserLvl] + t.Blades[DiradPlane.bladesLvl];
@@ -87,6 +92,19 @@ public sealed partial class Enemy
         bool laughs = TypeOfEnemy == EnemyType.AirAdvanced && AirAdvancedReference == AirAdvanced.AirAdvanced10Kamikaza
             || TypeOfEnemy == EnemyType.AirIntermediate && AirIntermediateReference == AirIntermediate.AirIntermediate17Kamikaza && bonusApplies;
         if (laughs) Invoke(GoblinKamikazaLaugh, 0.5f);
+    }
+
+    /// <summary>
+    /// The tutorial's enemies: the same tables, the first read at the health level instead of the
+    /// main gun's; only the basic craft add a small bonus by subtype, and no stage adds anything.
+    /// </summary>
+    int TutorialHealth()
+    {
+        var t = tablesByCategory[(int)TypeOfEnemy];
+        int h = t.MainGun[DiradPlane.healthLvl] + t.WingGun[DiradPlane.wingGunLvl] + t.SideGun[DiradPlane.sideGunLvl]
+            + t.Bomb[DiradPlane.bombLvl] + t.Tesla[DiradPlane.teslaLvl] + t.Laser[DiradPlane.laserLvl] + t.Blades[DiradPlane.bladesLvl];
+        // 10 for subtypes 0-1, 15 for 2-3, … 45 for 14-15
+        return TypeOfEnemy == EnemyType.AirBasic ? h + 10 + 5 * ((int)AirBasicReference / 2) : h;
     }
 
     int SubtypeBonus() => TypeOfEnemy switch

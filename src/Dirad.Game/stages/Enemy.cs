@@ -21,6 +21,8 @@ public sealed partial class Enemy : Component
     public GroundAndWaterStatic GroundAndWaterStaticReference;
     public GroundAndWaterMobile GroundAndWaterMobileReference;
     public bool HasGun;
+    /// <summary>An enemy of the tutorial's waves.</summary>
+    public bool tutorial;
 
     [RuntimeOnly] public int health;
     [RuntimeOnly] public int damage;
@@ -47,7 +49,9 @@ public sealed partial class Enemy : Component
         fireRate = 1.75f;
         mainCameraTransform = Camera.Main?.Transform;
         // single precision, truncated: the shot's damage grows with the stage
-        float shot = DiradPlane.healthValues[1] * 0.02f + (20 * LevelGenerator.currentStage - 20);
+        float shot = tutorial
+            ? LevelGenerator.currentStage * PlaneLevelTables.Tutorial.Health[1] * 0.05f
+            : DiradPlane.healthValues[1] * 0.02f + (20 * LevelGenerator.currentStage - 20);
         damage = (int)shot;
         // copied into view in mid-frame, it saw the view before it had any health
         if (GetComponent<Renderer>() is { IsVisible: true }) OnBecameVisible();

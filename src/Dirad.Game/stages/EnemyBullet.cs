@@ -17,6 +17,8 @@ public sealed class EnemyBullet : Component
     [RuntimeOnly] public bool initialized;
     public int speed;
     public bool FireStraight = true;
+    /// <summary>A shot of the tutorial: it flies straight at the plane itself.</summary>
+    public bool tutorial;
     [RuntimeOnly] public Vector3 enemyPosition;
     [RuntimeOnly] public Vector3 targetPosition, directionVector;
     [RuntimeOnly] public float distance;
@@ -63,6 +65,13 @@ public sealed class EnemyBullet : Component
             return;
         }
         var own = Transform.Position;
+        if (tutorial)
+        {
+            var at = plane.Transform.Position;
+            targetPosition = new Vector3(at.X, at.Y, own.Z);
+            directionVector = Normalised(targetPosition - own);
+            return;
+        }
         targetPosition = plane.Transform.Position + AimOffset;
         directionVector = AimedDirection(own, targetPosition, out distance);
     }

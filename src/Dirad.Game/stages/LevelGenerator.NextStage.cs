@@ -11,6 +11,11 @@ public sealed partial class LevelGenerator
     /// <summary>The boss is beaten and the view is back at the start: ground under it, unlock the stage, pay the bonus, save, show the stage-clear banner.</summary>
     public void StageClear()
     {
+        if (tutorial)
+        {
+            TutorialStageClear();
+            return;
+        }
         LayStartAgainUnderView();
         stageCleared = true;
         SoundManager.Instance?.Play_StageClear();
@@ -21,6 +26,21 @@ public sealed partial class LevelGenerator
         DiradPlane.SaveMainRecord();
         var stageText = SceneObject.Find(ObjectNames.Stage.StageText, includeInactive: true)?.GetComponent<Label>();
         if (stageText != null) stageText.Text = "STAGE " + currentStage.ToString(CultureInfo.InvariantCulture);
+        SceneObject.Find(ObjectNames.Stage.StageClear)?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>
+    /// Wizmaz beaten in the tutorial: its bonus and score go into the main record, and the notice
+    /// of a new checkpoint shows only on a checkpoint stage not below the highest one reached.
+    /// </summary>
+    void TutorialStageClear()
+    {
+        SoundManager.Instance?.Play_StageClear();
+        bool checkpointStage = currentStage % 3 == 0 && currentStage <= 15;
+        if (!checkpointStage || currentStage < ProgressRecords.ReadMaxStage())
+            SceneObject.Find(ObjectNames.Stage.CheckpointHolder, includeInactive: true)?.SetActive(false);
+        DiradPlane.Instance?.AddScore(currentStage * BonusPerStage);
+        DiradPlane.SaveMainRecord();
         SceneObject.Find(ObjectNames.Stage.StageClear)?.GetComponent<Animation>()?.Play();
     }
 
@@ -38,6 +58,8 @@ public sealed partial class LevelGenerator
         int next = StageBag.Draw(Scenes.ActiveBuildIndex);
         terrainsPassed = 0;
         MoveBg.hasBridge = false;
+        // out of the tutorial the stage starts from the records, which hold what the tutorial saved
+        if (tutorial) checkpoint = true;
         Scenes.Load(next);
     }
 

@@ -39,6 +39,8 @@ public sealed partial class LevelGenerator : Component
     [RuntimeOnly] public bool stageCleared;
     /// <summary>The warp-zone effect the destroyed boss opens under the camera.</summary>
     public SceneObject? warpZone;
+    /// <summary>The tutorial's sequencer: one piece of ground it lays nothing after, and no boss of its own.</summary>
+    public bool tutorial;
 
     public static LevelGenerator? Instance => SceneInstance<LevelGenerator>.Get();
 
@@ -49,7 +51,8 @@ public sealed partial class LevelGenerator : Component
         snapObject = activeTerrain?.Find(ObjectNames.Parts.SnapObject);
         if (activeTerrain != null) startPlace = activeTerrain.Transform.Position;
         if (snapObject == null) Log.Info($"The stage has no \"{StartPiece}\" with a \"SnapObject\"; no terrain is laid out");
-        else
+        if (tutorial) return;
+        if (snapObject != null)
             for (int i = 1; i < terenaUPocetku; i++) ChainNormalPiece();
         SummoningBoss();
     }

@@ -45,8 +45,10 @@ public sealed partial class TutorialEvents
     void ForcedScreen()
     {
         expectingRelease = 2;
+        (DiradPlane.teslaWeaponNumber, DiradPlane.laserWeaponNumber, DiradPlane.bladesWeaponNumber, DiradPlane.bombWeaponNumber) = (1, 1, 1, 1);
         var powerUps = SceneObject.Find(ObjectNames.Tutorial.PowerUpsHolder, includeInactive: true);
         if (powerUps != null) OneOfEach(powerUps);
+        PopUpHandler.Instance?.UpdateSlowTimeHint();
 
         // the screen is the slow-time one: the interface is out of normal time until a weapon is used
         Interface.normalTime = false;

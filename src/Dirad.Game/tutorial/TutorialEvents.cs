@@ -69,7 +69,7 @@ public sealed partial class TutorialEvents : Component
         switch (second)
         {
             case 2:
-                ShowMessage(arrivalSound: false);
+                Announce(ObjectNames.Tutorial.BossInterface, arrivalSound: false);
                 break;
             case 16:
                 DialogStep();
@@ -102,7 +102,7 @@ public sealed partial class TutorialEvents : Component
                 PlayOn(ObjectNames.Tutorial.BossInterface, ClipNames.BossInterfaceDeparting);
                 break;
             case 55:
-                ShowMessage(arrivalSound: true);
+                Announce(ObjectNames.Tutorial.BossInterface, arrivalSound: true);
                 SceneObject.Find(ObjectNames.Tutorial.DiradDialog, includeInactive: true)?.SendMessage("ChangeLetterPause");
                 DialogDirad.diradCanSpeak = true;
                 DialogDirad.noTutorial = false;
@@ -119,7 +119,8 @@ public sealed partial class TutorialEvents : Component
                 if (DiradPlane.health <= 0) break;
                 DialogStep();
                 DialogDirad.diradCanSpeak = false;
-                boss?.SendMessage("LaunchSecretWeapon");
+                if (boss != null) boss.SendMessage("LaunchSecretWeapon");
+                else Invoke(SecretWeaponWithoutBoss, SecretWeaponDelay);
                 if (control != null) control.dontSlowTime = 2;
                 break;
         }
@@ -127,16 +128,26 @@ public sealed partial class TutorialEvents : Component
 
     static PopUpHandler? PopUps => PopUpHandler.Instance;
 
-    /// <summary>The next message arrives in the speech box.</summary>
-    void ShowMessage(bool arrivalSound)
+    /// <summary>Wizmaz fires his secret weapon this long after he is told to.</summary>
+    public const float SecretWeaponDelay = 3f;
+
+    // a scene without Wizmaz still ends as the story does: his weapon's blow, and the comic
+    void SecretWeaponWithoutBoss()
+    {
+        Log.Info($"The tutorial has no \"{ObjectNames.Tutorial.Boss}\"; the secret weapon strikes without him");
+        if (DiradPlane.Instance is { } plane && DiradPlane.health > 0) plane.TakeDamage(DiradPlane.SecretWeaponCost);
+    }
+
+    /// <summary>The next message, brought in by the default clip of the header (which brings the box) or of the box itself.</summary>
+    void Announce(string holder, bool arrivalSound)
     {
         dialog?.DetermineDialogProperties(tutorialNo);
-        SceneObject.Find(ObjectNames.Tutorial.BossInterface, includeInactive: true)?.GetComponent<Animation>()?.Play();
+        SceneObject.Find(holder, includeInactive: true)?.GetComponent<Animation>()?.Play();
         if (arrivalSound) SoundManager.Instance?.Play_DialogPopupArrival();
         tutorialNo++;
     }
 
-    void DialogStep() => ShowMessage(arrivalSound: true);
+    void DialogStep() => Announce(ObjectNames.Tutorial.BossDialog, arrivalSound: true);
 
     static void ShowSpeechBox()
     {

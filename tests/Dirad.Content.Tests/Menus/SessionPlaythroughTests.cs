@@ -46,6 +46,10 @@ public class SessionPlaythroughTests
         game.World.Scenes.LoadNow(GameContent.StartScene);
         InScene(game, "MainScene");
         Assert.Equal(2, game.Store.GetInt("TutorialCompleted"));
+        // a new installation is offered the tutorial first: this player skips it
+        game.Tap("SkipTutorialButton");
+        game.WaitSeconds(0.5f);
+        Assert.Equal("MainScene", game.World.Scenes.Active.Name);
 
         // the map, stage 1, and a run that ends on game over with stars earned
         game.Tap("ButtonPlay");

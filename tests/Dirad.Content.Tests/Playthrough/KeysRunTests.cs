@@ -256,7 +256,7 @@ public class KeysRunTests
         var keys = new ScriptedInput();
         using var world = Start("MainScene", keys);
         Steps(world, 2);
-        Assert.Equal(["ButtonSettings", "ButtonPlay"], FocusOrder(world, keys).Take(2));
+        Assert.Equal(["TutorialButton", "ButtonSettings", "ButtonPlay"], FocusOrder(world, keys).Take(3));
         Press(world, keys, "ButtonSettings");
         Steps(world, 40);
         var order = FocusOrder(world, keys);
@@ -292,6 +292,6 @@ public class KeysRunTests
         Assert.Equal("CloseSettingsButton", FocusOrder(world, keys)[0]); // the options went, the settings stay
         Tap(keys, keys.Back, world);
         Steps(world, 40);
-        Assert.Equal("ButtonSettings", FocusOrder(world, keys)[0]);
+        Assert.Equal("TutorialButton", FocusOrder(world, keys)[0]); // back on the main menu, at its first button
     }
 }

@@ -81,6 +81,8 @@ public class NameResolutionTests
         paths.AddRange(ResourcePaths.Collectables);
         paths.AddRange(ResourcePaths.UniqueWeapons);
         paths.Add(ResourcePaths.MainGunVolley);
+        paths.AddRange([ResourcePaths.TutorialBulletPool, ResourcePaths.TutorialWingBulletPool, ResourcePaths.TutorialSideBulletPool]);
+        paths.AddRange(SetEnemyWave.TutorialWaveOrder.Select(SetEnemyWave.TutorialWavePath));
         foreach (var boss in new[] { ResourcePaths.BossPlane, ResourcePaths.BossShip, ResourcePaths.BossTank })
             for (int level = 1; level <= 3; level++) paths.Add(boss + level);
         // the main gun from level 0, the wing and side guns from level 1

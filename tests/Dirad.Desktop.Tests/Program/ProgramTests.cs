@@ -22,7 +22,7 @@ public class ProgramTests
     [Fact]
     public void A_headless_autopilot_run_plays_from_start_up_and_ends_with_the_session_summary()
     {
-        using var folder = new TempFolder();
+        using var folder = TempFolder.PastTheTutorial();
 
         var run = ChildProcess.RunDll(ChildProcess.GameDll, ["--headless", "--autopilot", "--frames", "900", "--data-dir", folder.Path, "--seed", "3"],
             environment: env => env.Remove("DISPLAY"));

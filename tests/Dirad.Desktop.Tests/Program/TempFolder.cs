@@ -9,6 +9,14 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>A data folder whose player has already been offered the tutorial, so the main menu offers nothing.</summary>
+    public static TempFolder PastTheTutorial()
+    {
+        var folder = new TempFolder();
+        System.IO.File.WriteAllText(folder.File("save.json"), "{\"TutorialCompleted\": 2}");
+        return folder;
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }

@@ -33,7 +33,8 @@ public class WindowSmokeTests
     public void The_same_seed_draws_the_same_frame()
     {
         Skip.IfNot(ChildProcess.HasXvfbRun, "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri), so no window can be opened");
-        using var folder = new TempFolder();
+        // the first launch of a new installation offers the tutorial, the second does not
+        using var folder = TempFolder.PastTheTutorial();
 
         var first = RunFrames(folder, folder.File("a.png"), seed: 11);
         var second = RunFrames(folder, folder.File("b.png"), seed: 11);

@@ -26,7 +26,7 @@ public class ReplayRunTests
     [Fact]
     public void A_recorded_autopilot_run_plays_back_the_same_twice_and_an_altered_input_is_caught_at_its_second()
     {
-        using var folder = new TempFolder();
+        using var folder = TempFolder.PastTheTutorial();
         var runs = RecordAutopilotSession(folder);
         Assert.Equal(["game over", "quit"], runs.Select(r => r.Ending)); // the second run was cut off by the end of the session
         var run = runs[0];

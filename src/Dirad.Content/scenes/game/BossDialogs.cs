@@ -14,10 +14,14 @@ public static class BossDialogs
 {
     const float Y = 150, Away = 720, In = 0.35f, Out = 0.3f;
 
-    public static void Build(SceneObject gui)
+    /// <param name="tutorial">The tutorial's: Rikuto-Sensei speaks in the boss's box until Wizmaz takes it over.</param>
+    public static void Build(SceneObject gui, bool tutorial = false)
     {
-        var boss = Box(gui, "BossDialogHolder", -1, "BossNameText", "", "BossMessageText", "BossFace", Sprites.Get("UI/BossFace1"), new Color(1f, 0.55f, 0.35f));
-        boss.AddComponent<DialogBoss>();
+        var boss = tutorial
+            ? Box(gui, "BossDialogHolder", -1, "BossNameText", "Rikuto-Sensei", "BossMessageText", "BossFace", Sprites.Get("UI/SenseiFace"), new Color(1f, 0.85f, 0.4f))
+            : Box(gui, "BossDialogHolder", -1, "BossNameText", "", "BossMessageText", "BossFace", Sprites.Get("UI/BossFace1"), new Color(1f, 0.55f, 0.35f));
+        if (tutorial) boss.AddComponent<Tut_DialogBossAndSensei>();
+        else boss.AddComponent<DialogBoss>();
         boss.AddComponent<StartDiradDialogAnimEvent>();
         Clips(boss, -1, ClipNames.DialogArrivalBoss, nameof(DialogBoss.TypeTextBoss), ClipNames.DialogDepartingBoss, nameof(StartDiradDialogAnimEvent.StartDiradAnswer));
 
@@ -32,7 +36,7 @@ public static class BossDialogs
     }
 
     /// <summary>A box off screen on its side: the panel, the face on the outer end, the speaker's name and the line.</summary>
-    static SceneObject Box(SceneObject gui, string holderName, float side, string nameText, string name, string messageText, string faceName,
+    public static SceneObject Box(SceneObject gui, string holderName, float side, string nameText, string name, string messageText, string faceName,
         Sprite face, Color nameColour)
     {
         var holder = Ui.Node(holderName, gui);
@@ -50,15 +54,16 @@ public static class BossDialogs
         return anim;
     }
 
-    static void Clips(SceneObject anim, float side, string arrival, string typeEvent, string departing, string afterEvent)
+    /// <summary>The box's arrival (its default clip), which starts the typing, and its departure, then <paramref name="afterEvent"/> if any.</summary>
+    public static void Clips(SceneObject anim, float side, string arrival, string typeEvent, string departing, string? afterEvent)
     {
         var a = anim.AddComponent<Animation>();
         a.PlayAutomatically = false;
-        a.Clips.Add(new AnimationClip(arrival)
+        a.Clip = new AnimationClip(arrival)
             .Move("", (0f, side * Away, Y), (In, -side * 12, Y), (In + 0.1f, 0f, Y))
-            .Event(In + 0.1f, typeEvent));
-        a.Clips.Add(new AnimationClip(departing)
-            .Move("", (0f, 0f, Y), (Out, side * Away, Y))
-            .Event(Out, afterEvent));
+            .Event(In + 0.1f, typeEvent);
+        a.Clips.Add(a.Clip);
+        var leaving = new AnimationClip(departing).Move("", (0f, 0f, Y), (Out, side * Away, Y));
+        a.Clips.Add(afterEvent == null ? leaving : leaving.Event(Out, afterEvent));
     }
 }

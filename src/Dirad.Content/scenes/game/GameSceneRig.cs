@@ -17,7 +17,8 @@ public static class GameSceneRig
     /// <summary>The GUI lives far from the playfield, so its touch targets never meet the game's triggers.</summary>
     public static readonly Vector3 GuiPlace = new(10000, 0, -100);
 
-    public static void Build(string? backdropTile, Color sky)
+    /// <param name="tutorial">The tutorial's rig: its plane, its enemy shots and the sensei's speech box.</param>
+    public static void Build(string? backdropTile, Color sky, bool tutorial = false)
     {
         var rig = new SceneObject("CameraRig");
         rig.AddComponent<GameManager>();
@@ -34,7 +35,7 @@ public static class GameSceneRig
         new SceneObject(ObjectNames.Stage.BoundUpLeft, bounds).At(-BoundX, BoundY);
         new SceneObject(ObjectNames.Stage.BoundDownRight, bounds).At(BoundX, -BoundY);
         ViewTriggers(rig);
-        var plane = PlaneRig.Build(rig);
+        var plane = PlaneRig.Build(rig, tutorial);
         SuperWeaponRig.Build(rig, plane);
         PlaneRig.References();
 
@@ -47,11 +48,12 @@ public static class GameSceneRig
         ControlsMenu.Build(iface);
         DirectWeapons.Build(iface);
         GameHud.Build(gui.GameObject);
-        StageBanners.Build(gui.GameObject);
-        BossDialogs.Build(gui.GameObject);
+        StageBanners.Build(gui.GameObject, tutorial);
+        BossDialogs.Build(gui.GameObject, tutorial);
         PopUpScreens.Build(gui.GameObject);
+        if (tutorial) SenseiLesson.Build(gui.GameObject);
 
-        SceneEnemyParts.Build();
+        SceneEnemyParts.Build(tutorial);
         new SceneObject("BossStars").AddComponent<BossStars>();
         Clouds();
         if (backdropTile != null) Backdrop(backdropTile);

@@ -12,7 +12,7 @@ namespace Dirad.Content;
 /// </summary>
 public static class PlaneRig
 {
-    public static SceneObject Build(SceneObject rig)
+    public static SceneObject Build(SceneObject rig, bool tutorial = false)
     {
         var holder = new SceneObject(PlayerPlane.HolderName, rig).WithTag(Tags.Player).WithLayer("Player").At(0, -12);
         var body = new SceneObject("PlaneBody", holder);
@@ -51,8 +51,10 @@ public static class PlaneRig
         magnet.SetActive(false);
 
         holder.AddComponent<CircleCollider>().Radius = 1.1f;
-        holder.AddComponent<PlaneManager>();
-        holder.AddComponent<DiradPlane>().planeHit = hit.GameObject;
+        holder.AddComponent<PlaneManager>().tutorial = tutorial;
+        var state = holder.AddComponent<DiradPlane>();
+        state.planeHit = hit.GameObject;
+        state.tutorial = tutorial;
         return holder;
     }
 

@@ -34,7 +34,8 @@ public static class SlowTimeShop
         ScreenKit.StarAmount(counter, "StarsNumberTextInSlowScreen", -40, 0, 38, ScreenKit.Ink);
         ScreenKit.Panel(holder, 0, -210, 520, 540, order: 31);
 
-        for (int i = 0; i < Weapons.Length; i++) Row(content, canvas, Weapons[i].name, Weapons[i].pickup, RowTop - i * RowStep);
+        var rows = Ui.Node(ObjectNames.Tutorial.PowerUpsHolder, content);
+        for (int i = 0; i < Weapons.Length; i++) Row(rows, canvas, Weapons[i].name, Weapons[i].pickup, RowTop - i * RowStep);
 
         // reached from the pause screen, a touch on the field does not resume: this does
         ScreenKit.BigButton(content, "FlyOnButton", 0, -330, 280, 96, "FLY ON", "UI/ButtonGreen", 40)
@@ -42,23 +43,26 @@ public static class SlowTimeShop
         return menu;
     }
 
-    static void Row(SceneObject content, SceneObject canvas, string weapon, string pickup, float y)
+    // "PowerUpTeslaHolder/AnimationHolder" and its "ButtonUse", "ButtonBuy", "PriceHolder" and
+    // "NumberHolder/TeslaNumberText": the tutorial's lesson reaches into a row by these paths
+    static void Row(SceneObject rows, SceneObject canvas, string weapon, string pickup, float y)
     {
-        var holder = Ui.Node($"PowerUp{weapon}Holder", content, 0, y);
-        var row = ScreenKit.Bumper(holder, "Row", 0, 0, "BuyButtonGamePlayScale");
+        var holder = Ui.Node($"PowerUp{weapon}Holder", rows, 0, y);
+        var row = ScreenKit.Bumper(holder, "AnimationHolder", 0, 0, "BuyButtonGamePlayScale");
 
         var icon = Ui.Image(ObjectNames.Parts.PowerUpIcon, row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
         var iconButton = icon.GameObject.AddComponent<Button>();
         iconButton.Interactable = false; // lit once one is owned
         iconButton.Calls(canvas, "Use" + weapon);
-        Ui.Image("CountBadge", row, -140, 32, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
-        ScreenKit.Text(row, weapon + "NumberText", -140, 32, "0", 26, Color.White, 44);
+        var number = Ui.Node("NumberHolder", row, -140, 32);
+        Ui.Image("CountBadge", number, 0, 0, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
+        ScreenKit.Text(number, weapon + "NumberText", 0, 0, "0", 26, Color.White, 44);
 
         // grey until one is owned: then the shop tints it yellow
         ScreenKit.BigButton(row, ObjectNames.Parts.ButtonUse, -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
             .Calls(canvas, "Use" + weapon);
         var buy = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonBuy, 135, 0, 180, 88, "", "UI/ButtonGreen");
         buy.Calls(canvas, "Buy" + weapon);
-        ScreenKit.StarAmount(buy.GameObject, weapon + "WeaponPriceText", -50, 4, 32, order: 38);
+        ScreenKit.StarAmount(Ui.Node("PriceHolder", row, 135, 0), weapon + "WeaponPriceText", -50, 4, 32, order: 38);
     }
 }

@@ -10,10 +10,11 @@ namespace Dirad.Content;
 /// </summary>
 public static class StageBanners
 {
-    public static void Build(SceneObject gui)
+    /// <param name="tutorial">The tutorial's boss bar lives in the sensei's header instead.</param>
+    public static void Build(SceneObject gui, bool tutorial = false)
     {
         BossTime(gui);
-        BossHealth(gui);
+        if (!tutorial) BossHealth(gui);
         StageClear(gui);
     }
 
@@ -42,17 +43,22 @@ public static class StageBanners
         var holder = Ui.Node("BossHealthArmorScoreHolder", gui);
         holder.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 15);
         var anim = Ui.Node("AnimationHolder", holder, 0, 700);
-        // right of the pause button, under the score
+        BossHealthBar(anim);
+        var a = anim.AddComponent<Animation>();
+        a.PlayAutomatically = false;
+        a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, 700f), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
+        a.Clips.Add(a.Clip);
+    }
+
+    /// <summary>The bar itself: right of the pause button, under the score.</summary>
+    public static void BossHealthBar(SceneObject anim)
+    {
         const float x = 50, y = 480 - 128, stretch = 1.7f, frameW = 220 * stretch;
         Ui.Image("BossHealthBarFrame", anim, x, y, frameW, 34, Color.White, Sprites.Get("UI/HealthBarFrame"), order: 1);
         var ch = HudBarArt.Channel;
         // the frame is the player's bar drawn wider; the fill covers its channel
         Ui.Image(ObjectNames.Stage.BossHealthBar, anim, x + stretch * ch.MidX - frameW / 2, y + 34f / 2 - ch.MidY, ch.Width * stretch, ch.Height, Color.White, Sprites.Get("UI/HealthBarFill"), order: 2);
         Ui.Label("BossHealthText", anim, x, y - 30, "BOSS", 24, new Color(1f, 0.85f, 0.4f), order: 3);
-        var a = anim.AddComponent<Animation>();
-        a.PlayAutomatically = false;
-        a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, 700f), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
-        a.Clips.Add(a.Clip);
     }
 
     static void StageClear(SceneObject gui)

@@ -6,11 +6,12 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The main menu: the star balance and the settings gear on top, the logo flying in, the best
-/// score, PLAY (the stage map) and the hangar button with its count of affordable upgrades.
+/// score, PLAY (the stage map), the hangar button with its count of affordable upgrades, and
+/// TUTORIAL, which offers Rikuto-Sensei's lesson.
 /// </summary>
 public static class MainMenuScreen
 {
-    public static Menu Build(SceneObject canvas, PlayButton map, Animator settings, Menu hangar)
+    public static Menu Build(SceneObject canvas, PlayButton map, Animator settings, Menu hangar, SceneObject tutorial)
     {
         var (menu, content) = ScreenKit.Screen(ObjectNames.Menu.MainMenu, canvas, dim: false);
         MenuKit.StarPill(content, "StarsNumberMenuText", -196, 420).GameObject.AddComponent<StarBalance>();
@@ -23,6 +24,9 @@ public static class MainMenuScreen
         ScreenKit.BigButton(content, "ButtonPlay", 0, -120, 380, 132, "PLAY", captionSize: 60, order: 20)
             .Calls(map.GameObject, nameof(PlayButton.PlayButtonPressed));
         ShopButton(content, canvas, hangar);
+        // the sensei's badge beside the gear: his lesson, offered again
+        MenuKit.IconButton(content, "TutorialButton", 100, 420, "UI/SenseiFace", 88).Calls(tutorial, nameof(Tutorial_Choice.Offer));
+        MenuKit.Caption(content, "TutorialCaption", 100, 362, "TUTORIAL", 20, Color.White, 120, order: 13);
         return menu;
     }
 

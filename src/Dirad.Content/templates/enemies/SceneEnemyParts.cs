@@ -14,13 +14,13 @@ public static class SceneEnemyParts
 {
     public const int BulletPoolSize = 200;
 
-    public static void Build()
+    public static void Build(bool tutorial = false)
     {
-        BulletPool();
+        BulletPool(tutorial);
         References();
     }
 
-    static void BulletPool()
+    static void BulletPool(bool tutorial)
     {
         var pool = new SceneObject(ObjectNames.Stage.EnemyBulletPool);
         for (int i = 0; i < BulletPoolSize; i++)
@@ -35,6 +35,7 @@ public static class SceneEnemyParts
             var shot = b.AddComponent<EnemyBullet>();
             shot.speed = aimed ? 13 : 15;
             shot.FireStraight = !aimed;
+            shot.tutorial = tutorial;
             b.AddComponent<EnemyDamage>();
         }
     }

@@ -4,8 +4,9 @@ namespace Dirad.Game;
 public static class ClipNames
 {
     public const string Death = "Death";
-    [ContentPending("the tutorial")] public const string DialogDepartingSenseiShop = "DialogDepartingSenseiShop", BossInterfaceDeparting = "BossInterfaceDeparting";
-    [ContentPending("the tutorial")] public const string BossPlaneArrivalTutorial = "Tut_BossPlaneArrival";
+    [ContentPending("the hangar's sensei tip")] public const string DialogDepartingSenseiShop = "DialogDepartingSenseiShop";
+    public const string BossInterfaceDeparting = "BossInterfaceDeparting";
+    [ContentPending("the tutorial's boss")] public const string BossPlaneArrivalTutorial = "Tut_BossPlaneArrival";
     public const string DeathAnimation = "DeathAnimation";
     public const string LoadingArrival = "LoadingArrival2New";
     public const string StarCollect = "StarColect", StarIdle = "StarIdle";

@@ -148,11 +148,13 @@ public static class ObjectNames
     /// <summary>Found anywhere in "TutorialLevel".</summary>
     public static class Tutorial
     {
-        [ContentPending("the tutorial")] public const string Script = "Tutorial", Boss = "BossPlaneHOLDER_Ultimate";
-        [ContentPending("the tutorial")] public const string BossDialog = "BossDialogHolder/AnimationHolder", BossInterface = "BossHealthArmorScoreHolder/AnimationHolder";
-        [ContentPending("the tutorial")] public const string BossDialogHolderForce = "BossDialogHolderForce", BossInterfaceForce = "BossHealthArmorScoreHolderForce";
-        [ContentPending("the tutorial")] public const string BossMessageText = "BossMessageText", BossMessageTextForce = "BossMessageTextForce";
-        [ContentPending("the tutorial")] public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
-        [ContentPending("the tutorial")] public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
+        public const string Script = "Tutorial";
+        [ContentPending("the tutorial's boss")] public const string Boss = "BossPlaneHOLDER_Ultimate";
+        public const string BossDialog = "BossDialogHolder/AnimationHolder", BossInterface = "BossHealthArmorScoreHolder/AnimationHolder";
+        public const string BossDialogHolderForce = "BossDialogHolderForce", BossInterfaceForce = "BossHealthArmorScoreHolderForce";
+        public const string BossMessageText = "BossMessageText", BossMessageTextForce = "BossMessageTextForce";
+        public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
+        public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
+        public const string LoadingCurtain = "LoadingHolder 1";
     }
 }

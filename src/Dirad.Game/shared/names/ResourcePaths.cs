@@ -9,7 +9,7 @@ public static class ResourcePaths
     /// <summary>One checkpoint on the stage map.</summary>
     public const string CheckpointX = "CheckpointX";
     /// <summary>The tutorial's waves: the prefix, then "Basic/EnemyWave", "Intermediate/EnemyWave" or "Advanced/EnemyWave" and the number.</summary>
-    [ContentPending("the tutorial")] public const string TutorialEnemyWaves = "TutorialEnemyWaves/";
+    public const string TutorialEnemyWaves = "TutorialEnemyWaves/";
 
     /// <summary>The nine pickups, in the order of their numbers (1 health … 9 blades).</summary>
     public static readonly string[] Collectables =
@@ -32,6 +32,10 @@ public static class ResourcePaths
         "BossWeapon/PlaneUniqueWeapon4_Tesla", "BossWeapon/PlaneUniqueWeapon5_Bombs", "BossWeapon/PlaneUniqueWeapon6_Blades",
         "BossWeapon/PlaneUniqueWeapon7_FourLasersReversible",
     ];
+
+    /// <summary>The tutorial plane's three gun pools.</summary>
+    public const string TutorialBulletPool = "TutorialBullets/TutorialBulletPool10", TutorialWingBulletPool = "TutorialBullets/TutorialWingBulletPool10",
+        TutorialSideBulletPool = "TutorialBullets/TutorialSideBulletPool10";
 
     /// <summary>The main guns' regular volley.</summary>
     public const string MainGunVolley = "BossWeapon/MainGunVolley";

@@ -4,7 +4,8 @@ namespace Dirad.Content.Art;
 
 /// <summary>
 /// The faces in the boss conversation: a round badge for each of the nine goblin bosses, each in
-/// its own colour with its own headgear, and Varozer the panda in his.
+/// its own colour with its own headgear, Varozer the panda in his, and Rikuto-Sensei, the old
+/// panda of the tutorial, with his white beard and red headband.
 /// </summary>
 public static class DialogFaceArt
 {
@@ -22,6 +23,7 @@ public static class DialogFaceArt
     [
         .. Bosses.Select((b, i) => SpriteRecipe.Screen($"UI/BossFace{i + 1}", Size, Size, art => Goblin(art, b.Badge, b.Headgear))),
         SpriteRecipe.Screen("UI/DiradFace", Size, Size, Panda),
+        SpriteRecipe.Screen("UI/SenseiFace", Size, Size, Sensei),
     ];
 
     static void Badge(ArtCanvas art, SKColor colour)
@@ -54,6 +56,18 @@ public static class DialogFaceArt
                     art.Shape(crown, Fill.Lit(Palette.Gold), 3, Palette.GoldInk);
                 break;
         }
+    }
+
+    static void Sensei(ArtCanvas art)
+    {
+        Badge(art, new SKColor(0xB8, 0x3A, 0x48));
+        PandaPlane.PandaHead(art, 64, 66, 32);
+        using var beard = Shapes.RoundedPolygon(4, new(44, 82), new(84, 82), new(70, 112), new(64, 120), new(58, 112));
+        art.Shape(beard, Fill.Round(new SKColor(0xF4, 0xF2, 0xEC)), 3);
+        using var band = Shapes.RoundRect(new SKRect(34, 44, 94, 54), 4);
+        art.Shape(band, Fill.Lit(Palette.TrimRed), 3);
+        using var knot = Shapes.RoundedPolygon(2, new(92, 46), new(110, 38), new(106, 52));
+        art.Shape(knot, Fill.Lit(Palette.TrimRed), 3);
     }
 
     static void Panda(ArtCanvas art)
