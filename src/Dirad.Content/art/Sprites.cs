@@ -35,6 +35,18 @@ public static class Sprites
         return entry.Value;
     }
 
+    /// <summary>
+    /// The sprite of that name baked again for a window at <paramref name="toScale"/>, or null when
+    /// it is not one of the game's or would come out no finer than at <paramref name="fromScale"/>.
+    /// Only its pixels: the game goes on with the sprite it has, the same size in units.
+    /// </summary>
+    public static SpriteImage? BakeFiner(string name, float fromScale, float toScale)
+    {
+        if (!byName.TryGetValue(name, out var entry)) return null;
+        var recipe = entry.Recipe;
+        return recipe.DensityAt(toScale) > recipe.DensityAt(fromScale) ? SpriteBaker.Bake(recipe, toScale).Image : null;
+    }
+
     /// <summary>Starts baking every kept sprite in the background (once per process), biggest first so the long ones do not finish last.</summary>
     public static Task Prepare() => preparing ??= Task.Run(() =>
     {

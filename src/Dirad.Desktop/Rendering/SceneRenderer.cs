@@ -35,9 +35,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <param name="releaseUploaded">Let each picture's pixels go once uploaded: for the one renderer of a process.</param>
-    public SceneRenderer(GameFont font, bool releaseUploaded = false)
+    /// <param name="finer">Bakes the game's pictures again when the window grows past 540×960.</param>
+    public SceneRenderer(GameFont font, bool releaseUploaded = false, TextureAtlas.FinerBake? finer = null)
     {
-        atlas = new TextureAtlas(releaseUploaded);
+        atlas = new TextureAtlas(releaseUploaded, finer);
         shapes = new ShapeDrawer(atlas, batch);
         labels = new LabelDrawer(font, atlas, batch);
         particles = new ParticleDrawer(atlas, batch);
@@ -48,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(World world, in ScreenArea area)
     {
+        atlas.Fit(area.Height);
         area.Enter();
         batch.Begin();
 

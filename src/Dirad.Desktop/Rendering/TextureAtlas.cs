@@ -1,8 +1,6 @@
 using Dirad.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
-using RlImage = Raylib_cs.Image;
 
 namespace Dirad.Desktop.Rendering;
 
@@ -12,9 +10,20 @@ namespace Dirad.Desktop.Rendering;
 /// <see cref="SpriteImage.BackendData"/>. Its edge pixels are repeated one pixel outwards, so
 /// smooth filtering never pulls in a neighbour. The window's atlas lets a picture's pixels go once
 /// they are uploaded: the game has one atlas, and the texture holds them from then on.
+/// The pictures are baked for a 540×960 window; when the window grows past that, each of the
+/// game's own pictures is baked again, finer, the next time it is drawn (never coarser again).
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
+    /// <summary>The picture of this name baked for a window at the given scale, or null when it is not the game's or would come out no finer than at the first.</summary>
+    public delegate SpriteImage? FinerBake(string name, float fromScale, float toScale);
+
+    /// <summary>Window scales are rounded up to this step, so a resize does not bake again pixel by pixel.</summary>
+    public const float ScaleStep = 0.5f;
+
+    /// <summary>The finest the game's pictures are ever baked: twice the 540×960 screen.</summary>
+    public const float MostScale = 2f;
+
     public const int PageSize = 2048;
     const int Border = 1; // repeated edge pixels around each picture
     const int Gap = 1;    // empty pixels between neighbours
@@ -29,10 +38,12 @@ public sealed class TextureAtlas : IDisposable
     }
 
     readonly bool releaseUploaded;
+    readonly FinerBake? finer;
 
-    public TextureAtlas(bool releaseUploaded = false)
+    public TextureAtlas(bool releaseUploaded = false, FinerBake? finer = null)
     {
         this.releaseUploaded = releaseUploaded;
+        this.finer = finer;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         White = RegionOf(new SpriteImage("white", 4, 4, white));
@@ -60,20 +71,44 @@ public sealed class TextureAtlas : IDisposable
         return new SpriteImage("soft dot", size, size, pixels);
     }
 
+    /// <summary>Window pixels per pixel of the 540×960 screen the pictures are baked for: 1 until the window grows past 960 pixels high.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>Bakes finer from now on if a window area this many pixels high shows the pictures coarser than they are baked.</summary>
+    public void Fit(int areaHeight) => Scale = MathF.Max(Scale, ScaleFor(areaHeight));
+
+    /// <summary>The bake scale a window area this many pixels high asks for.</summary>
+    public static float ScaleFor(int areaHeight) =>
+        Math.Clamp(MathF.Ceiling(areaHeight / (float)Screen.Height / ScaleStep - 0.001f) * ScaleStep, 1f, MostScale);
+
     public AtlasRegion RegionOf(SpriteImage image)
     {
-        if (image.BackendData is AtlasRegion r && r.Atlas == this) return r;
-        r = Add(image);
+        if (image.BackendData is AtlasRegion r && r.Atlas == this)
+        {
+            if (r.Scale == Scale) return r;
+            // the window grew since it was placed: the game's own pictures come out finer now
+            var finerImage = finer?.Invoke(image.Name, r.Scale, Scale);
+            if (finerImage != null) r = Add(image, finerImage);
+            r.Scale = Scale;
+        }
+        else
+        {
+            var finerImage = Scale > 1 ? finer?.Invoke(image.Name, 1f, Scale) : null;
+            r = Add(image, finerImage);
+            r.Scale = Scale;
+            if (releaseUploaded && r != White) image.ReleasePixels();
+        }
         image.BackendData = r;
-        if (releaseUploaded && r != White) image.ReleasePixels();
         return r;
     }
 
-    AtlasRegion Add(SpriteImage image)
+    /// <summary>Places the picture, or the finer bake of it when there is one.</summary>
+    AtlasRegion Add(SpriteImage image, SpriteImage? finerImage = null)
     {
+        var placed = finerImage ?? image;
         // a picture let go by another atlas has nothing left to upload
-        if (image.Width == 0 || image.Height == 0 || image.PixelsReleased) return White;
-        int w = image.Width + 2 * Border, h = image.Height + 2 * Border;
+        if (placed.Width == 0 || placed.Height == 0 || placed.PixelsReleased) return White;
+        int w = placed.Width + 2 * Border, h = placed.Height + 2 * Border;
         Page? page = null;
         int x = 0, y = 0;
         foreach (var p in pages)
@@ -83,8 +118,9 @@ public sealed class TextureAtlas : IDisposable
             page = NewPage(Math.Max(PageSize, w + Gap), Math.Max(PageSize, h + Gap));
             page.Packer.TryPlace(w + Gap, h + Gap, out x, out y);
         }
-        UploadExtruded(page.Texture, image, x, y);
-        return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height, IsOpaque(image));
+        UploadExtruded(page.Texture, placed, x, y);
+        return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height,
+            IsOpaque(placed), placed.Width, placed.Height);
     }
 
     static bool IsOpaque(SpriteImage image)
@@ -95,11 +131,11 @@ public sealed class TextureAtlas : IDisposable
         return true;
     }
 
-    Page NewPage(int width, int height)
+    unsafe Page NewPage(int width, int height)
     {
-        RlImage blank = GenImageColor(width, height, RlColor.Blank);
-        var texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        // no pixels to start with: only the places pictures are put in are ever written
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture, new ShelfPacker(width, height));

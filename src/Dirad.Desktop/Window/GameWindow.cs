@@ -50,7 +50,7 @@ public static class GameWindow
 
         var font = GameFont.Load();
         Log.Detail($"Labels use {font.Source}");
-        var renderer = new SceneRenderer(font, releaseUploaded: true);
+        var renderer = new SceneRenderer(font, releaseUploaded: true, finer: Dirad.Content.Art.Sprites.BakeFiner);
         int exitCode = ExitCodes.Ok;
         try
         {

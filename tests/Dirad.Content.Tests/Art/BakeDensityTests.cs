@@ -37,4 +37,21 @@ public sealed class BakeDensityTests
         Assert.NotSame(first, again);
         Assert.Equal(first.Image.Pixels, again.Image.Pixels);
     }
+
+    [Theory]
+    [InlineData("Plane/DiradPlane", 1f, 2f, true)]
+    [InlineData("UI/Panel", 1f, 1.5f, true)]
+    [InlineData("Plane/DiradPlane", 2f, 2f, false)]  // already as fine
+    [InlineData("Plane/DiradPlane", 2f, 3f, false)]  // past its finest
+    [InlineData("Terrain/WoodsTile", 1f, 2f, false)] // made coarser than the screen
+    [InlineData("glyph A", 1f, 2f, false)]           // not one of the game's sprites
+    public void A_larger_window_gets_a_finer_bake_only_where_it_comes_out_finer(string name, float from, float to, bool finer)
+    {
+        var image = Sprites.BakeFiner(name, from, to);
+        Assert.Equal(finer, image != null);
+        if (image == null) return;
+        var recipe = BakedArt.Recipe(name);
+        Assert.Equal((recipe.PixelWidthAt(to), recipe.PixelHeightAt(to)), (image.Width, image.Height));
+        Assert.Equal(name, image.Name);
+    }
 }
