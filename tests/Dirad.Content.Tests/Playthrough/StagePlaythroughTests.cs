@@ -8,12 +8,13 @@ namespace Dirad.Content.Tests.Playthrough;
 [Collection("Game state")]
 public class StagePlaythroughTests
 {
-    static World Start(int seed, MemoryKeyValueStore store, int stage = 1, int bossLevels = 1)
+    static World Start(int seed, MemoryKeyValueStore store, int stage = 1, int bossLevels = 1, int gunLevel = 0)
     {
         var world = new World(new WorldOptions { Seed = seed, Store = store });
         GameContent.Install(world);
         ProgramState.NewApplication();
         ProgramState.StartRun(stage, bossLevels, bossLevels, bossLevels);
+        if (gunLevel > 0) ProgressRecords.SaveUpgrades(new UpgradeRecord(0, 0, gunLevel, gunLevel, gunLevel, 0, 0, 0, 0, 0, 0, 0));
         MoveBg.hasBridge = false;
         world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("Woods");
@@ -149,6 +150,45 @@ public class StagePlaythroughTests
         Assert.All(boss.Turrets.Select(p => p.GetComponent<BossPart>()!), p => Assert.True(p.health > 1444, $"{p.Name}: {p.health}"));
         Assert.StartsWith(DialogLines.bossName[DialogBoss.randomNumber] + ": Do you know who is I?", SceneObject.Find("BossMessageText")!.GetComponent<Label>()!.Text);
     }
+
+    [Fact]
+    public void From_stage_ten_the_bosses_fire_every_one_of_the_seven_unique_weapons_they_drew()
+    {
+        // a seed whose bosses draw the seven between them within a few stages; the draws come
+        // from the play stream, so a change to what play draws may call for another seed
+        const int seed = UniqueWeaponsSeed, lastStage = 24;
+        using var world = Start(seed, new MemoryKeyValueStore(), stage: 10, bossLevels: 3, gunLevel: 2);
+        var seven = ResourcePaths.UniqueWeapons.Select(p => p[(p.IndexOf('/') + 1)..]).ToHashSet();
+        var fired = new HashSet<string>();
+        var fights = new List<string>();
+        MainGunFireEvent? gun = null;
+        SceneObject? lastCopy = null;
+        for (int i = 0; i < 60 * 60 * 60 && LevelGenerator.currentStage <= lastStage && (fired.Count < seven.Count || LevelGenerator.currentStage < 13); i++)
+        {
+            world.Step(1f / 60);
+            var plane = DiradPlane.Instance;
+            if (plane != null) plane.invincible = true;
+            var boss = LevelGenerator.Instance?.currentBoss?.GetComponent<BossEncounter>();
+            if (boss is not { bossCanMove: true }) continue;
+            var fire = boss.Turrets[^1].GetComponent<BossMainGun>()!.fireEvent!;
+            if (fire != gun && fire.thirdWaveEnabled)
+            {
+                gun = fire;
+                fights.Add($"{LevelGenerator.currentStage} {boss.Name} {fire.uniqueWeapon?.Name}");
+                Assert.Equal(3, boss.bossLevel);
+                Assert.Contains(fire.uniqueWeapon!.Name, seven);
+            }
+            if (fire != gun || fire.gun == null || fire.gun == lastCopy) continue;
+            // what the gun sets off is the weapon its boss drew, by its level's own choice
+            lastCopy = fire.gun;
+            Assert.Equal(fire.uniqueWeapon!.Name, lastCopy.Name);
+            fired.Add(lastCopy.Name);
+        }
+        Assert.True(seven.SetEquals(fired), $"never fired: {string.Join(", ", seven.Except(fired))}; fights: {string.Join("; ", fights)}");
+        Assert.True(LevelGenerator.currentStage >= 13, $"stopped at stage {LevelGenerator.currentStage}");
+    }
+
+    const int UniqueWeaponsSeed = 8;
 }
 
 [Collection("Game state")]

@@ -96,6 +96,27 @@ public class MainGunTests
         Assert.Equal(1, gun.fireEvent!.numberOfAttacks);
     }
 
+    [Theory]
+    // boss level, unique weapon (1 waves, 2 rockets) → seconds between its attacks after the first at half a second
+    [InlineData(1, 1, 2f)]
+    [InlineData(2, 1, 1.5f)]
+    [InlineData(2, 2, 7f)]
+    [InlineData(3, 1, 1f)]
+    [InlineData(3, 2, 7f)]
+    public void In_the_third_wave_the_unique_weapon_comes_half_a_second_in_then_on_its_level_s_beat(int level, int draw, float interval)
+    {
+        using var f = new BossFixture("Ship", level);
+        f.Call();
+        var gun = Gun(f);
+        gun.fireEvent!.uniqueWeapon = f.World.Resources.Load(ResourcePaths.UniqueWeapons[draw - 1]);
+        f.Seconds(1f);
+        gun.FireAway();
+        var t = new Timeline(f, gun, 0.6f + 2 * interval);
+        Assert.Equal(3, t.Uniques.Count);
+        for (int k = 0; k < 3; k++) Near(0.5f + k * interval, t.Uniques[k]);
+        Assert.Equal(1, gun.fireEvent.numberOfAttacksUnique);
+    }
+
     [Fact]
     public void The_third_wave_stops_a_pending_sink_and_its_rise_is_skipped_only_when_the_gun_was_down()
     {
