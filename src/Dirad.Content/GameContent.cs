@@ -21,6 +21,7 @@ public static class GameContent
         EnemyWaves.Register(world);
         BossWeapons.Register(world);
         Bosses.Register(world);
+        TutorialBoss.Register(world);
         WarpZone.Register(world);
         HouseAdScreens.Register(world);
         GroundGroups.Register(world);

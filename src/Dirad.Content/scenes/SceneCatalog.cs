@@ -10,7 +10,7 @@ public static class SceneCatalog
 {
     public const int MainSceneIndex = 8;
     /// <summary>Development scenes come after the game's own.</summary>
-    public const int WaveGalleryIndex = 20, BossGalleryIndex = 21, WeaponGalleryIndex = 22;
+    public const int WaveGalleryIndex = 20, BossGalleryIndex = 21, WeaponGalleryIndex = 22, TutorialBossGalleryIndex = 23;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
@@ -21,6 +21,7 @@ public static class SceneCatalog
         ComicSceneBuilder.Definition,
         WaveGallerySceneBuilder.Definition,
         BossGallery.Definition,
+        TutorialBossGallery.Definition,
         WeaponGallerySceneBuilder.Definition,
     ];
 }

@@ -14,7 +14,7 @@ public abstract partial class BossEncounter
     public void DestroyBoss()
     {
         var popups = PopUpHandler.Instance;
-        if (popups != null) popups.bossDestroyed = true;
+        if (popups != null && TellsPopUps) popups.bossDestroyed = true;
         var sound = SoundManager.Instance;
         Kind.StopMovementSound(sound);
         sound?.Stop_BossMusic();
@@ -38,6 +38,9 @@ public abstract partial class BossEncounter
         if (pilot != null) pilot.dontSlowTime = 2;
         Invoke(StopBossExplosion, Kind.StopExplosionAfter);
     }
+
+    /// <summary>Whether the boss's fall tells the pop-ups that the boss is beaten.</summary>
+    protected virtual bool TellsPopUps => true;
 
     public void StopBossExplosion() => SoundManager.Instance?.Stop_BossExplosion();
 

@@ -7,7 +7,8 @@ namespace Dirad.Game;
 // switches the next one on three quarters of a second later.
 public abstract partial class BossEncounter
 {
-    const float WaveDelay = 0.75f;
+    /// <summary>Seconds from the fall of a wave's last part to the next wave; none switches it on in the same frame.</summary>
+    protected virtual float WaveDelay => 0.75f;
 
     /// <summary>The parts in order of activation for this boss's level; empty for a level out of range.</summary>
     public List<SceneObject> Turrets => bossLevel switch
@@ -19,7 +20,7 @@ public abstract partial class BossEncounter
     };
 
     /// <summary>The arrival clip's "Ready": the first wave opens fire.</summary>
-    public void FireAway() => SwitchOn(0, turretsFirstWave);
+    public virtual void FireAway() => SwitchOn(0, turretsFirstWave);
 
     public void EnableSecondWave() => StartSequence(EnableSecondWaveCoroutine());
 
@@ -27,14 +28,14 @@ public abstract partial class BossEncounter
 
     IEnumerator<Wait> EnableSecondWaveCoroutine()
     {
-        yield return Wait.Seconds(WaveDelay);
+        if (WaveDelay > 0) yield return Wait.Seconds(WaveDelay);
         SwitchOn(turretsFirstWave, turretsSecondWave);
         currentWave = turretsSecondWave;
     }
 
     IEnumerator<Wait> EnableThirdWaveCoroutine()
     {
-        yield return Wait.Seconds(WaveDelay);
+        if (WaveDelay > 0) yield return Wait.Seconds(WaveDelay);
         SwitchOn(turretsFirstWave + turretsSecondWave, turretsThirdWave);
         currentWave = turretsThirdWave;
     }

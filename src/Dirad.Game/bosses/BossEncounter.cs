@@ -50,11 +50,17 @@ public abstract partial class BossEncounter : Component
     /// <summary>Sets every sprite of the boss's recolour list to the colour.</summary>
     protected abstract void Recolour(Color colour);
 
+    /// <summary>Whether this boss takes one of the colours on a stage.</summary>
+    protected virtual bool RecoloursOn(int stage) => stage >= RecolourFromStage;
+
+    /// <summary>The stage and the player's main gun level its part health is scaled by.</summary>
+    protected virtual (int Stage, int GunLevel) HealthScaling => (LevelGenerator.currentStage, DiradPlane.mainGunLvl);
+
     protected override void Start()
     {
-        int stage = LevelGenerator.currentStage;
-        if (stage >= RecolourFromStage) Recolour(bossColors[Rng.Range(0, bossColors.Length)]);
-        ScaleHealth(stage, DiradPlane.mainGunLvl);
+        if (RecoloursOn(LevelGenerator.currentStage)) Recolour(bossColors[Rng.Range(0, bossColors.Length)]);
+        var (stage, gunLevel) = HealthScaling;
+        ScaleHealth(stage, gunLevel);
         health = healthStart = mainGunHealth + PartsTotal();
         camera = Camera.Main?.Transform;
         healthBar = SceneObject.Find(ObjectNames.Stage.BossHealthBar, includeInactive: true)?.GetComponent<Image>();
@@ -112,6 +118,12 @@ public abstract partial class BossEncounter : Component
             plane.isShooting = true;
             plane.bossTimePart = false;
         }
+        InPlace(plane);
+    }
+
+    /// <summary>The boss is in place and the player flies again: the conversation ends and the finger is measured afresh.</summary>
+    protected virtual void InPlace(PlaneManager? plane)
+    {
         PopUpHandler.Instance?.NormalDialog();
         plane?.ResetCoordinates();
     }

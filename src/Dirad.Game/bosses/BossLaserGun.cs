@@ -30,6 +30,9 @@ public abstract class BossLaserGun : BossPart
         }
     }
 
+    /// <summary>Whether the beam is also switched off a moment after the gun falls, in case its pull-back was missed.</summary>
+    protected virtual bool SwitchesBeamOff => true;
+
     public override void FireAway() => StartFiring();
 
     protected void StartFiring() => InvokeRepeating(FireLaser, laserInitialTime, laserInterval);
@@ -46,7 +49,7 @@ public abstract class BossLaserGun : BossPart
         CancelInvoke(FireLaser);
         if (LaserGunFire != null && LaserGunFire.IsPlaying()) LaserGunFire.Stop();
         laserEvent?.Retract();
-        Invoke(DisableLaser_JustInCase, BeamGone);
+        if (SwitchesBeamOff) Invoke(DisableLaser_JustInCase, BeamGone);
     }
 
     public void DisableLaser_JustInCase() => laserEvent?.Laser?.GameObject.SetActive(false);

@@ -6,14 +6,14 @@ namespace Dirad.Game;
 // whether it counts on a wing, and how it comes out.
 
 /// <summary>The bomber's tail laser: the first wave.</summary>
-public sealed class TailGun : BossLaserGun
+public class TailGun : BossLaserGun
 {
     protected override int HealthFromBoss(BossEncounter boss) => ((BossPlane)boss).tailGunHealth;
     protected override int Wave => 1;
 }
 
 /// <summary>The bomber's engine lasers; a holder named with "Small" carries the small one.</summary>
-public sealed class WingLaserGun : BossLaserGun
+public class WingLaserGun : BossLaserGun
 {
     protected override int HealthFromBoss(BossEncounter boss)
     {

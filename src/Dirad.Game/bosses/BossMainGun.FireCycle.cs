@@ -16,6 +16,13 @@ public abstract partial class BossMainGun
     /// <summary>What the volley's damage adds to ten times the stage.</summary>
     protected virtual int RegularBonus => 70;
 
+    protected virtual int RegularDamage(int stage) => stage * 10 + RegularBonus;
+
+    protected virtual int UniqueDamage(int stage) => stage * 10 + 190;
+
+    /// <summary>Whether the regular rises are on the clock from the gun's first run, or wait to be started.</summary>
+    protected virtual bool CyclesFromStart => true;
+
     /// <summary>Volleys per rise at each boss level.</summary>
     protected virtual int Volleys(int level) => 1;
 
@@ -25,7 +32,7 @@ public abstract partial class BossMainGun
     /// <summary>The volleys fly faster the stronger the boss.</summary>
     public static float VolleySpeed(int level) => level switch { <= 1 => 0.75f, 2 => 1f, _ => 1.35f };
 
-    int Level => boss?.bossLevel ?? 1;
+    protected int Level => boss?.bossLevel ?? 1;
 
     protected override void Start()
     {
@@ -37,11 +44,10 @@ public abstract partial class BossMainGun
             fireEvent.numberOfAttacks = Volleys(Level);
             fireEvent.speed = VolleySpeed(Level);
         }
-        InvokeRepeating(MainGunFire, initialFire, fireInterval);
+        if (CyclesFromStart) InvokeRepeating(MainGunFire, initialFire, fireInterval);
         int stage = LevelGenerator.currentStage;
-        regularDamage = stage * 10 + RegularBonus;
-        // the bomber's gun keeps the unique damage it was given
-        if (this is not MainGun) uniqueDamage = stage * 10 + 190;
+        regularDamage = RegularDamage(stage);
+        uniqueDamage = UniqueDamage(stage);
         if (fireEvent != null)
         {
             fireEvent.regularDamage = regularDamage;
@@ -49,7 +55,7 @@ public abstract partial class BossMainGun
         }
     }
 
-    AnimationState? Rise => arriving?.GetState(ArrivingClip);
+    protected AnimationState? Rise => arriving?.GetState(ArrivingClip);
 
     public void MainGunFire()
     {

@@ -44,9 +44,13 @@ public abstract partial class BossMainGun : BossPart
         fireEvent?.TurnOffLasers();
         if (Explodes) explosion?.SetActive(true);
         Invoke(DestroyBoss, BossFallsAfter);
+        if (!FallEndsWeapons) return;
         CancelInvoke(MainGunFire);
         fireEvent?.DisableUniqueWeapon();
     }
+
+    /// <summary>Whether the gun's fall stops its regular rises and takes its unique weapon away.</summary>
+    protected virtual bool FallEndsWeapons => true;
 
     /// <summary>The ship's and the tank's guns blow up with a part explosion; the bomber's goes with the boss.</summary>
     protected virtual bool Explodes => true;
@@ -65,16 +69,21 @@ public abstract partial class BossMainGun : BossPart
 }
 
 /// <summary>The bomber's belly gun: its killing blow empties the boss's health at once.</summary>
-public sealed class MainGun : BossMainGun
+public class MainGun : BossMainGun
 {
     protected override bool Explodes => false;
     public override string ArrivingClip => ClipNames.MainGunArriving;
     protected override int RegularBonus => 40;
+    // the bomber's gun keeps the unique damage it was given
+    protected override int UniqueDamage(int stage) => uniqueDamage;
     protected override float ThirdWaveInterval(int level) => level switch { 1 => 5f, 2 => 3.5f, _ => 2f };
+
+    /// <summary>Whether the killing blow empties the boss's health, whatever the other parts still hold.</summary>
+    protected virtual bool KillingBlowEmptiesBoss => true;
 
     protected override void LoseHealth(int amount)
     {
-        if (health > amount)
+        if (health > amount || !KillingBlowEmptiesBoss)
         {
             base.LoseHealth(amount);
             return;

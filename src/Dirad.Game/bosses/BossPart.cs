@@ -38,6 +38,9 @@ public abstract class BossPart : Component
 
     public virtual bool HasWingCounter => false;
 
+    /// <summary>Whether a beam's damage also stops when the beam is gone, not only when its contact ends.</summary>
+    protected virtual bool ChecksBeam => true;
+
     protected virtual (int Min, int Max) StarRange => (10, 21);
 
     /// <summary>The boss switched this part's wave on.</summary>
@@ -76,7 +79,7 @@ public abstract class BossPart : Component
     /// <summary>A beam's damage at once and every 0.1 s while it touches and is there.</summary>
     public IEnumerator<Wait> DoContinuousDamage(int amount, SceneObject other)
     {
-        while (continuousDamage && other.IsAlive() && other.ActiveInHierarchy)
+        while (continuousDamage && (!ChecksBeam || other.IsAlive() && other.ActiveInHierarchy))
         {
             TakeDamage(amount);
             yield return Wait.Seconds(ContinuousDamageInterval);

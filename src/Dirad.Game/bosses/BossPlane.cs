@@ -3,7 +3,7 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>The goblin bomber: wing turrets, a tail laser and wing lasers, and the main gun in its belly.</summary>
-public sealed class BossPlane : BossEncounter
+public class BossPlane : BossEncounter
 {
     public int smallWingTurretHealth, tailGunHealth, wingTurretSmallHealth, wingTurretLargeHealth,
         wingLaserGunSmallHealth, wingLaserGunLargeHealth;

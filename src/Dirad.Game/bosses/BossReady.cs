@@ -3,7 +3,7 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>On the boss's animated body: the arrival clip's events open fire and start the aircraft's sounds.</summary>
-public sealed class BossReady : Component
+public class BossReady : Component
 {
     bool IsAircraft => GameObject.Parent?.Name.Contains("Plane") == true;
 
@@ -28,7 +28,7 @@ public sealed class BossReady : Component
         if (IsAircraft) SoundManager.Instance?.Stop_BossPlaneMovement();
     }
 
-    public void SenseiExplanation()
+    public virtual void SenseiExplanation()
     {
         SceneObject.Find(ObjectNames.Stage.BossDialog, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.DialogArrivalSenseiShop);
         SoundManager.Instance?.Play_DialogPopupArrival();

@@ -26,6 +26,9 @@ public abstract class BossTurret : BossPart
     /// <summary>What a bullet adds to ten times the stage: 10, 20 or 30.</summary>
     protected abstract int DamageBonus { get; }
 
+    /// <summary>What each bullet takes off the player.</summary>
+    protected virtual int BulletDamage => LevelGenerator.currentStage * 10 + DamageBonus;
+
     /// <summary>Seconds from the wave's start to the first shot.</summary>
     protected abstract float FirstShot { get; }
 
@@ -40,7 +43,7 @@ public abstract class BossTurret : BossPart
         {
             (fireRate, burstLimit, burstDelay, SmallWingTurretBullet.speed) = Pace[level - 1];
         }
-        damage = LevelGenerator.currentStage * 10 + DamageBonus;
+        damage = BulletDamage;
     }
 
     public override void FireAway()

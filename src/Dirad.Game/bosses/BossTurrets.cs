@@ -5,7 +5,7 @@ namespace Dirad.Game;
 // whether it counts on a wing; the looks it swaps are the template's.
 
 /// <summary>The bomber's small turrets under the wing roots: the first wave.</summary>
-public sealed class SmallWingTurret : BossTurret
+public class SmallWingTurret : BossTurret
 {
     protected override int HealthFromBoss(BossEncounter boss) => ((BossPlane)boss).smallWingTurretHealth;
     protected override int DamageBonus => 10;
@@ -14,7 +14,7 @@ public sealed class SmallWingTurret : BossTurret
 }
 
 /// <summary>The bomber's wing turrets; a holder named with "1" carries the large one.</summary>
-public sealed class WingTurret : BossTurret
+public class WingTurret : BossTurret
 {
     protected override int HealthFromBoss(BossEncounter boss)
     {

@@ -41,6 +41,7 @@ public sealed partial class TutorialEvents : Component
         tutorialNo = expectingRelease = 0;
         releasedFinger = false;
         SetEnemyWave.tutorialWavePosition = 0;
+        Tut_BossPlane.instance = null;
     }
 
     protected override void Start()

@@ -11,7 +11,8 @@ namespace Dirad.Game.Tests.Bosses;
 /// the boss, "AnimationHolder" with short clips, and parts in wave order (of the right classes
 /// and health fields at level 1, where every wave part has its twin on the other side),
 /// each on a holder with "Normal" (the part), "Damaged" and "Explosion"; wing parts alternate
-/// left and right and share their side's wing look.
+/// left and right and share their side's wing look. The kind "Tutorial" is Wizmaz's bomber of
+/// the tutorial, with its main gun on "PlaneMainGunHolder" and its secret weapon switched off.
 /// </summary>
 public sealed class BossFixture : IDisposable
 {
@@ -67,6 +68,13 @@ public sealed class BossFixture : IDisposable
         Step();
     }
 
+    /// <summary>Shows the boss where it waits, as a scene's script does, and lets its first run happen.</summary>
+    public void Show()
+    {
+        BossObject.SetActive(true);
+        Step();
+    }
+
     /// <summary>Shows the boss and plays its arrival until its first wave is on.</summary>
     public void Arrive()
     {
@@ -114,6 +122,7 @@ public sealed class BossFixture : IDisposable
         BossEncounter boss = kind switch
         {
             "Plane" => root.AddComponent<BossPlane>(),
+            "Tutorial" => root.AddComponent<Tut_BossPlane>(),
             "Ship" => root.AddComponent<BossShip>(),
             _ => root.AddComponent<BossTank>(),
         };
@@ -138,7 +147,7 @@ public sealed class BossFixture : IDisposable
             wings[left] = (new SceneObject("Normal", wing), damaged);
         }
         var parts = level switch { 1 => boss.TurretsLevel1, 2 => boss.TurretsLevel2, _ => boss.TurretsLevel3 };
-        var waves = (kind switch { "Plane" => BossKind.Aircraft, "Ship" => BossKind.Ship, _ => BossKind.Tank }).Waves(level);
+        var waves = (kind switch { "Plane" or "Tutorial" => BossKind.Aircraft, "Ship" => BossKind.Ship, _ => BossKind.Tank }).Waves(level);
         var (first, second, main) = Families(kind);
         // named with letters: a holder whose name holds "1" carries a large wing turret
         for (int i = 0; i < waves.First; i++) parts.Add(Part(holder, first, "First" + (char)('A' + i), i % 2 == 0, wings));
@@ -148,8 +157,14 @@ public sealed class BossFixture : IDisposable
             var add = kind == "Tank" && i == 2 ? (o => o.AddComponent<CannonTank>()) : second;
             parts.Add(Part(holder, add, "Second" + (char)('A' + i), i % 2 == 0, wings));
         }
-        parts.Add(Part(holder, main, "Main", true, wings));
+        parts.Add(Part(holder, main, kind == "Tutorial" ? ObjectNames.Tutorial.MainGunHolder : "Main", true, wings));
         SetBaseHealth(boss);
+        if (boss is Tut_BossPlane tutorial)
+        {
+            tutorial.bossSecretWeapon = new SceneObject("BossSecretWeapon", root).WithTag(Tags.SecretWeapon).WithLayer("EnemyBullet");
+            tutorial.bossSecretWeapon.AddComponent<BoxCollider>().Size = new Vector2(30, 8);
+            tutorial.bossSecretWeapon.SetActive(false);
+        }
         return root;
     }
 
@@ -157,6 +172,7 @@ public sealed class BossFixture : IDisposable
     static (Func<SceneObject, BossPart>, Func<SceneObject, BossPart>, Func<SceneObject, BossPart>) Families(string kind) => kind switch
     {
         "Plane" => (o => o.AddComponent<SmallWingTurret>(), o => o.AddComponent<WingTurret>(), o => o.AddComponent<MainGun>()),
+        "Tutorial" => (o => o.AddComponent<Tut_SmallWingTurret>(), o => o.AddComponent<Tut_WingTurret>(), o => o.AddComponent<Tut_MainGun>()),
         "Ship" => (o => o.AddComponent<BottomTurret>(), o => o.AddComponent<MiddleTurret>(), o => o.AddComponent<ShipMainGun>()),
         _ => (o => o.AddComponent<BottomTurretTank>(), o => o.AddComponent<MiddleTurretTank>(), o => o.AddComponent<TankMainGun>()),
     };

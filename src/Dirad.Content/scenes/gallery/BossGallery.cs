@@ -14,15 +14,28 @@ namespace Dirad.Content;
 public sealed class BossGallery : Component
 {
     public static readonly SceneDefinition Definition = new("BossGallery", SceneCatalog.BossGalleryIndex, _ =>
+        new SceneObject("BossGallery").AddComponent<BossGallery>().caption = Stage());
+
+    /// <summary>A boss gallery's stage: the woods with no start circle, the boss's bar in view and a caption at the bottom.</summary>
+    public static Label Stage()
     {
         GameSceneRig.Build("Terrain/WoodsTile", new Color(0.2f, 0.32f, 0.18f));
         var gui = SceneObject.Find(ObjectNames.Stage.GuiCamera)!;
         var caption = Ui.Label("BossName", gui, 0, -430, "", 26, Color.White, order: 20);
         caption.GameObject.Transform.LocalPosition = new Vector3(0, -430, 10);
-        new SceneObject("BossGallery").AddComponent<BossGallery>().caption = caption;
         SceneObject.Find(ObjectNames.Stage.StartCircleHolder)?.SetActive(false);
         SceneObject.Find(ObjectNames.Stage.BossInterface)!.Transform.LocalPosition = Vector3.Zero;
-    });
+        return caption;
+    }
+
+    /// <summary>A gallery's plane takes off once the scene has settled, and nothing brings it down.</summary>
+    public static IEnumerator<Wait> TakeOff()
+    {
+        yield return Wait.Seconds(0.3f);
+        var plane = DiradPlane.Instance;
+        if (plane != null) plane.invincible = true;
+        PlaneManager.Instance?.StartPlaying();
+    }
 
     /// <summary>Each kind's template name, and where the sequencer puts it above the view.</summary>
     static readonly (string Kind, int OffsetY, float Depth)[] Kinds = [("Plane", 7, -19.5f), ("Ship", 7, -21f), ("Tank", 3, -30f)];
@@ -37,10 +50,7 @@ public sealed class BossGallery : Component
 
     IEnumerator<Wait> Show()
     {
-        yield return Wait.Seconds(0.3f);
-        var plane = DiradPlane.Instance;
-        if (plane != null) plane.invincible = true;
-        PlaneManager.Instance?.StartPlaying();
+        yield return Wait.Run(TakeOff());
         for (int turn = 0; ; turn++)
         {
             var (kind, offset, depth) = Kinds[turn % 3];

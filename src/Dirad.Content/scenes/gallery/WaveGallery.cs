@@ -18,10 +18,7 @@ public sealed class WaveGallery : Component
 
     IEnumerator<Wait> Show()
     {
-        yield return Wait.Seconds(0.3f);
-        var plane = DiradPlane.Instance;
-        if (plane != null) plane.invincible = true;
-        PlaneManager.Instance?.StartPlaying();
+        yield return Wait.Run(BossGallery.TakeOff());
         for (int i = 0; ; i = (i + 1) % paths.Count)
         {
             var template = Resources.Load(paths[i]);

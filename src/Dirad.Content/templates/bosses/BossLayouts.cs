@@ -54,14 +54,54 @@ public static class BossLayouts
             .. level >= 3 ? Pair<WingLaserGun>(Family.Laser, "WingLaserGunSmall", 6.2f, -2.6f, 0.85f) : [],
             Part<MainGun>(Family.Main, "MainGun", 0, -1.4f),
         ],
-        (holder, parts) =>
+        PlaneWings(5.5f, 5.5f));
+
+    /// <summary>
+    /// Wizmaz's bomber in the tutorial, always at its strongest: the bomber's parts a little
+    /// further out on its broader wings, and the main gun on "PlaneMainGunHolder", where the
+    /// first wave's word reaches it.
+    /// </summary>
+    public static readonly BossLayout Wizmaz = new(-1, 2.4f, new Vector2(21, 15),
+        (b, _) =>
         {
-            foreach (var (left, side, x) in new[] { (true, "Left", -5.5f), (false, "Right", 5.5f) })
-            {
-                var (normal, damaged) = WingLooks(holder.Find($"PlaneWing{side}Holder")!, "PlaneWing", "PlaneWingDamaged", new Vector2(x, -0.5f), 5.5f);
-                Wire(parts, left, normal, damaged);
-            }
-        });
+            // the tutorial adds 1300 to each part and 1950 to the gun
+            var p = (BossPlane)b;
+            p.smallWingTurretHealth = 500;
+            p.tailGunHealth = 700;
+            p.wingTurretSmallHealth = 500;
+            p.wingTurretLargeHealth = 700;
+            p.wingLaserGunLargeHealth = 700;
+            p.wingLaserGunSmallHealth = 600;
+            p.mainGunHealth = 2500;
+        },
+        (holder, _) =>
+        {
+            BodySprite(holder, "PlaneBodyHolder/PlaneBody", Art.WizmazArt.Body.Name, new Vector2(1.8f, -2.8f));
+            new SceneObject("PlaneWingLeftHolder", holder);
+            new SceneObject("PlaneWingRightHolder", holder);
+            return holder;
+        },
+        _ =>
+        [
+            .. Pair<Tut_SmallWingTurret>(Family.Turret, "SmallWingTurret", 2f, 0.4f, 0.85f),
+            Part<Tut_TailGun>(Family.Laser, "TailGun", 0, 5.6f),
+            .. Pair<Tut_WingTurret>(Family.Turret, "WingTurret", 5.4f, 0.4f, 0.85f),
+            .. Pair<Tut_WingLaserGun>(Family.Laser, "WingLaserGun", 4.1f, -2.9f),
+            .. Pair<Tut_WingTurret>(Family.Turret, "WingTurret1", 8.4f, -0.3f),
+            .. Pair<Tut_WingLaserGun>(Family.Laser, "WingLaserGunSmall", 7f, -2.7f, 0.85f),
+            Part<Tut_MainGun>(Family.Main, ObjectNames.Tutorial.MainGunHolder, 0, -1.8f) with { Holder = "PlaneMainGun" },
+        ],
+        PlaneWings(6.5f, 6.5f));
+
+    /// <summary>The bomber's wings: each side's parts share its scorched look, <paramref name="x"/> out from the middle.</summary>
+    static Action<SceneObject, List<SceneObject>> PlaneWings(float x, float size) => (holder, parts) =>
+    {
+        foreach (var (left, side) in new[] { (true, "Left"), (false, "Right") })
+        {
+            var (normal, damaged) = WingLooks(holder.Find($"PlaneWing{side}Holder")!, "PlaneWing", "PlaneWingDamaged", new Vector2(left ? -x : x, -0.5f), size);
+            Wire(parts, left, normal, damaged);
+        }
+    };
 
     public static readonly BossLayout Ship = new(2, 2.4f, new Vector2(14, 20),
         (b, l) =>

@@ -18,12 +18,15 @@ public static class BossPartKit
     /// <summary>What a part's holder is made of: its family, its name, where it sits and what it may count on.</summary>
     public enum Family { Turret, Laser, Main }
 
-    /// <summary>One part: the component to add, its family, its holder's name, its place on the body and its side.</summary>
-    public sealed record PartPlan(Func<SceneObject, BossPart> Add, Family Family, string Name, Vector2 At, bool LeftWing = false, float Size = 1f);
+    /// <summary>
+    /// One part: the component to add, its family, its name, its place on the body and its side.
+    /// Its holder is named after it with "Holder", unless the plan names the holder itself.
+    /// </summary>
+    public sealed record PartPlan(Func<SceneObject, BossPart> Add, Family Family, string Name, Vector2 At, bool LeftWing = false, float Size = 1f, string? Holder = null);
 
     public static BossPart Build(SceneObject body, PartPlan plan)
     {
-        var holder = new SceneObject(plan.Name + "Holder", body).At(plan.At.X, plan.At.Y);
+        var holder = new SceneObject(plan.Holder ?? plan.Name + "Holder", body).At(plan.At.X, plan.At.Y);
         holder.Transform.LocalScale = new Vector3(plan.Size, plan.Size, 1);
         var part = plan.Family switch
         {

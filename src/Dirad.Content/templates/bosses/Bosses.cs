@@ -28,7 +28,12 @@ public static class Bosses
         }
     }
 
-    static SceneObject Build<T>(string name, int level, BossLayout layout) where T : BossEncounter, new()
+    /// <summary>
+    /// A boss of the layout at the level. Its first child takes the clips' receiver and plays
+    /// the arrival they are given (the stages' own by default).
+    /// </summary>
+    public static SceneObject Build<T>(string name, int level, BossLayout layout,
+        Func<SceneObject, BossReady>? ready = null, Action<SceneObject, Animation>? arrival = null) where T : BossEncounter, new()
     {
         var root = new SceneObject(name).WithTag("Boss");
         var boss = root.AddComponent<T>();
@@ -38,7 +43,8 @@ public static class Bosses
         layout.SetHealth(boss, level);
 
         var holder = new SceneObject("AnimationHolder", root);
-        holder.AddComponent<BossReady>();
+        if (ready != null) ready(holder);
+        else holder.AddComponent<BossReady>();
         var body = layout.Body(holder, level);
         var parts = new List<SceneObject>();
         foreach (var plan in layout.Parts(level)) parts.Add(BossPartKit.Build(body, plan).GameObject);
@@ -47,26 +53,33 @@ public static class Bosses
         levelParts.AddRange(parts);
         var fire = DeathFire(holder, layout.Size);
         var mainGun = parts[^1].GetComponent<BossMainGun>()!;
-        if (typeof(T) != typeof(BossPlane)) mainGun.explosion = fire;
+        // a variant of a kind arms itself as its kind does
+        var kind = typeof(BossPlane).IsAssignableFrom(typeof(T)) ? typeof(BossPlane) : typeof(T);
+        if (kind != typeof(BossPlane)) mainGun.explosion = fire;
         BossWeapons.Rising(mainGun, mainGun.bodyNormal!);
-        mainGun.fireEvent!.uniqueWeapon = Resources.Load(BossWeapons.SceneUniqueWeapon(typeof(T), level));
-        Clips(holder);
+        mainGun.fireEvent!.uniqueWeapon = Resources.Load(BossWeapons.SceneUniqueWeapon(kind, level));
+        var anim = holder.AddComponent<Animation>();
+        anim.PlayAutomatically = false;
+        (arrival ?? Arrival)(holder, anim);
+        anim.Clips.Add(anim.Clip!);
+        FightClips(anim);
         return root;
     }
 
     // The arrival drops the boss in from above the view; its events start the aircraft's
     // engines and, once it is in place, open fire.
-    static void Clips(SceneObject holder)
+    static void Arrival(SceneObject holder, Animation anim)
     {
         holder.Transform.LocalPosition = new Vector3(0, ArrivalHeight, 0);
-        var anim = holder.AddComponent<Animation>();
-        anim.PlayAutomatically = false;
         anim.Clip = new AnimationClip(ArrivalClip)
             .Move("", (0f, 0f, ArrivalHeight), (ArrivalTime, 0f, 0f))
             .Event(0f, nameof(BossReady.BossPlaneArrival))
             .Event(0.2f, nameof(BossReady.BossPlaneMovement))
             .Event(ArrivalTime, nameof(BossReady.Ready));
-        anim.Clips.Add(anim.Clip);
+    }
+
+    static void FightClips(Animation anim)
+    {
         anim.Clips.Add(new AnimationClip(ClipNames.BossPlaneMovement) { WrapMode = WrapMode.Loop }
             .Move("", (0f, 0f, 0f), (2f, 2.2f, 0.6f), (4f, 0f, 0f), (6f, -2.2f, 0.6f), (8f, 0f, 0f)));
         anim.Clips.Add(new AnimationClip(ClipNames.TankMovement) { WrapMode = WrapMode.Loop }

@@ -6,7 +6,9 @@ public static class ClipNames
     public const string Death = "Death";
     [ContentPending("the hangar's sensei tip")] public const string DialogDepartingSenseiShop = "DialogDepartingSenseiShop";
     public const string BossInterfaceDeparting = "BossInterfaceDeparting";
-    [ContentPending("the tutorial's boss")] public const string BossPlaneArrivalTutorial = "Tut_BossPlaneArrival";
+    public const string BossPlaneArrivalTutorial = "Tut_BossPlaneArrival";
+    /// <summary>The tutorial plane's ellipse turning under it.</summary>
+    [ContentPending("the tutorial's plane")] public const string ElipseRotationTutorial = "Tut_DiradPlaneElipseRotationAnimation";
     public const string DeathAnimation = "DeathAnimation";
     public const string LoadingArrival = "LoadingArrival2New";
     public const string StarCollect = "StarColect", StarIdle = "StarIdle";

@@ -85,6 +85,8 @@ public static class ObjectNames
         public const string StarStream = "StarStream1";
         /// <summary>The single-body boss's health bar and hit flash.</summary>
         [ContentPending("the tutorial's boss")] public const string BossHealthBarScaled = "HealthBar", BossHit = "BossHit";
+        /// <summary>The tutorial boss's bomb, dropped on its way in, and the cloud it leaves.</summary>
+        public const string BombWeapon = "Weapon", BombCloud = "BombCloud";
         [ContentPending("the jetpack goblin's tesla clip")] public const string JetPackHip = "EnemyJetpack/AnimationHolder/JetPackHip";
         [ContentPending("the helicopter's rocket launch clip")] public const string HommingMissile = "HommingMissile";
         /// <summary>The armoured plane's looks, under "PlaneReferences".</summary>
@@ -156,5 +158,7 @@ public static class ObjectNames
         public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
         public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
         public const string LoadingCurtain = "LoadingHolder 1";
+        /// <summary>The tutorial boss's main gun, told by the first wave to start its regular rises.</summary>
+        [ContentPending("the tutorial's boss")] public const string MainGunHolder = "PlaneMainGunHolder";
     }
 }

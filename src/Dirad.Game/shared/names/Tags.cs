@@ -16,6 +16,6 @@ public static class Tags
     // what hurts the plane by touch
     public const string Laser = "Laser", Mace = "Mace", MineExplosion = "MineExplosion", LongBullet = "LongBullet", Blades = "Blades";
     [ContentPending("the meteors")] public const string Meteor = "Meteor";
-    /// <summary>Wizmaz's weapon at the end of the tutorial.</summary>
-    [ContentPending("the tutorial's boss")] public const string SecretWeapon = "SecretWeapon";
+    /// <summary>The tutorial boss's last word: no plane survives its touch.</summary>
+    public const string SecretWeapon = "SecretWeapon";
 }

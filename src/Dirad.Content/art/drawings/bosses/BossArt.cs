@@ -11,7 +11,7 @@ public static class BossArt
     ];
 
     public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
-        [.. Bodies.Select(b => b.Recipe), .. BossWeaponArt.Recipes, BossBannerArt.Recipe, StageClearBannerArt.Recipe, .. DialogFaceArt.Recipes];
+        [.. Bodies.Select(b => b.Recipe), .. WizmazArt.Recipes, .. BossWeaponArt.Recipes, BossBannerArt.Recipe, StageClearBannerArt.Recipe, .. DialogFaceArt.Recipes];
 
     public static BossBody Body(string name) =>
         Bodies.FirstOrDefault(b => b.Name == name) ?? throw new KeyNotFoundException($"no boss body named \"{name}\"");
