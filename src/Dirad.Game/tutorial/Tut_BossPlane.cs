@@ -11,8 +11,8 @@ namespace Dirad.Game;
 /// </summary>
 public sealed class Tut_BossPlane : BossPlane
 {
-    /// <summary>The tutorial's boss; the first one created keeps the place while it lives.</summary>
-    public static Tut_BossPlane? instance;
+    /// <summary>The tutorial's boss: the first one created, while it lives.</summary>
+    public static Tut_BossPlane? instance => SceneInstance<Tut_BossPlane>.Get();
 
     /// <summary>Switched on three seconds after "LaunchSecretWeapon".</summary>
     public SceneObject? bossSecretWeapon;
@@ -21,12 +21,6 @@ public sealed class Tut_BossPlane : BossPlane
     const int FollowHeight = 8;
     const float SecretWeaponAfter = 3f;
     const float NormalTimeScale = 1.4f;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (!instance.IsAlive()) instance = this;
-    }
 
     protected override bool RecoloursOn(int stage) => false;
 

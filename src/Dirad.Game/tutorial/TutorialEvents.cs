@@ -41,7 +41,6 @@ public sealed partial class TutorialEvents : Component
         tutorialNo = expectingRelease = 0;
         releasedFinger = false;
         SetEnemyWave.tutorialWavePosition = 0;
-        Tut_BossPlane.instance = null;
     }
 
     protected override void Start()

@@ -24,8 +24,9 @@ public static class TutorialLevelBuilder
         GameSceneRig.Build("Terrain/WoodsTile", woods.Sky, tutorial: true);
         Terrain();
         new SceneObject(ObjectNames.Tutorial.Script).AddComponent<TutorialEvents>();
-        // Wizmaz, "BossPlaneHOLDER_Ultimate", joins the scene here; the script finds him by name,
-        // keeps him hidden until second 43 and logs it once when he is not there
+        // Wizmaz comes after the script, which wakes first to start the tutorial afresh; it
+        // finds him by name and keeps him hidden until second 43
+        SceneObject.Instantiate(Resources.Load(TutorialBoss.Path)!, null);
     }
 
     // The sequencer lays nothing after "TerrainPreset3", which shows no ground of its own (the
@@ -34,7 +35,10 @@ public static class TutorialLevelBuilder
     static void Terrain()
     {
         var sequencer = new SceneObject("LevelGenerator");
-        sequencer.AddComponent<LevelGenerator>().tutorial = true;
+        var generator = sequencer.AddComponent<LevelGenerator>();
+        generator.tutorial = true;
+        // beaten, Wizmaz leaves the warp zone to the next stage
+        generator.warpZone = Resources.Load(WarpZone.Path);
         var start = new SceneObject(LevelGenerator.StartPiece, sequencer);
         float pieceY = StageTerrain.PieceHeight / 2 - SceneRig.WorldHalfHeight;
         start.Transform.LocalPosition = new Vector3(0, pieceY, 40);

@@ -42,7 +42,7 @@ public static class ObjectNames
         public const string BossFace = "BossFace";
         [NamePrefix("the boss's face number")] public const string BossReference = "BossReference";
         /// <summary>The single-body boss's: it rides under the camera, and its end shows "Splendid" and the warp zone.</summary>
-        [ContentPending("the tutorial's boss")] public const string BossTepach = "BossTepach", Splendid = "Splendid", WarpZone = "WarpZone";
+        [ContentPending("a single-body boss")] public const string BossTepach = "BossTepach", Splendid = "Splendid", WarpZone = "WarpZone";
         public const string InterfaceMenu = "MenuHolder/Menu";
         public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
         /// <summary>The pause screen's control tiles: finger and parallel.</summary>
@@ -84,7 +84,7 @@ public static class ObjectNames
         public const string DailyRewardImage = "DailyRewardImage";
         public const string StarStream = "StarStream1";
         /// <summary>The single-body boss's health bar and hit flash.</summary>
-        [ContentPending("the tutorial's boss")] public const string BossHealthBarScaled = "HealthBar", BossHit = "BossHit";
+        [ContentPending("a single-body boss")] public const string BossHealthBarScaled = "HealthBar", BossHit = "BossHit";
         /// <summary>The tutorial boss's bomb, dropped on its way in, and the cloud it leaves.</summary>
         public const string BombWeapon = "Weapon", BombCloud = "BombCloud";
         [ContentPending("the jetpack goblin's tesla clip")] public const string JetPackHip = "EnemyJetpack/AnimationHolder/JetPackHip";
@@ -151,7 +151,7 @@ public static class ObjectNames
     public static class Tutorial
     {
         public const string Script = "Tutorial";
-        [ContentPending("the tutorial's boss")] public const string Boss = "BossPlaneHOLDER_Ultimate";
+        public const string Boss = "BossPlaneHOLDER_Ultimate";
         public const string BossDialog = "BossDialogHolder/AnimationHolder", BossInterface = "BossHealthArmorScoreHolder/AnimationHolder";
         public const string BossDialogHolderForce = "BossDialogHolderForce", BossInterfaceForce = "BossHealthArmorScoreHolderForce";
         public const string BossMessageText = "BossMessageText", BossMessageTextForce = "BossMessageTextForce";
@@ -159,6 +159,6 @@ public static class ObjectNames
         public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
         public const string LoadingCurtain = "LoadingHolder 1";
         /// <summary>The tutorial boss's main gun, told by the first wave to start its regular rises.</summary>
-        [ContentPending("the tutorial's boss")] public const string MainGunHolder = "PlaneMainGunHolder";
+        public const string MainGunHolder = "PlaneMainGunHolder";
     }
 }
