@@ -8,11 +8,16 @@ public static class GameContent
     /// <summary>The scene the program starts in (build index 0).</summary>
     public const string StartScene = "SplashScene";
 
+    /// <summary>Starts making the drawn sprites and the synthesised clips in the background, side by side (once per process).</summary>
+    public static void Prepare()
+    {
+        Art.Sprites.Prepare();
+        Sound.SoundLibrary.Prepare();
+    }
+
     public static void Install(World world)
     {
-        // the drawn sprites and the synthesised clips are made side by side
-        Art.Sprites.Prepare();
-        _ = Task.Run(() => Sound.SoundLibrary.All);
+        Prepare();
         TextResources.Install(world);
         Layers.Install(world);
         BulletPools.Register(world);

@@ -91,13 +91,28 @@ public static class Program
     static int RunWindowed(LaunchOptions options)
     {
         RaylibLog.Install(); // before the sound device opens: it speaks through the same log
+        // the art and the sounds are made, and the world is built, while the window and GL open
+        Dirad.Content.GameContent.Prepare();
         var input = new WindowInput();
-        using var world = GameSession.Start(options, input, RaylibAudioBackend.OpenOrSilent, out var problem);
-        if (world == null) return BadScene(problem!);
+        var building = Task.Run(() => (World: GameSession.Start(options, input, RaylibAudioBackend.OpenOrSilent, out var problem), Problem: problem));
+        var font = GameWindow.Open();
+        var (built, problem) = building.GetAwaiter().GetResult();
+        using var world = built;
+        if (font == null)
+        {
+            (world?.Audio.Backend as IDisposable)?.Dispose();
+            return ExitCodes.NoDisplay;
+        }
+        if (world == null)
+        {
+            GameWindow.Close();
+            return BadScene(problem!);
+        }
+        world.MakeCurrent();
         try
         {
             var recorder = (RunRecorder)world.Input.Source!;
-            return GameWindow.Run(world, input, new WindowSettings(options.Fullscreen, options.Frames, options.Screenshot, Watch: () => WatchLastRun(recorder)));
+            return GameWindow.Run(world, input, new WindowSettings(options.Fullscreen, options.Frames, options.Screenshot, Watch: () => WatchLastRun(recorder)), font);
         }
         finally
         {

@@ -71,6 +71,12 @@ public static class Sprites
         _ = Task.Run(() => BakeAll(starting));
     }
 
+    /// <summary>
+    /// Threads the background bakes use: past four they only add waiting (on the memory of fresh
+    /// bitmaps and on each other) and take the cores the window and the game's own thread need.
+    /// </summary>
+    static readonly ParallelOptions BakeThreads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
     static void BakeAll(Entry[] entries) =>
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(entries, loadBalance: true), e => _ = e.Value);
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(entries, loadBalance: true), BakeThreads, e => _ = e.Value);
 }

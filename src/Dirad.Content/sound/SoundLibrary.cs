@@ -11,12 +11,16 @@ public sealed record LibraryClip(AudioClip Clip, Loudness Loudness, bool Loops);
 internal sealed record ClipRecipe(string Name, Loudness Loudness, Func<ISound> Make);
 
 /// <summary>
-/// Every clip of the game, synthesised once per run on first use (tunes and effects side by
-/// side on the thread pool) and shared by every world after that.
+/// Every clip of the game, each synthesised once per run and shared by every world after that.
+/// A clip is there at once; its samples are made the first time they are heard, or before that
+/// by <see cref="Prepare"/> on one worker thread (the whole library is a fraction of a second of work).
 /// </summary>
 public static class SoundLibrary
 {
-    static readonly Lazy<IReadOnlyDictionary<string, LibraryClip>> shared = new(() => Synthesise());
+    static readonly Lazy<IReadOnlyDictionary<string, LibraryClip>> shared =
+        new(() => Recipes.ToDictionary(r => r.Name, Describe, StringComparer.Ordinal));
+
+    static Task? preparing;
 
     public static IReadOnlyDictionary<string, LibraryClip> All => shared.Value;
 
@@ -33,35 +37,26 @@ public static class SoundLibrary
             .Concat(ComicSounds.All)
             .Concat(Tunes.All);
 
-    /// <summary>
-    /// Synthesises the whole library afresh on up to <paramref name="maxThreads"/> threads
-    /// (−1: as many as the machine has) and logs how long it took.
-    /// </summary>
-    public static IReadOnlyDictionary<string, LibraryClip> Synthesise(int maxThreads = -1)
+    /// <summary>Starts making every clip's samples in the background (once per process), the tunes first, and logs how long it took.</summary>
+    public static Task Prepare() => preparing ??= Task.Run(() =>
     {
-        // the tunes are the longest jobs: start them first so they overlap everything else
-        var recipes = Recipes.OrderByDescending(r => r.Loudness == Loudness.Music).ToArray();
-        var clips = new LibraryClip[recipes.Length];
-        long workTicks = 0;
         var wall = Stopwatch.StartNew();
-        Parallel.For(0, recipes.Length, new ParallelOptions { MaxDegreeOfParallelism = maxThreads }, i =>
-        {
-            long start = Stopwatch.GetTimestamp();
-            clips[i] = Make(recipes[i]);
-            Interlocked.Add(ref workTicks, Stopwatch.GetTimestamp() - start);
-        });
-        wall.Stop();
-        Log.Detail($"Sound library: {clips.Length} clips synthesised in {wall.Elapsed.TotalMilliseconds:F0} ms " +
-                 $"({workTicks * 1000.0 / Stopwatch.Frequency:F0} ms of work)");
-        return clips.ToDictionary(c => c.Clip.Name, StringComparer.Ordinal);
-    }
+        // one thread: more would fight the art's bake and the window for the same cores, for little gain
+        foreach (var clip in All.Values.OrderByDescending(c => c.Clip.IsMusic)) _ = clip.Clip.Samples;
+        Log.Detail($"Sound library: {All.Count} clips synthesised in {wall.Elapsed.TotalMilliseconds:F0} ms");
+    });
 
-    static LibraryClip Make(ClipRecipe recipe)
+    static LibraryClip Describe(ClipRecipe recipe)
     {
         var sound = recipe.Make();
-        var samples = sound.Render();
-        Effects.Normalise(samples, recipe.Loudness.Peak());
-        var clip = new AudioClip(recipe.Name, samples, Synth.SampleRate) { IsMusic = recipe.Loudness == Loudness.Music };
+        var clip = new AudioClip(recipe.Name, () => Render(sound, recipe.Loudness), Synth.SampleRate) { IsMusic = recipe.Loudness == Loudness.Music };
         return new LibraryClip(clip, recipe.Loudness, sound.Loops);
+    }
+
+    static float[] Render(ISound sound, Loudness loudness)
+    {
+        var samples = sound.Render();
+        Effects.Normalise(samples, loudness.Peak());
+        return samples;
     }
 }

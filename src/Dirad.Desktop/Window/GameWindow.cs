@@ -26,8 +26,12 @@ public static class GameWindow
     const string Title = "Dirad";
     const double MinimisedWait = 0.1;
 
-    /// <summary>Runs until the window closes, the game quits, or the frames are done; returns the exit code.</summary>
-    public static int Run(World world, WindowInput input, WindowSettings settings)
+    /// <summary>
+    /// Opens the window and GL, hidden until the game runs in it, and loads the labels' font, so
+    /// that can happen while the art bakes; null (with a line on standard error) when the display
+    /// refuses the window.
+    /// </summary>
+    public static GameFont? Open()
     {
         RaylibLog.Install();
         // raylib would otherwise stop the loop inside WindowShouldClose while minimised, and the
@@ -38,18 +42,33 @@ public static class GameWindow
         {
             // the display answered the check but refused the window
             Console.Error.WriteLine(DisplayCheck.Message);
-            return ExitCodes.NoDisplay;
+            return null;
         }
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Place();
+        Log.Detail($"Window opened {SinceStart():F0} ms after start");
+        var font = GameFont.Load();
+        Log.Detail($"Labels use {font.Source}");
+        return font;
+    }
+
+    /// <summary>Closes a window opened for a game that then could not start.</summary>
+    public static void Close() => CloseWindow();
+
+    /// <summary>
+    /// Runs until the window closes, the game quits, or the frames are done; returns the exit code.
+    /// Opens the window first unless <see cref="Open"/> already has (and gave its font).
+    /// </summary>
+    public static int Run(World world, WindowInput input, WindowSettings settings, GameFont? font = null)
+    {
+        font ??= Open();
+        if (font == null) return ExitCodes.NoDisplay;
         ClearWindowState(ConfigFlags.HiddenWindow);
         var applier = new SettingsApplier(world, input);
         applier.Start(settings.Fullscreen);
         SetTargetFPS(settings.Frames == null ? 60 : 0);
 
-        var font = GameFont.Load();
-        Log.Detail($"Labels use {font.Source}");
         var renderer = new SceneRenderer(font, releaseUploaded: true, finer: Dirad.Content.Art.Sprites.BakeFiner);
         int exitCode = ExitCodes.Ok;
         try
@@ -187,9 +206,11 @@ public static class GameWindow
         return ok;
     }
 
-    static void LogFirstFrame()
+    static void LogFirstFrame() => Log.Detail($"First frame drawn {SinceStart():F0} ms after start");
+
+    static double SinceStart()
     {
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Detail($"First frame drawn {since.TotalMilliseconds:F0} ms after start");
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 }
