@@ -37,25 +37,14 @@ public sealed partial class DiradPlane
         if (!shieldActive) TakeDamage(DamageOf(o));
     }
 
-    /// <summary>No keep-playing offer and no game over: the story goes on in the comic.</summary>
-    void DieInTutorial()
+    /// <summary>No keep-playing offer and no game over: real speed, the boss falls quiet, and the story goes on in the comic.</summary>
+    void GoDownInTutorial()
     {
-        health = 0;
         Time.TimeScale = 1f;
         Interface.normalTime = true;
-        continuousDamage = false;
-        SoundManager.Instance?.Play_DiradPlaneExplode();
-        diradPlaneAnimation?.Play(ClipNames.DiradPlaneDeath);
-        var plane = PlaneManager.Instance;
-        if (plane != null) plane.StartSequence(plane.TurnOffWeapon(0));
-        StartSequence(MoveCameraSlowly(0));
-        plane?.DisablePlayer();
-        RefreshHealthBar();
-        numberOfKills += 1;
         var sound = SoundManager.Instance;
         sound?.Stop_BossMusic();
         sound?.Stop_BossPlaneMovement();
-        StartSequence(LoadComic());
     }
 
     /// <summary>The end of the tutorial run: a moment over the wreck, the curtain, then the comic.</summary>

@@ -154,23 +154,24 @@ public sealed partial class DiradPlane : Component
 
     void Die()
     {
-        if (tutorial)
-        {
-            DieInTutorial();
-            return;
-        }
-        damagedPlaneHolder?.SetActive(false);
+        if (tutorial) GoDownInTutorial();
+        else damagedPlaneHolder?.SetActive(false);
         health = 0;
         continuousDamage = false;
         SoundManager.Instance?.Play_DiradPlaneExplode();
         diradPlaneAnimation?.Play(ClipNames.DiradPlaneDeath);
-        AdsManager.Instance?.ShowInterstitial();
         var plane = PlaneManager.Instance;
         if (plane != null) plane.StartSequence(plane.TurnOffWeapon(0));
         StartSequence(MoveCameraSlowly(0));
         plane?.DisablePlayer();
         RefreshHealthBar();
         numberOfKills += 1;
+        if (tutorial)
+        {
+            StartSequence(LoadComic());
+            return;
+        }
+        AdsManager.Instance?.ShowInterstitial();
         if (numberOfKills > allowedKeepPlayingNumber) PopUpHandler.Instance?.ShowGameOverScreen();
         else PopUpHandler.Instance?.ShowKeepPlayingScreen();
     }
