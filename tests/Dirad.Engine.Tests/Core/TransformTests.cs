@@ -104,4 +104,29 @@ public class TransformTests
         Assert.NotNull(SceneObject.Find("PowerUpLaserHolder", includeInactive: true));
         Assert.Null(root.Find("SlowTimeScreen/Missing"));
     }
+
+    [Fact]
+    public void Switching_a_tree_off_and_on_and_moving_under_a_still_parent_allocate_nothing()
+    {
+        using var t = new TestWorld();
+        var pool = new SceneObject("Pool");
+        pool.Transform.Position = new Vector3(3, 4, 0);
+        var shot = new SceneObject("Shot", pool);
+        for (int i = 0; i < 3; i++) new SceneObject("Part" + i, shot);
+        void Cycle()
+        {
+            shot.SetActive(false);
+            shot.SetActive(true);
+            shot.Transform.Position += new Vector3(0.1f, 0, 0);
+        }
+        Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3 + 21 * 0.1f, shot.Transform.Position.X, 3);
+        // the parent moves: its kept inverse is made again
+        pool.Transform.Position = new Vector3(-1, 0, 0);
+        shot.Transform.Position = new Vector3(1, 1, 0);
+        Near(new Vector3(2, 1, 0), shot.Transform.LocalPosition);
+    }
 }
