@@ -25,6 +25,8 @@ public sealed class MainGunFireEvent : Component
     [RuntimeOnly] public bool stopRotate;
     public int laserRotationAngle = 45;
     [RuntimeOnly] public bool thirdWaveEnabled;
+    // the copies made of each template that is sent again, spent ones among them
+    [RuntimeOnly] readonly Dictionary<SceneObject, List<ReusableCopy>> made = [];
 
     const int DrawFromStage = 10;
     const float SetDamageAfter = 1f, VolleyGap = 0.5f, FanStep = 15f, ChildGap = 0.5f;
@@ -65,7 +67,9 @@ public sealed class MainGunFireEvent : Component
             if (thirdWaveEnabled) dontFire = false;
             return;
         }
-        StartSequence(FireAll());
+        // a single volley needs no sequence: nothing follows its gap
+        if (numberOfAttacks == 1) Volley(Rng.Range(0, 20));
+        else StartSequence(FireAll());
     }
 
     public IEnumerator<Wait> FireAll()
@@ -73,21 +77,36 @@ public sealed class MainGunFireEvent : Component
         int angle = Rng.Range(0, 20);
         for (int i = 0; i < numberOfAttacks; i++)
         {
-            if (mainGunWeapon == null) yield break;
-            var copy = Spawn(mainGunWeapon, new Vector3(0, 2, -2), null);
-            copy.Transform.Rotation = Euler.ToQuaternion(0, 0, angle);
-            gunRegular = copy;
-            var flight = copy.GetComponent<Animation>();
-            var state = flight?.GetState(ClipNames.MainGunBulletTrajectory);
-            if (state != null) state.Speed = speed;
-            flight?.Play();
-            SoundManager.Instance?.Play_BossMainGunFire();
+            if (!Volley(angle)) yield break;
             yield return Wait.Seconds(VolleyGap);
             angle += (int)FanStep;
         }
     }
 
-    public void UniqueFire() => StartSequence(FireUnique());
+    bool Volley(int angle)
+    {
+        if (mainGunWeapon == null) return false;
+        var copy = Spawn(mainGunWeapon, new Vector3(0, 2, -2), null);
+        copy.Transform.Rotation = Euler.ToQuaternion(0, 0, angle);
+        gunRegular = copy;
+        var flight = copy.GetComponent<Animation>();
+        var state = flight?.GetState(ClipNames.MainGunBulletTrajectory);
+        if (state != null) state.Speed = speed;
+        flight?.Play();
+        SoundManager.Instance?.Play_BossMainGunFire();
+        return true;
+    }
+
+    public void UniqueFire()
+    {
+        // one wave needs no sequence either
+        if (numberOfAttacksUnique == 1 && uniqueWeapon != null && UniqueAttack() == "Waves")
+        {
+            SoundManager.Instance?.Play_BossUniqueAttack();
+            Wave(uniqueWeapon, 290);
+        }
+        else StartSequence(FireUnique());
+    }
 
     public IEnumerator<Wait> FireUnique()
     {
@@ -100,9 +119,7 @@ public sealed class MainGunFireEvent : Component
                 int angle = 290;
                 for (int k = 0; k < numberOfAttacksUnique; k++)
                 {
-                    var copy = gun = Spawn(weapon, new Vector3(0, 2, -2), null);
-                    if (Rng.Range(0, 10) < 5) angle = Mirror(copy, angle);
-                    copy.GetComponent<Animation>()?.Play();
+                    angle = Wave(weapon, angle);
                     yield return Wait.Seconds(ChildGap);
                 }
                 break;
@@ -126,6 +143,14 @@ public sealed class MainGunFireEvent : Component
                 yield return Wait.Run(Lasers(weapon, reversible: true));
                 break;
         }
+    }
+
+    int Wave(SceneObject weapon, int angle)
+    {
+        var copy = gun = Spawn(weapon, new Vector3(0, 2, -2), null);
+        if (Rng.Range(0, 10) < 5) angle = Mirror(copy, angle);
+        copy.GetComponent<Animation>()?.Play();
+        return angle;
     }
 
     // The mirrored wave fans its children out from the given angle, 10 degrees apart; the last two go sideways.
@@ -268,7 +293,19 @@ public sealed class MainGunFireEvent : Component
 
     SceneObject Spawn(SceneObject template, Vector3 offset, SceneObject? parent)
     {
-        var copy = SceneObject.Instantiate(template, Transform.Position + offset, Quaternion.Identity, parent);
+        var at = Transform.Position + offset;
+        if (parent != null || template.GetComponent<ReusableCopy>() == null)
+            return SceneObject.Instantiate(template, at, Quaternion.Identity, parent);
+        if (!made.TryGetValue(template, out var copies)) made[template] = copies = [];
+        foreach (var spent in copies)
+        {
+            if (!spent.Spare) continue;
+            spent.SendAgain(template, at);
+            return spent.GameObject;
+        }
+        var copy = SceneObject.Instantiate(template, at, Quaternion.Identity);
+        copies.RemoveAll(static c => c.IsDestroyed);
+        copies.Add(copy.GetComponent<ReusableCopy>()!);
         return copy;
     }
 

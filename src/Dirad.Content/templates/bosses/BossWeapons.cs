@@ -10,7 +10,7 @@ namespace Dirad.Content;
 /// The main guns' regular volley and the seven unique weapons. Every attack shows itself before
 /// it hurts: the gun swells as it rises, a rocket or blade flashes a warning where it will come
 /// out, lasers and tesla arcs flicker thin and harmless for a second, bombs blink before they burst.
-/// Each copy removes itself once its attack is over.
+/// Each copy goes once its attack is over; the volley's and the waves' copies are sent again.
 /// </summary>
 public static class BossWeapons
 {
@@ -63,7 +63,7 @@ public static class BossWeapons
     // Seven round shots fanned over the lower half; the gun turns the fan a little each volley.
     static SceneObject Volley()
     {
-        var root = Root("MainGunVolley", 10f);
+        var root = Root("MainGunVolley", 10f, reusable: true);
         var clip = new AnimationClip(ClipNames.MainGunBulletTrajectory);
         for (int i = 0; i < 7; i++)
         {
@@ -78,7 +78,7 @@ public static class BossWeapons
     // Eight snaking streams; the gun may mirror them and fan them out wider.
     static SceneObject Waves(string name)
     {
-        var root = Root(name, 7f);
+        var root = Root(name, 7f, reusable: true);
         var clip = new AnimationClip("WavesFlight");
         float[] angles = [250, 260, 270, 280, 290, 300, 200, 340];
         for (int i = 0; i < angles.Length; i++)
@@ -245,10 +245,12 @@ public static class BossWeapons
         return root;
     }
 
-    static SceneObject Root(string name, float lifetime)
+    // the volley and the waves come every second or two, so the gun sends their copies again
+    static SceneObject Root(string name, float lifetime, bool reusable = false)
     {
         var root = new SceneObject(name);
-        root.AddComponent<DestroyObject>().time = lifetime;
+        if (reusable) root.AddComponent<ReusableCopy>().time = lifetime;
+        else root.AddComponent<DestroyObject>().time = lifetime;
         return root;
     }
 
