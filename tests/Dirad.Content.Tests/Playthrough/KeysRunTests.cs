@@ -73,6 +73,15 @@ public class KeysRunTests
         world.Step(Dt);
     }
 
+    // A full-screen ad may come between screens: its close button shows after a while and the focus takes it.
+    static void CloseAd(World world, ScriptedInput keys)
+    {
+        StepUntil(world, () => world.Covered, 60, "the ad");
+        StepUntil(world, () => Focused(world) == "CloseButton", 400, "the ad's close button");
+        Tap(keys, keys.Confirm, world);
+        Assert.False(world.Covered);
+    }
+
     static void LastHit()
     {
         DiradPlane.health = 1;
@@ -192,16 +201,30 @@ public class KeysRunTests
     }
 
     [Fact]
-    public void Stage_one_on_keys_only_from_the_menu_through_the_stage_map_to_game_over_and_back_to_the_menu()
+    public void Stage_one_on_keys_only_from_the_title_through_the_hangar_and_the_stage_map_to_game_over_and_back_to_the_menu()
     {
         var keys = new ScriptedInput();
-        using var world = Start("MainScene", keys);
-        world.Step(Dt);
+        using var world = Start(GameContent.StartScene, keys);
+        StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 1200, "the main menu");
+        Steps(world, 30);
+
+        // the laser bought in the hangar, through its explanation, so the slow-time screen offers it
+        Shop.stars = 5000;
+        Press(world, keys, "HangarButton");
+        Steps(world, 40);
+        Press(world, keys, "UpgradeLaserButton");
+        Steps(world, 30);
+        Press(world, keys, ObjectNames.Menu.BuyFromInfoButton);
+        Assert.Equal(1, world.FirstAwake<Shop>()!.LevelOf(ShopUpgrades.Laser));
+        Steps(world, 30);
+        Tap(keys, keys.Back, world); // out of the hangar
+        Steps(world, 40);
+
         Press(world, keys, "ButtonPlay");
         Steps(world, 40); // the stage map slides up
         Press(world, keys, "Checkpoint1");
         StepUntil(world, () => world.Scenes.Active.Name == "Woods", 600, "the stage");
-        DiradPlane.laserLvl = 1; // as the hangar's upgrade would: the laser's row is on the slow-time screen
+        Assert.Equal(1, DiradPlane.laserLvl);
 
         keys.Steer(0, 1); // the finger goes down in the middle, on the start circle, and steers up
         StepUntil(world, () => PopUpHandler.popupType == 0 && PlaneManager.Instance!.gameActive, 300, "take-off");
@@ -213,15 +236,14 @@ public class KeysRunTests
         keys.Steer(0, 0);
 
         // slow time, and a weapon bought on its screen
-        DiradPlane.stars = 100000;
         Steps(world, 40);
         Tap(keys, keys.LiftKey, world);
         StepUntil(world, () => PopUpHandler.Instance!.slowTimeMenu!.IsOpen, 60, "slow time");
         Steps(world, 40);
-        int before = SuperWeapon.All.Sum(w => w.Count());
+        int before = SuperWeapon.All.Sum(w => w.Count()), stars = DiradPlane.stars; // the hangar's change
         Press(world, keys, "ButtonBuy");
         Assert.Equal(before + 1, SuperWeapon.All.Sum(w => w.Count()));
-        Assert.True(DiradPlane.stars < 100000);
+        Assert.True(DiradPlane.stars < stars);
         Tap(keys, keys.LiftKey, world);
         Assert.Equal(0, PopUpHandler.popupType);
 
@@ -238,8 +260,15 @@ public class KeysRunTests
         Assert.Equal(0, PopUpHandler.popupType);
         Assert.True(world.Input.TouchHeld);
 
+        // the laser bought, set off from its quick-fire icon by its key
+        Assert.True(SceneObject.Find(ObjectNames.Stage.WeaponLaser) is { ActiveInHierarchy: true });
+        int lasers = SuperWeapon.Laser.Count();
+        Tap(keys, () => keys.QuickFire(2), world);
+        Assert.Equal((lasers - 1, true), (SuperWeapon.Laser.Count(), PlaneManager.Instance!.activeWeapon != null));
+
         // shot down twice: game over, then the menu
         LastHit();
+        CloseAd(world, keys);
         StepUntil(world, () => PopUpHandler.Instance!.keepPlayingMenu!.IsOpen, 60, "keep playing");
         Steps(world, 30);
         Press(world, keys, "NoThanksButton");
