@@ -171,6 +171,13 @@ public class KeysRunTests
         Assert.Equal((2, 0.25f), (PlaneManager.controlType, marker.LocalPosition.X));
         Press(world, keys, "ControlsType1Button");
         Assert.Equal((1, -0.25f), (PlaneManager.controlType, marker.LocalPosition.X));
+        Press(world, keys, "SettingsButton");
+        StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(
+            ["ButtonFingerControl", "ButtonParallelControl", "SoundButton", "MusicButton", "OptionsButton", "CloseSettingsButton"]), 60, "the settings box");
+        Tap(keys, keys.Back, world);
+        Steps(world, 30);
+        Assert.Equal(2, PopUpHandler.popupType); // the box went, the pause screen stays
+        Assert.Equal("ResumeButton", FocusOrder(world, keys)[0]);
         Press(world, keys, "QuitButton");
         Assert.Equal(5, PopUpHandler.popupType);
         StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(["YesButton", "NoButton"]), 60, "the box over the pause screen");

@@ -74,6 +74,11 @@ public static class GameSceneRig
         circle.AddComponent<CircleCollider>().Radius = 100;
         var ring = Ui.Image("Ring", circle, 0, 0, 200, 200, Color.White, Sprites.Get("UI/StartCircle"), order: 6);
         Ui.Label("TouchText", circle, 0, 135, "TOUCH TO START", 30, Color.White, order: 7);
+        var keys = Ui.Label("KeysText", circle, 0, -135, "", 24, Color.White, order: 7);
+        keys.Size = new Vector2(440, 34);
+        keys.Enabled = false;
+        var hint = keys.GameObject.AddComponent<StartKeysHint>();
+        hint.text = keys;
         var anim = circle.AddComponent<Animation>();
         anim.Clip = new AnimationClip("StartCirclePulse") { WrapMode = WrapMode.Loop }
             .Scale("Ring", (0f, 1f), (0.6f, 1.08f), (1.2f, 1f));

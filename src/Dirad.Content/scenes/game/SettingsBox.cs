@@ -29,8 +29,9 @@ public static class SettingsBox
             .Calls(box, nameof(PlaneControlSettings.ActivateParallelControl));
         Switch(box, "SoundButton", "SoundOnOff", -100, -40, "SOUND", nameof(PlaneControlSettings.SoundOnOff));
         Switch(box, "MusicButton", "MusicOnOff", 100, -40, "MUSIC", nameof(PlaneControlSettings.MusicOnOff));
-        ScreenKit.BigButton(box, "CloseSettingsButton", 0, -225, 220, 80, "CLOSE", "UI/ButtonGray", 36, order: 47)
-            .Calls(holder, nameof(SettingsBoxOpener.Close));
+        var close = ScreenKit.BigButton(box, "CloseSettingsButton", 0, -225, 220, 80, "CLOSE", "UI/ButtonGray", 36, order: 47);
+        close.Calls(holder, nameof(SettingsBoxOpener.Close));
+        close.PressedByBack = true; // the back key closes the box and leaves the pause screen up
         OptionsBox.Build(content, box, 0, -130, 47);
     }
 
