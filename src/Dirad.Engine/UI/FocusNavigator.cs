@@ -5,17 +5,21 @@ namespace Dirad.Engine;
 /// <summary>
 /// The focus that keys and pads move between the buttons on screen. A button can take it when
 /// it is <see cref="Button.Focusable"/>, is on offer (active, interactable, not faded out of reach), does something when clicked, and is the topmost button at its own
-/// centre (a box over a screen hides the screen's buttons). The first in order (top to
-/// bottom, then left to right) takes it when nothing holds it; directions move to the nearest
-/// button that way, Next and Previous walk the order, and confirm clicks the focused button.
+/// centre (a box over a screen hides the screen's buttons). When a box comes over the focused
+/// button, the box's first button takes the focus, and when the box goes, the focus goes back to
+/// the button it left; else the first in order (top to bottom, then left to right) takes it. Directions move to the nearest button that way, Next and Previous walk the order,
+/// and confirm clicks the focused button.
 /// </summary>
 public sealed class FocusNavigator
 {
     const float PressFlashSeconds = 0.12f;
+    const int Remembered = 8;
 
     readonly UiSystem ui;
     readonly TouchHitTest hits;
     readonly List<(Button Button, Vector2 At, Vector2 Half)> targets = [];
+    /// <summary>Buttons the focus had when something came over them, the latest last.</summary>
+    readonly List<Button> left = new(Remembered + 1);
     Button? flashed;
     float flashLeft;
 
@@ -50,10 +54,12 @@ public sealed class FocusNavigator
         hits.OrderCameras(cameras);
         if (Focused == null || !Centre(Focused, out _))
         {
+            var lost = Focused;
             Focused = null;
             Collect();
+            if (lost != null && lost.IsAlive()) Remember(lost);
             if (targets.Count == 0) return;
-            Focused = targets[0].Button;
+            Focused = lost == null ? targets[0].Button : CoveredBy(lost) is { } cover ? FirstAbove(cover) : Recalled() ?? targets[0].Button;
             Show(Focused);
             if (finger.FocusStep != FocusMove.None) return; // the first step only shows where the focus is
         }
@@ -73,6 +79,53 @@ public sealed class FocusNavigator
             return true;
         }
         return false;
+    }
+
+    void Remember(Button b)
+    {
+        left.Remove(b);
+        left.Add(b);
+        if (left.Count > Remembered) left.RemoveAt(0);
+    }
+
+    // A box came over the button: what lies on top at its centre, if it is still on screen.
+    Button? CoveredBy(Button b)
+    {
+        if (!b.Offered || b.GameObject.GetComponent<Graphic>() is not { IsActiveAndEnabled: true } g) return null;
+        var cameras = hits.Cameras;
+        for (int k = 0; k < cameras.Count; k++)
+        {
+            if (!cameras[k].Shows(b.GameObject.Layer)) continue;
+            var top = hits.Topmost(ui.Buttons.Items, ToScreen(cameras[k], g.WorldBounds().Center), out _, static o => o.Offered);
+            return top != b ? top : null;
+        }
+        return null;
+    }
+
+    // The box's first button: one drawn at least as high as what covers the screen below it.
+    Button FirstAbove(Button cover)
+    {
+        int order = cover.GameObject.GetComponent<Graphic>()?.SortingOrder ?? int.MinValue;
+        for (int i = 0; i < targets.Count; i++)
+            if ((targets[i].Button.GameObject.GetComponent<Graphic>()?.SortingOrder ?? int.MinValue) >= order) return targets[i].Button;
+        return targets[0].Button;
+    }
+
+    // The latest button left behind that is among the targets again; it and those left after it leave the list.
+    Button? Recalled()
+    {
+        for (int i = left.Count - 1; i >= 0; i--)
+        {
+            var b = left[i];
+            if (!b.IsAlive()) { left.RemoveAt(i); continue; }
+            for (int k = 0; k < targets.Count; k++)
+                if (targets[k].Button == b)
+                {
+                    left.RemoveRange(i, left.Count - i);
+                    return b;
+                }
+        }
+        return null;
     }
 
     void Move(FocusMove step)

@@ -177,7 +177,7 @@ public class KeysRunTests
         Tap(keys, keys.Back, world);
         Steps(world, 30);
         Assert.Equal(2, PopUpHandler.popupType); // the box went, the pause screen stays
-        Assert.Equal("ResumeButton", FocusOrder(world, keys)[0]);
+        Assert.Equal("SettingsButton", Focused(world)); // at the button that opened the box
         Press(world, keys, "QuitButton");
         Assert.Equal(5, PopUpHandler.popupType);
         StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(["YesButton", "NoButton"]), 60, "the box over the pause screen");
@@ -325,7 +325,7 @@ public class KeysRunTests
         Tap(keys, keys.Back, world);
         Steps(world, 30);
         Assert.Equal("MainScene", world.Scenes.Active.Name);
-        Assert.Equal("CloseSettingsButton", FocusOrder(world, keys)[0]); // the options went, the settings stay
+        Assert.Equal("OptionsButton", Focused(world)); // the options went, the settings stay, at the button that opened them
         Tap(keys, keys.Back, world);
         Steps(world, 40);
         Assert.Equal("TutorialButton", FocusOrder(world, keys)[0]); // back on the main menu, at its first button

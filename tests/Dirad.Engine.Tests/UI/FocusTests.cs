@@ -75,6 +75,34 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_box_over_the_focused_button_takes_the_focus_while_it_grows_and_gives_it_back_when_it_goes()
+    {
+        using var ui = new UiFixture();
+        ui.Button("Top", 270, 700);
+        ui.Button("Opener", 270, 300);
+        var box = UiFixture.Panel("Box");
+        var shade = ui.Button("Shade", 270, 300, 540, 300, parent: box, order: 10); // opening: so far only over the opener
+        shade.OnClick = null; // stops touches, does nothing
+        ui.Button("BoxFirst", 270, 600, parent: box, order: 11);
+        ui.Button("BoxClose", 270, 400, parent: box, order: 11);
+        box.SetActive(false);
+        Move(ui, FocusMove.Next);
+        Move(ui, FocusMove.Down);
+        Assert.Equal("Opener", Focused(ui));
+
+        box.SetActive(true);
+        ui.Step();
+        Assert.Equal("BoxFirst", Focused(ui)); // not "Top", which the box does not cover yet
+        shade.GetComponent<Image>()!.Size = new System.Numerics.Vector2(540, 960);
+        Move(ui, FocusMove.Down);
+        Assert.Equal("BoxClose", Focused(ui));
+
+        box.SetActive(false);
+        ui.Step();
+        Assert.Equal("Opener", Focused(ui));
+    }
+
+    [Fact]
     public void A_held_direction_steps_once_then_repeats_after_a_pause()
     {
         using var ui = new UiFixture();
