@@ -214,6 +214,8 @@ public class KeysRunTests
         using var world = Start(GameContent.StartScene, keys);
         StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 1200, "the main menu");
         Steps(world, 30);
+        Press(world, keys, "SkipTutorialButton"); // a new pilot is offered the lesson first
+        Steps(world, 40);
 
         // the laser bought in the hangar, through its explanation, so the slow-time screen offers it
         Shop.stars = 5000;
@@ -328,6 +330,6 @@ public class KeysRunTests
         Assert.Equal("OptionsButton", Focused(world)); // the options went, the settings stay, at the button that opened them
         Tap(keys, keys.Back, world);
         Steps(world, 40);
-        Assert.Equal("TutorialButton", FocusOrder(world, keys)[0]); // back on the main menu, at its first button
+        Assert.Equal("ButtonSettings", Focused(world)); // back on the main menu, at the gear that opened the settings
     }
 }
