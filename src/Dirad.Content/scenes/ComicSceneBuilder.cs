@@ -35,7 +35,7 @@ public static class ComicSceneBuilder
         Panel(page, 0, 345, "Comic/PanelDay", "Dirad the panda kept watch over the woods' stars…",
             ("Plane/DiradPlaneArmor3", 0, -10, 90, 90, 0));
         Panel(page, 1, 115, "Comic/PanelStorm", "…until Wizmaz and his goblin fleet flew in to steal them!",
-            ("Boss/Plane3", 70, 0, 220, 150, 0), ("Enemy/LaserPlane", -160, 20, 60, 60, 0), ("Enemy/BladePlane", -90, -30, 56, 56, 0));
+            ("Boss/PlaneWizmaz", 70, 0, 224, 160, 0), ("Enemy/LaserPlane", -160, 20, 60, 60, 0), ("Enemy/BladePlane", -90, -30, 56, 56, 0));
         Panel(page, 2, -115, "Comic/PanelBlast", "His secret weapon knocked Dirad clean out of the sky.",
             ("Fx/Explosion3", -40, 0, 150, 150, 0), ("Plane/DiradPlane", 120, -20, 80, 80, 140));
         Panel(page, 3, -345, "Comic/PanelDawn", "But pandas never give up: upgrade and win them back!",

@@ -27,8 +27,9 @@ public class TutorialBossRunTests
         var firstPart = boss.TurretsLevel3[0].GetComponent<Collider>()!;
         var script = SceneObject.Find(ObjectNames.Tutorial.Script)!.GetComponent<TutorialEvents>()!;
 
+        var bar = SceneObject.Find(ObjectNames.Stage.BossHealthBar, includeInactive: true)!;
         float shown = -1, letOn = -1, fighting = -1, weaponOn = -1, planeDown = -1;
-        bool halted = false;
+        bool halted = false, barShownForTheFight = false;
         int healthAsTheWeaponCame = 0;
         for (int i = 0; i < 60 * 200 && world.Scenes.Active.Name == "TutorialLevel"; i++)
         {
@@ -37,7 +38,7 @@ public class TutorialBossRunTests
             if (shown < 0 && bossObject.ActiveSelf) shown = t;
             if (shown >= 0 && letOn < 0 && arrival.Speed == 0) halted = true;
             if (halted && letOn < 0 && arrival.Speed == 1) letOn = t;
-            if (fighting < 0 && firstPart.Enabled) fighting = t;
+            if (fighting < 0 && firstPart.Enabled) (fighting, barShownForTheFight) = (t, bar.ActiveInHierarchy);
             if (weaponOn < 0 && boss.bossSecretWeapon!.ActiveSelf) (weaponOn, healthAsTheWeaponCame) = (t, DiradPlane.health);
             if (planeDown < 0 && DiradPlane.health <= 0) planeDown = t;
         }
@@ -46,6 +47,7 @@ public class TutorialBossRunTests
         Assert.True(halted, "the arrival halts until the script lets it on");
         Assert.InRange(letOn, 51f, 51.1f);
         Assert.InRange(fighting, 68f, 68.1f);
+        Assert.True(barShownForTheFight, "his health bar is up for the fight");
         // the autopilot lives through the fight, and the weapon's blast, two seconds after it comes on, ends it
         Assert.InRange(weaponOn, 98f, 98.1f);
         Assert.True(healthAsTheWeaponCame > 0);

@@ -61,6 +61,22 @@ public class TutorialBossTests
     }
 
     [Fact]
+    public void The_secret_weapon_costs_the_tutorial_plane_5000_when_it_reaches_it()
+    {
+        using var f = new BossFixture("Tutorial");
+        f.Show();
+        var plane = DiradPlane.Instance!;
+        plane.tutorial = true;
+        plane.GameObject.WithLayer("Player").AddComponent<CircleCollider>().Radius = 1;
+        (DiradPlane.health, DiradPlane.armor) = (6000, 0);
+        var weapon = Boss(f).bossSecretWeapon!;
+        weapon.Transform.Position = plane.Transform.Position;
+        weapon.SetActive(true);
+        f.Step(2);
+        Assert.Equal(1000, DiradPlane.health);
+    }
+
+    [Fact]
     public void The_main_gun_rises_only_once_the_first_wave_started_it_then_at_17_s_and_every_7_s()
     {
         using var f = new BossFixture("Tutorial");

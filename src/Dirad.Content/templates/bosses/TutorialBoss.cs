@@ -23,6 +23,11 @@ public static class TutorialBoss
     public const float ChargeTime = 2f, SweepTime = 1.2f;
 
     const int Level = 3;
+    /// <summary>
+    /// A lesson, not a massacre: the lasers fire less often and more briefly than the stages'
+    /// bombers', and the outer pair half a beat after the inner one, so there is always a way between.
+    /// </summary>
+    const float LaserInterval = 9f, LaserDuration = 1.4f, OuterLasersLater = LaserInterval / 2;
     const float EntryHeight = 22f, HoverHeight = 2.5f, BombFall = 16f;
 
     public static void Register(World world) => world.Resources.Register(Path, Build);
@@ -32,6 +37,14 @@ public static class TutorialBoss
         var root = Bosses.Build<Tut_BossPlane>(ObjectNames.Tutorial.Boss, Level, BossLayouts.Wizmaz,
             holder => holder.AddComponent<Tut_BossReady>(), Arrival);
         root.GetComponent<Tut_BossPlane>()!.bossSecretWeapon = SecretWeapon(root);
+        var lasers = new List<BossLaserGun>();
+        root.GetComponentsInChildren(lasers, includeInactive: true);
+        foreach (var laser in lasers)
+        {
+            laser.laserInterval = LaserInterval;
+            laser.laserEvent!.LaserDuration = LaserDuration;
+            if (laser.wholeParent!.Name.Contains("Small")) laser.laserInitialTime += OuterLasersLater;
+        }
         return root;
     }
 
