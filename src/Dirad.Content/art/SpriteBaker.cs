@@ -34,16 +34,25 @@ public static class SpriteBaker
         int w = recipe.PixelWidthAt(scale), h = recipe.PixelHeightAt(scale);
         float density = recipe.DensityAt(scale);
         bands = Math.Clamp(bands, 1, h);
-        // Pinned, so every band's canvas can draw straight into its rows.
-        var pixels = GC.AllocateArray<byte>(w * h * 4, pinned: true);
-        var origin = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
-        int rows = (h + bands - 1) / bands;
-        if (bands == 1) DrawRows(recipe, density, pixels, origin, w, 0, h);
-        else Parallel.For(0, bands, b =>
+        // Pinned only while drawn, so every band's canvas can draw straight into its rows; kept
+        // unpinned afterwards, so the heap can close up the space once the pixels are let go.
+        var pixels = new byte[w * h * 4];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            int top = b * rows, count = Math.Min(rows, h - top);
-            if (count > 0) DrawRows(recipe, density, pixels, origin, w, top, count);
-        });
+            var origin = pin.AddrOfPinnedObject();
+            int rows = (h + bands - 1) / bands;
+            if (bands == 1) DrawRows(recipe, density, pixels, origin, w, 0, h);
+            else Parallel.For(0, bands, b =>
+            {
+                int top = b * rows, count = Math.Min(rows, h - top);
+                if (count > 0) DrawRows(recipe, density, pixels, origin, w, top, count);
+            });
+        }
+        finally
+        {
+            pin.Free();
+        }
         EdgeBleed.Apply(pixels, w, h);
         var image = new SpriteImage(recipe.Name, w, h, pixels);
         return new Sprite(image, new Rect(0, 0, w, h), recipe.Pivot, density);

@@ -36,15 +36,24 @@ public static class Sprites
     }
 
     /// <summary>
-    /// The sprite of that name baked again for a window at <paramref name="toScale"/>, or null when
-    /// it is not one of the game's or would come out no finer than at <paramref name="fromScale"/>.
-    /// Only its pixels: the game goes on with the sprite it has, the same size in units.
+    /// The pixels of the sprite of that name baked for a window at <paramref name="scale"/> (a
+    /// window's own copy: the game goes on with the sprite it has, the same size in units), or
+    /// null when it is not one of the game's.
     /// </summary>
-    public static SpriteImage? BakeFiner(string name, float fromScale, float toScale)
+    public static SpriteImage? Bake(string name, float scale) =>
+        byName.TryGetValue(name, out var entry) ? SpriteBaker.Bake(entry.Recipe, scale).Image : null;
+
+    /// <summary>The sprite of that name comes out finer for a window at <paramref name="toScale"/> than at <paramref name="fromScale"/>.</summary>
+    public static bool FinerAt(string name, float fromScale, float toScale) =>
+        byName.TryGetValue(name, out var entry) && entry.Recipe.DensityAt(toScale) > entry.Recipe.DensityAt(fromScale);
+
+    /// <summary>The group the sprite of that name is baked and let go with, or null.</summary>
+    public static string? GroupOf(string name) => byName.TryGetValue(name, out var entry) ? entry.Recipe.Group : null;
+
+    /// <summary>The group is the one baked last: its sprites are the ones a stage may still show.</summary>
+    public static bool InUse(string group)
     {
-        if (!byName.TryGetValue(name, out var entry)) return null;
-        var recipe = entry.Recipe;
-        return recipe.DensityAt(toScale) > recipe.DensityAt(fromScale) ? SpriteBaker.Bake(recipe, toScale).Image : null;
+        lock (switching) return groupInUse == group;
     }
 
     /// <summary>Starts baking every kept sprite in the background (once per process), biggest first so the long ones do not finish last.</summary>
@@ -68,7 +77,11 @@ public static class Sprites
             groupInUse = group;
             starting = groups[group];
         }
-        _ = Task.Run(() => BakeAll(starting));
+        _ = Task.Run(() =>
+        {
+            BakeAll(starting);
+            TerrainImage.ReleaseAll(); // the paintings its pieces share are in the pieces now
+        });
     }
 
     /// <summary>

@@ -22,6 +22,16 @@ public sealed class AtlasRegion(TextureAtlas atlas, uint textureId, int x, int y
     public int Height { get; } = height;
     /// <summary>The atlas's bake scale this region was last checked against.</summary>
     internal float Scale { get; set; } = 1f;
+
+    /// <summary>The page's hold on the region: void once the page has gone to other pictures.</summary>
+    internal Lease Held { get; init; } = Lease.Always;
+
+    internal sealed class Lease
+    {
+        public static readonly Lease Always = new();
+        public bool Valid { get; private set; } = true;
+        public void Void() => Valid = false;
+    }
     readonly float stepX = (placedWidth > 0 ? placedWidth / (float)width : 1f) / pageWidth;
     readonly float stepY = (placedHeight > 0 ? placedHeight / (float)height : 1f) / pageHeight;
     readonly float invPageWidth = 1f / pageWidth, invPageHeight = 1f / pageHeight;

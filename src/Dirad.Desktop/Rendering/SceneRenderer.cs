@@ -35,10 +35,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <param name="releaseUploaded">Let each picture's pixels go once uploaded: for the one renderer of a process.</param>
-    /// <param name="finer">Bakes the game's pictures again when the window grows past 540×960.</param>
-    public SceneRenderer(GameFont font, bool releaseUploaded = false, TextureAtlas.FinerBake? finer = null)
+    /// <param name="art">The game's art, for the atlas to bake again (a window grown past 540×960, a stage family's pages handed over).</param>
+    public SceneRenderer(GameFont font, bool releaseUploaded = false, IArtSource? art = null)
     {
-        atlas = new TextureAtlas(releaseUploaded, finer);
+        atlas = new TextureAtlas(releaseUploaded, art);
         shapes = new ShapeDrawer(atlas, batch);
         labels = new LabelDrawer(font, atlas, batch);
         particles = new ParticleDrawer(atlas, batch);

@@ -10,14 +10,13 @@ namespace Dirad.Desktop.Rendering;
 /// <see cref="SpriteImage.BackendData"/>. Its edge pixels are repeated one pixel outwards, so
 /// smooth filtering never pulls in a neighbour. The window's atlas lets a picture's pixels go once
 /// they are uploaded: the game has one atlas, and the texture holds them from then on.
-/// The pictures are baked for a 540×960 window; when the window grows past that, each of the
-/// game's own pictures is baked again, finer, the next time it is drawn (never coarser again).
+/// With the game's art as its source: the pictures are baked for a 540×960 window, and when the
+/// window grows past that each is baked again, finer, the next time it is drawn (never coarser
+/// again); the pictures of a group (a stage family's terrain) share pages of their own, which the
+/// next group takes over once the game has let the first go.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    /// <summary>The picture of this name baked for a window at the given scale, or null when it is not the game's or would come out no finer than at the first.</summary>
-    public delegate SpriteImage? FinerBake(string name, float fromScale, float toScale);
-
     /// <summary>Window scales are rounded up to this step, so a resize does not bake again pixel by pixel.</summary>
     public const float ScaleStep = 0.5f;
 
@@ -31,19 +30,33 @@ public sealed class TextureAtlas : IDisposable
     readonly List<Page> pages = [];
     byte[] scratch = [];
 
-    sealed class Page(Texture2D texture, ShelfPacker packer)
+    sealed class Page(Texture2D texture, int width, int height, string? group)
     {
         public Texture2D Texture { get; } = texture;
-        public ShelfPacker Packer { get; } = packer;
+        public ShelfPacker Packer { get; private set; } = new(width, height);
+        public string? Group { get; private set; } = group;
+        /// <summary>Held by every region placed on the page since it last changed hands.</summary>
+        public AtlasRegion.Lease Lease { get; private set; } = new();
+
+        /// <summary>The page goes to another group: every region on it is void from now on.</summary>
+        public void HandOver(string group)
+        {
+            Lease.Void();
+            Lease = new();
+            Packer = new(Packer.Width, Packer.Height);
+            Group = group;
+        }
     }
 
     readonly bool releaseUploaded;
-    readonly FinerBake? finer;
+    readonly IArtSource? art;
 
-    public TextureAtlas(bool releaseUploaded = false, FinerBake? finer = null)
+    /// <param name="releaseUploaded">Let each picture's pixels go once uploaded.</param>
+    /// <param name="art">The game's art: finer bakes for a large window, groups, and pictures baked again after their page went to another group.</param>
+    public TextureAtlas(bool releaseUploaded = false, IArtSource? art = null)
     {
         this.releaseUploaded = releaseUploaded;
-        this.finer = finer;
+        this.art = art;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         White = RegionOf(new SpriteImage("white", 4, 4, white));
@@ -83,44 +96,49 @@ public sealed class TextureAtlas : IDisposable
 
     public AtlasRegion RegionOf(SpriteImage image)
     {
-        if (image.BackendData is AtlasRegion r && r.Atlas == this)
+        if (image.BackendData is AtlasRegion r && r.Atlas == this && r.Held.Valid)
         {
             if (r.Scale == Scale) return r;
             // the window grew since it was placed: the game's own pictures come out finer now
-            var finerImage = finer?.Invoke(image.Name, r.Scale, Scale);
-            if (finerImage != null) r = Add(image, finerImage);
-            r.Scale = Scale;
+            if (art != null && art.FinerAt(image.Name, r.Scale, Scale) && art.Bake(image.Name, Scale) is { } finer) r = Add(image, finer);
         }
         else
         {
-            var finerImage = Scale > 1 ? finer?.Invoke(image.Name, 1f, Scale) : null;
-            r = Add(image, finerImage);
-            r.Scale = Scale;
+            // new here, or its page went to another group since: from its own pixels while they are there and fine enough
+            bool bakeAgain = image.PixelsReleased || (Scale > 1 && art != null && art.FinerAt(image.Name, 1f, Scale));
+            r = Add(image, bakeAgain ? art?.Bake(image.Name, Scale) : null);
             if (releaseUploaded && r != White) image.ReleasePixels();
         }
+        r.Scale = Scale;
         image.BackendData = r;
         return r;
     }
 
-    /// <summary>Places the picture, or the finer bake of it when there is one.</summary>
-    AtlasRegion Add(SpriteImage image, SpriteImage? finerImage = null)
+    /// <summary>Places the picture, or the bake of it given, on a page of its group.</summary>
+    AtlasRegion Add(SpriteImage image, SpriteImage? bake)
     {
-        var placed = finerImage ?? image;
-        // a picture let go by another atlas has nothing left to upload
+        var placed = bake ?? image;
+        // a picture let go by another atlas, and not the game's to bake again, has nothing left to upload
         if (placed.Width == 0 || placed.Height == 0 || placed.PixelsReleased) return White;
         int w = placed.Width + 2 * Border, h = placed.Height + 2 * Border;
+        var group = art?.GroupOf(image.Name);
         Page? page = null;
         int x = 0, y = 0;
         foreach (var p in pages)
-            if (p.Packer.TryPlace(w + Gap, h + Gap, out x, out y)) { page = p; break; }
+            if (p.Group == group && p.Packer.TryPlace(w + Gap, h + Gap, out x, out y)) { page = p; break; }
+        if (page == null && group != null && pages.Find(p => p.Group != null && p.Group != group && !art!.InUse(p.Group)) is { } free)
+        {
+            free.HandOver(group);
+            if (free.Packer.TryPlace(w + Gap, h + Gap, out x, out y)) page = free;
+        }
         if (page == null)
         {
-            page = NewPage(Math.Max(PageSize, w + Gap), Math.Max(PageSize, h + Gap));
+            page = NewPage(Math.Max(PageSize, w + Gap), Math.Max(PageSize, h + Gap), group);
             page.Packer.TryPlace(w + Gap, h + Gap, out x, out y);
         }
         UploadExtruded(page.Texture, placed, x, y);
         return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height,
-            IsOpaque(placed), placed.Width, placed.Height);
+            IsOpaque(placed), placed.Width, placed.Height) { Held = page.Lease };
     }
 
     static bool IsOpaque(SpriteImage image)
@@ -131,14 +149,14 @@ public sealed class TextureAtlas : IDisposable
         return true;
     }
 
-    unsafe Page NewPage(int width, int height)
+    unsafe Page NewPage(int width, int height, string? group)
     {
         // no pixels to start with: only the places pictures are put in are ever written
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new Page(texture, new ShelfPacker(width, height));
+        var page = new Page(texture, width, height, group);
         pages.Add(page);
         return page;
     }

@@ -69,7 +69,7 @@ public static class GameWindow
         applier.Start(settings.Fullscreen);
         SetTargetFPS(settings.Frames == null ? 60 : 0);
 
-        var renderer = new SceneRenderer(font, releaseUploaded: true, finer: Dirad.Content.Art.Sprites.BakeFiner);
+        var renderer = new SceneRenderer(font, releaseUploaded: true, art: new GameArt());
         int exitCode = ExitCodes.Ok;
         try
         {

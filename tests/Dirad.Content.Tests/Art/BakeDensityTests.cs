@@ -31,6 +31,8 @@ public sealed class BakeDensityTests
     [Fact]
     public void A_stage_family_s_terrain_is_let_go_when_another_family_is_asked_for_and_bakes_the_same_again()
     {
+        Assert.Equal("Ice", Sprites.GroupOf("Terrain/Ice1"));
+        Assert.Null(Sprites.GroupOf("Terrain/WoodsTile")); // the menus' backdrop is kept
         var first = Sprites.Get("Terrain/Ice1");
         Sprites.Get("Terrain/Lava1");
         var again = Sprites.Get("Terrain/Ice1");
@@ -47,8 +49,9 @@ public sealed class BakeDensityTests
     [InlineData("glyph A", 1f, 2f, false)]           // not one of the game's sprites
     public void A_larger_window_gets_a_finer_bake_only_where_it_comes_out_finer(string name, float from, float to, bool finer)
     {
-        var image = Sprites.BakeFiner(name, from, to);
-        Assert.Equal(finer, image != null);
+        Assert.Equal(finer, Sprites.FinerAt(name, from, to));
+        var image = Sprites.Bake(name, to);
+        Assert.Equal(name == "glyph A", image == null);
         if (image == null) return;
         var recipe = BakedArt.Recipe(name);
         Assert.Equal((recipe.PixelWidthAt(to), recipe.PixelHeightAt(to)), (image.Width, image.Height));

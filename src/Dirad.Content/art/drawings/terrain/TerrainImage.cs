@@ -4,11 +4,37 @@ namespace Dirad.Content.Art;
 
 /// <summary>
 /// A painting the size of a piece that many pieces share (a family's bare ground, its band), made
-/// once when first asked for and copied pixel for pixel into each piece from then on.
+/// when first asked for and copied pixel for pixel into each piece from then on. Once a family's
+/// pieces are baked the paintings are let go (<see cref="ReleaseAll"/>) and made again only if
+/// the family is baked again.
 /// </summary>
-public sealed class TerrainImage(Action<ArtCanvas> paint, params SKRect[] parts)
+public sealed class TerrainImage
 {
-    readonly Lazy<SKImage> image = new(() => Render(paint, parts));
+    static readonly List<TerrainImage> all = [];
+
+    readonly Action<ArtCanvas> paint;
+    readonly SKRect[] parts;
+    readonly Lock gate = new();
+    SKImage? image;
+
+    public TerrainImage(Action<ArtCanvas> paint, params SKRect[] parts)
+    {
+        this.paint = paint;
+        this.parts = parts;
+        lock (all) all.Add(this);
+    }
+
+    /// <summary>Lets every painting made so far go; a piece baked later paints its own again.</summary>
+    public static void ReleaseAll()
+    {
+        lock (all)
+            foreach (var t in all)
+                lock (t.gate)
+                {
+                    t.image?.Dispose();
+                    t.image = null;
+                }
+    }
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -19,7 +45,8 @@ public sealed class TerrainImage(Action<ArtCanvas> paint, params SKRect[] parts)
     public void Draw(ArtCanvas art, SKRect part)
     {
         float d = TerrainPiece.Density;
-        art.Canvas.DrawImage(image.Value, new SKRect(part.Left * d, part.Top * d, part.Right * d, part.Bottom * d), part, Exact);
+        // pieces bake side by side: one paints the painting, and none draws it while it is let go
+        lock (gate) art.Canvas.DrawImage(image ??= Render(paint, parts), new SKRect(part.Left * d, part.Top * d, part.Right * d, part.Bottom * d), part, Exact);
     }
 
     public void Draw(ArtCanvas art) => Draw(art, Whole);
