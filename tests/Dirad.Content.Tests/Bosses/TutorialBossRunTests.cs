@@ -8,16 +8,23 @@ namespace Dirad.Content.Tests.Bosses;
 [Collection("Game state")]
 public class TutorialBossRunTests
 {
-    [Fact]
-    public void Wizmaz_comes_at_43_s_halts_until_51_s_fights_from_68_s_and_his_secret_weapon_ends_the_run_in_the_comic()
+    /// <summary>A fresh launch straight into "TutorialLevel", at the game's speed, its first frame run.</summary>
+    static World Tutorial(int seed, IKeyValueStore store, bool autopilot)
     {
-        using var world = new World(new WorldOptions { Seed = 3, Store = new MemoryKeyValueStore() });
+        var world = new World(new WorldOptions { Seed = seed, Store = store });
         GameContent.Install(world);
         ProgramState.NewApplication();
-        world.Input.Source = new Pilot(world);
+        if (autopilot) world.Input.Source = new Pilot(world);
         world.Scenes.LoadNow("TutorialLevel");
         world.Clock.TimeScale = 1.4f;
         world.Step(1f / 60);
+        return world;
+    }
+
+    [Fact]
+    public void Wizmaz_comes_at_43_s_halts_until_51_s_fights_from_68_s_and_his_secret_weapon_ends_the_run_in_the_comic()
+    {
+        using var world = Tutorial(3, new MemoryKeyValueStore(), autopilot: true);
 
         var bossObject = SceneObject.Find(ObjectNames.Tutorial.Boss, includeInactive: true)!;
         var boss = bossObject.GetComponent<Tut_BossPlane>()!;
@@ -53,5 +60,32 @@ public class TutorialBossRunTests
         Assert.True(healthAsTheWeaponCame > 0);
         Assert.InRange(planeDown, weaponOn + TutorialBoss.ChargeTime, weaponOn + TutorialBoss.ChargeTime + TutorialBoss.SweepTime);
         Assert.Equal("ComicScene", world.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Wizmaz_beaten_leaves_the_warp_zone_and_the_run_goes_on_in_a_stage_of_the_main_game()
+    {
+        var store = new MemoryKeyValueStore();
+        using var world = Tutorial(4, store, autopilot: false);
+        var bossObject = SceneObject.Find(ObjectNames.Tutorial.Boss, includeInactive: true)!;
+        var boss = bossObject.GetComponent<Tut_BossPlane>()!;
+        bossObject.SetActive(true);
+        boss.FirstPositionBoss();
+        boss.FireAway();
+        foreach (var part in boss.TurretsLevel3.Select(p => p.GetComponent<BossPart>()!))
+        {
+            world.Step(1f / 60);
+            part.TakeDamage(part.health + 1);
+        }
+        Assert.True(boss.health <= 0);
+        bool warp = false;
+        for (int i = 0; i < 60 * 15 && world.Scenes.Active.Name == "TutorialLevel"; i++)
+        {
+            world.Step(1f / 60);
+            warp |= Camera.Main?.Transform.Find(ObjectNames.Stage.WarpZone) != null;
+        }
+        Assert.True(warp, "the warp zone opens under the camera");
+        Assert.InRange(world.Scenes.Active.BuildIndex, 2, 7);
+        Assert.True(store.HasKey("Uzengije"), "the tutorial's stage clear saves the main record");
     }
 }

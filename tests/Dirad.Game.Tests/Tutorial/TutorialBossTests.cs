@@ -46,6 +46,19 @@ public class TutorialBossTests
     }
 
     [Fact]
+    public void The_end_of_the_arrival_sets_the_plane_s_ellipse_turning_again_and_the_game_at_its_speed()
+    {
+        using var f = new BossFixture("Tutorial");
+        var ellipse = new SceneObject("Elipse", f.Plane.Body).AddComponent<Animation>();
+        ellipse.Clip = new AnimationClip(ClipNames.ElipseRotationTutorial) { Length = 1, WrapMode = WrapMode.Loop };
+        ellipse.Clips.Add(ellipse.Clip);
+        ellipse.GetState(ClipNames.ElipseRotationTutorial)!.Speed = 0.2f;
+        f.Arrive();
+        Assert.Equal(1, ellipse.GetState(ClipNames.ElipseRotationTutorial)!.Speed);
+        Assert.Equal(1.4f, f.World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void The_secret_weapon_comes_on_3_s_after_LaunchSecretWeapon()
     {
         using var f = new BossFixture("Tutorial");
