@@ -112,6 +112,7 @@ public sealed partial class TutorialEvents : Component
                 DialogDirad.noTutorial = true;
                 if (boss != null && boss.ChildCount > 0) boss.GetChild(0).GetComponent<Animation>()?.Play(ClipNames.BossPlaneMovement);
                 boss?.SendMessage("FireAway");
+                SceneObject.Find(ObjectNames.Tutorial.BossHealthGroup, includeInactive: true)?.SetActive(true);
                 if (control != null) control.dontSlowTime = 0;
                 SoundManager.Instance?.Play_BossMusic();
                 break;
@@ -119,24 +120,13 @@ public sealed partial class TutorialEvents : Component
                 if (DiradPlane.health <= 0) break;
                 DialogStep();
                 DialogDirad.diradCanSpeak = false;
-                if (boss != null) boss.SendMessage("LaunchSecretWeapon");
-                else Invoke(SecretWeaponWithoutBoss, SecretWeaponDelay);
+                boss?.SendMessage("LaunchSecretWeapon");
                 if (control != null) control.dontSlowTime = 2;
                 break;
         }
     }
 
     static PopUpHandler? PopUps => PopUpHandler.Instance;
-
-    /// <summary>Wizmaz fires his secret weapon this long after he is told to.</summary>
-    public const float SecretWeaponDelay = 3f;
-
-    // a scene without Wizmaz still ends as the story does: his weapon's blow, and the comic
-    void SecretWeaponWithoutBoss()
-    {
-        Log.Info($"The tutorial has no \"{ObjectNames.Tutorial.Boss}\"; the secret weapon strikes without him");
-        if (DiradPlane.Instance is { } plane && DiradPlane.health > 0) plane.TakeDamage(DiradPlane.SecretWeaponCost);
-    }
 
     /// <summary>The next message, brought in by the default clip of the header (which brings the box) or of the box itself.</summary>
     void Announce(string holder, bool arrivalSound)

@@ -37,7 +37,7 @@ public static class SenseiLesson
         Ui.Image("SenseiBadge", anim, HeaderX - 160, HeaderY, 68, 68, Color.White, Sprites.Get("UI/SenseiFace"), order: 41);
         var title = Ui.Label("LessonText", anim, HeaderX + 30, HeaderY, "SENSEI'S FLIGHT SCHOOL", 24, SenseiGold, order: 41);
         title.Size = new Vector2(300, 40);
-        var bar = Ui.Node("BossHealthGroup", anim, 0, 0);
+        var bar = Ui.Node(ObjectNames.Tutorial.BossHealthGroup, anim, 0, 0);
         StageBanners.BossHealthBar(bar);
         bar.SetActive(false);
 

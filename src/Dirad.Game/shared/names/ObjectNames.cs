@@ -158,6 +158,8 @@ public static class ObjectNames
         public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
         public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
         public const string LoadingCurtain = "LoadingHolder 1";
+        /// <summary>The boss's bar in the sensei's header, shown once the fight begins.</summary>
+        public const string BossHealthGroup = "BossHealthGroup";
         /// <summary>The tutorial boss's main gun, told by the first wave to start its regular rises.</summary>
         public const string MainGunHolder = "PlaneMainGunHolder";
     }
