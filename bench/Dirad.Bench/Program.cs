@@ -45,11 +45,16 @@ public static class Program
         split?.Reset();
         const int frames = 1000;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) b.Frame();
         sw.Stop();
+        process.Refresh();
+        cpu = process.TotalProcessorTime - cpu;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {bytes / (double)frames,10:F1} bytes/frame");
+        // every thread's time: in a window the software renderer's threads do most of the work
+        Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {cpu.TotalMilliseconds / frames,8:F3} CPU ms/frame {bytes / (double)frames,10:F1} bytes/frame");
         if (b is ICountingBench counting) Console.WriteLine($"{"",-40} {counting.Counts()}");
         split?.Close();
         split?.Print();

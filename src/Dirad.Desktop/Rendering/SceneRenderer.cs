@@ -8,7 +8,8 @@ namespace Dirad.Desktop.Rendering;
 /// <summary>
 /// Draws what the world holds into an area of the current framebuffer (the 540×960 virtual
 /// screen, letterboxed in the window), changing nothing in it. Cameras draw in order of depth;
-/// each clears the area if it should (the first one's clear is the only clear), then
+/// each clears the area if it should (the first one's clear is the only clear, and is left out
+/// when the first things it draws are opaque bands across the whole screen), then
 /// draws the renderers of the layers it shows, by sorting order and then far (larger z) first.
 /// Whatever lies in a scroll view's content is cut off at the view's window.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     readonly ShapeDrawer shapes;
     readonly LabelDrawer labels;
     readonly ParticleDrawer particles;
+    readonly OpaqueCover cover = new();
     readonly List<Camera> cameras = [];
     readonly List<List<DrawItem>> items = []; // what each camera draws, in order
     Rect[] views = [];
@@ -58,10 +60,13 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < all.Count; i++)
             if (all[i].IsActiveAndEnabled) InsertByDepth(all[i]);
 
-        // black shows where no camera clears; a first camera that clears paints the whole area anyway
-        bool firstClears = cameras.Count > 0 && cameras[0].ClearsScreen;
-        area.Clear(firstClears ? Opaque(cameras[0].BackgroundColor) : RlColor.Black);
         Collect(world.Rendering.Renderers);
+        if (!GroundCoversAll())
+        {
+            // black shows where no camera clears; a first camera that clears paints the whole area anyway
+            bool firstClears = cameras.Count > 0 && cameras[0].ClearsScreen;
+            area.Clear(firstClears ? Opaque(cameras[0].BackgroundColor) : RlColor.Black);
+        }
         for (int c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
@@ -126,6 +131,20 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         for (int c = 0; c < cameras.Count; c++) items[c].Sort(); // through IComparable: no comparer delegate made per frame
+    }
+
+    /// <summary>Whether the first camera starts by painting the whole screen opaque, so no clear would show.</summary>
+    bool GroundCoversAll()
+    {
+        if (cameras.Count == 0) return false;
+        cover.Reset();
+        var view = new ViewTransform(views[0]);
+        foreach (var item in items[0])
+        {
+            if (item.Clip != null || item.Renderer is not SpriteRenderer s || !shapes.OpaqueBand(s, view, out float top, out float bottom)) break;
+            cover.Add(top, bottom);
+        }
+        return cover.Covers(Screen.Height);
     }
 
     /// <summary>The innermost scroll view whose content holds this transform, if any.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Dirad.Engine;
 using EngineImage = Dirad.Engine.Image;
@@ -9,16 +10,12 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
 {
     public void Draw(SpriteRenderer r, in ViewTransform view)
     {
-        var sprite = r.Sprite;
-        if (sprite == null) return;
-        var color = Rgba.From(r.Color, r.GroupAlpha());
-        if (color.A == 0) return;
-        var region = atlas.RegionOf(sprite.Image);
+        if (!Shown(r, out var sprite, out var region, out var color)) return;
         var (topLeft, bottomRight) = UvOf(region, sprite);
         if (r.FlipX) (topLeft.X, bottomRight.X) = (bottomRight.X, topLeft.X);
         if (r.FlipY) (topLeft.Y, bottomRight.Y) = (bottomRight.Y, topLeft.Y);
         var (min, max) = r.LocalRect();
-        batch.Use(region.TextureId, r.Additive ? Blend.Additive : region.Opaque && color.A == 255 ? Blend.Opaque : Blend.Alpha);
+        batch.Use(region.TextureId, BlendOf(r, region, color));
         var map = view.Through(r.Transform.LocalToWorld);
         if (r.TextureOffset == Vector2.Zero)
         {
@@ -40,6 +37,38 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
                     new Vector2(Lerp(min.X, max.X, a1), Lerp(min.Y, max.Y, b1)), uvTopLeft, uvBottomRight, color);
             }
     }
+
+    /// <summary>
+    /// The screen rows an upright sprite paints without blending across the screen's whole
+    /// width, if it does (a stage's ground, say).
+    /// </summary>
+    public bool OpaqueBand(SpriteRenderer r, in ViewTransform view, out float top, out float bottom)
+    {
+        top = bottom = 0;
+        if (!Shown(r, out _, out var region, out var color) || BlendOf(r, region, color) != Blend.Opaque) return false;
+        var map = view.Through(r.Transform.LocalToWorld);
+        if (!map.IsUpright) return false;
+        var (min, max) = r.LocalRect();
+        Vector2 a = map.Map(min), b = map.Map(max);
+        (top, bottom) = (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        return MathF.Min(a.X, b.X) <= 0 && MathF.Max(a.X, b.X) >= Screen.Width;
+    }
+
+    // a sprite with a picture, not faded out
+    bool Shown(SpriteRenderer r, [NotNullWhen(true)] out Sprite? sprite, out AtlasRegion region, out Rgba color)
+    {
+        sprite = r.Sprite;
+        region = atlas.White;
+        color = default;
+        if (sprite == null) return false;
+        color = Rgba.From(r.Color, r.GroupAlpha());
+        if (color.A == 0) return false;
+        region = atlas.RegionOf(sprite.Image);
+        return true;
+    }
+
+    static Blend BlendOf(SpriteRenderer r, AtlasRegion region, Rgba color) =>
+        r.Additive ? Blend.Additive : region.Opaque && color.A == 255 ? Blend.Opaque : Blend.Alpha;
 
     static float Wrap(float v) => v - MathF.Floor(v);
 

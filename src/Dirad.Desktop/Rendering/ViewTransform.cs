@@ -46,5 +46,8 @@ public readonly struct PlaneToScreen
     }
 
     public Vector2 Map(float x, float y) => new(cx + x * ax + y * bx, cy + x * ay + y * by);
+
+    /// <summary>Neither turned nor sheared: the local axes stay the screen's, so a rectangle stays one.</summary>
+    public bool IsUpright => ay == 0 && bx == 0;
     public Vector2 Map(Vector2 p) => Map(p.X, p.Y);
 }

@@ -44,4 +44,20 @@ public class ViewTransformTests
         Assert.Equal(270 + 24, p.X, 3);
         Assert.Equal(480 - 4 * 24, p.Y, 3);
     }
+
+    public static TheoryData<string, Matrix4x4, bool> Placements() => new()
+    {
+        { "moved and scaled", Matrix4x4.CreateScale(3, 2, 1) * Matrix4x4.CreateTranslation(4, -2, 5), true },
+        { "mirrored", Matrix4x4.CreateScale(-1, 1, 1), true },
+        { "banked about y: squashed, still a rectangle", Matrix4x4.CreateRotationY(MathF.PI / 3), true },
+        { "turned about z", Matrix4x4.CreateRotationZ(0.01f), false },
+        { "tipped about x and turned about y", Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateRotationX(0.5f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_plane_is_upright_only_while_its_rectangles_stay_rectangles_on_screen(string what, Matrix4x4 m, bool upright)
+    {
+        Assert.True(View.Through(m).IsUpright == upright, what);
+    }
 }
