@@ -131,7 +131,9 @@ public sealed partial class PopUpHandler
     {
         Interface.Instance?.HideControls();
         StartSequence(OpenSlowTimeScreen());
-        Time.TimeScale = 0.1f;
+        // the tutorial's forced weapon screen goes on crawling as it did before the pause
+        bool forced = PlaneManager.Instance is { tutorial: true } && TutorialEvents.ScreenForced;
+        Time.TimeScale = forced ? TutorialEvents.ForcedTimeScale : 0.1f;
         popupType = 1;
     }
 

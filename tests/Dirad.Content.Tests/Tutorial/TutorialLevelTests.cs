@@ -89,4 +89,23 @@ public class TutorialLevelTests
         Assert.Equal((700, 1234, 0, 0, 0, 0, 400, false), (DiradPlane.stars, DiradPlane.score, DiradPlane.teslaWeaponNumber, DiradPlane.laserWeaponNumber,
             DiradPlane.bladesWeaponNumber, DiradPlane.bombWeaponNumber, DiradPlane.teslaWeaponPrice, DiradPlane.tutorialTables));
     }
+
+    [Fact]
+    public void A_pause_on_the_forced_screen_comes_back_to_it_still_crawling_and_still_waiting_for_a_weapon()
+    {
+        using var game = Tutorial();
+        game.Tap(ObjectNames.Stage.StartCircleHolder);
+        game.Step(30);
+        TutorialEvents.expectingRelease = 1;
+        SceneObject.Find(ObjectNames.Tutorial.Script)!.GetComponent<TutorialEvents>()!.ForceClickedYES();
+        game.World.NotifyApplicationPause(true);
+        game.Step();
+        Assert.Equal((2, 0f), (PopUpHandler.popupType, game.World.Clock.TimeScale));
+
+        game.Tap("ResumeButton");
+        Assert.Equal(TutorialEvents.ForcedTimeScale, game.World.Clock.TimeScale);
+        PopUpHandler.Instance!.FlyOn(); // under the sensei's box, but pressed all the same
+        game.Step();
+        Assert.Equal((2, TutorialEvents.ForcedTimeScale), (TutorialEvents.expectingRelease, game.World.Clock.TimeScale));
+    }
 }
