@@ -49,7 +49,12 @@ public sealed class Tut_BossPlane : BossPlane
 
     public void LaunchSecretWeapon() => Invoke(ActivateSecretWeapon, SecretWeaponAfter);
 
-    public void ActivateSecretWeapon() => bossSecretWeapon?.SetActive(true);
+    public void ActivateSecretWeapon()
+    {
+        bossSecretWeapon?.SetActive(true);
+        // its charge is heard as well as seen
+        SoundManager.Instance?.Play_BossUniqueAttack();
+    }
 
     // the tutorial's plane ellipse turns at its own pace again and the game runs at its speed
     protected override void InPlace(PlaneManager? plane)
