@@ -47,9 +47,7 @@ public static class SenseiLesson
             .Move("", (0f, 0f, HeaderAway), (0.35f, 0f, -8f), (0.45f, 0f, 0f))
             .Event(0.45f, nameof(StartBossDialogAnimEvent.StartConversationBetweenBossAndDirad));
         a.Clips.Add(a.Clip);
-        // it leaves only as Wizmaz settles in, and comes back for his taunt with his bar on it
-        a.Clips.Add(new AnimationClip(ClipNames.BossInterfaceDeparting).Move("", (0f, 0f, 0f), (0.4f, 0f, HeaderAway))
-            .Active("BossHealthGroup", (0.4f, true)));
+        a.Clips.Add(new AnimationClip(ClipNames.BossInterfaceDeparting).Move("", (0f, 0f, 0f), (0.4f, 0f, HeaderAway)));
         anim.AddComponent<StartBossDialogAnimEvent>();
     }
 
