@@ -28,7 +28,8 @@ public static class ComicSceneBuilder
         camera.OrthographicSize = SceneRig.ScreenHalfHeight;
         camera.HiddenLayers.Clear();
         camera.GameObject.AddComponent<BoxCollider>().Size = new Vector2(Screen.Width, Screen.Height);
-        SkipText(camera.GameObject);
+        var director = new SceneObject("ComicScene");
+        SkipText(camera.GameObject, director);
         BlackBackground(camera.GameObject);
 
         var page = Ui.Node("ComicHolder");
@@ -48,7 +49,7 @@ public static class ComicSceneBuilder
 
         SoundManagerBuilder.Build();
         SoundManagerBuilder.BuildComic();
-        new SceneObject("ComicScene").AddComponent<ComicScene>();
+        director.AddComponent<ComicScene>();
     }
 
     static void Panel(SceneObject page, int index, float y, string backdrop, string caption,
@@ -87,11 +88,14 @@ public static class ComicSceneBuilder
         return clip.Event(End, nameof(LogoGlow.EndComic));
     }
 
-    /// <summary>"SkipText", hidden until the first tap on the page; tapping it leaves the comic.</summary>
-    static void SkipText(SceneObject camera)
+    /// <summary>"SkipText", hidden until the first tap on the page; tapping it leaves the comic, and so do keys through its plate's button.</summary>
+    static void SkipText(SceneObject camera, SceneObject comic)
     {
         var skip = Ui.Node(ObjectNames.Comic.SkipText, camera, 0, -455);
-        Ui.Image("SkipPlate", skip, 0, 0, 230, 44, new Color(0.12f, 0.1f, 0.23f, 0.85f), order: 20);
+        var plate = Ui.Image("SkipPlate", skip, 0, 0, 230, 44, new Color(0.12f, 0.1f, 0.23f, 0.85f), order: 20);
+        var keys = plate.GameObject.AddComponent<Button>();
+        keys.KeysOnly = true;
+        keys.Calls(comic, nameof(ComicScene.Skip));
         Ui.Label("SkipLabel", skip, 0, 0, "Tap here to skip", 24, Color.White, order: 21);
         skip.AddComponent<BoxCollider>().Size = new Vector2(230, 44);
         skip.SetActive(false);

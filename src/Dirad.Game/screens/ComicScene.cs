@@ -4,7 +4,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// The story comic after the tutorial: a tap anywhere shows the skip text, a tap on it fades out
-/// to the main menu. A tap counts only when the finger goes up on what it went down on.
+/// to the main menu. A tap counts only when the finger goes up on what it went down on. Keys and
+/// pads press the skip text's own button, and the back key skips at once.
 /// </summary>
 public sealed class ComicScene : Component
 {
@@ -25,17 +26,22 @@ public sealed class ComicScene : Component
 
     protected override void Update()
     {
+        if (Input.BackReleased) Skip();
         if (Input.TouchDown) clickedItem = ItemUnderTouch();
         if (!Input.TouchUp) return;
         releasedItem = ItemUnderTouch();
         if (releasedItem.Length == 0 || releasedItem != clickedItem) return;
 
         if (releasedItem == ObjectNames.Comic.MainCamera) RevealSkipText();
-        else if (releasedItem == ObjectNames.Comic.SkipText && !leaving)
-        {
-            leaving = true;
-            StartSequence(FadeToMainScene(mainCamera?.GameObject));
-        }
+        else if (releasedItem == ObjectNames.Comic.SkipText) Skip();
+    }
+
+    /// <summary>Leaves the comic for the main menu, once.</summary>
+    public void Skip()
+    {
+        if (leaving) return;
+        leaving = true;
+        StartSequence(FadeToMainScene(mainCamera?.GameObject));
     }
 
     void RevealSkipText()

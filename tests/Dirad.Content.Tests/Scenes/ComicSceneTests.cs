@@ -94,4 +94,24 @@ public sealed class ComicSceneTests : IDisposable
         RunTo(tapped + 1.1f);
         Assert.Equal("MainScene", world.Scenes.Active.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_keys_the_first_press_shows_the_skip_text_and_confirm_on_its_focus_or_the_back_key_leaves(bool byBack)
+    {
+        finger.LiftKey(); // no buttons yet: the key finger goes down over the page
+        world.Step(Dt);
+        finger.LiftKey();
+        world.Step(Dt);
+        Assert.True(At($"{ObjectNames.Comic.MainCamera}/{ObjectNames.Comic.SkipText}").ActiveSelf);
+        world.Step(Dt);
+        Assert.Equal("SkipPlate", world.Ui.Focus.Focused?.GameObject.Name);
+
+        if (byBack) finger.Back(); else finger.Confirm();
+        world.Step(Dt);
+        double pressed = world.Clock.Elapsed;
+        RunTo(pressed + 1.1f);
+        Assert.Equal("MainScene", world.Scenes.Active.Name);
+    }
 }
