@@ -12,13 +12,15 @@ public interface IFrameBench
 
 /// <summary>
 /// Runs every frame benchmark (or those named on the command line) and prints ms and bytes per
-/// frame; "startup" times the program's start instead; "--phases" adds each step part's share.
+/// frame; "startup" times the program's start and its memory instead, "bake" the art's bake;
+/// "--phases" adds each step part's share.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args is ["startup"]) return StartupBench.Run();
+        if (args is ["bake"]) return BakeBench.Run();
         bool phases = args.Contains("--phases");
         args = args.Where(a => a != "--phases").ToArray();
         var all = typeof(Program).Assembly.GetTypes()

@@ -6,7 +6,8 @@ namespace Dirad.Bench;
 /// <summary>
 /// Time from starting the program to its first drawn frame: the program is run with --frames 1,
 /// a few times, and says itself in its log file how long after its start the first frame was drawn. The whole
-/// run (start to exit) and a headless start are timed beside it.
+/// run (start to exit) and a headless start are timed beside it. Then the peak resident memory
+/// the program logs at its end: at start-up, and after ten seconds of "Woods", in the window and headless.
 /// </summary>
 public static partial class StartupBench
 {
@@ -14,6 +15,11 @@ public static partial class StartupBench
 
     [GeneratedRegex(@"First frame drawn (\d+) ms after start")]
     private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"Memory: peak resident (\d+) MB")]
+    private static partial Regex PeakMemoryLine();
+
+    static readonly string[] TenSecondsOfWoods = ["--scene", "Woods", "--frames", "600", "--mute", "--seed", "1"];
 
     public static int Run()
     {
@@ -26,14 +32,17 @@ public static partial class StartupBench
             {
                 var firstFrame = new List<double>();
                 var whole = new List<double>();
+                var peak = new List<double>();
                 for (int i = 0; i < Runs; i++)
                 {
                     whole.Add(Time(game, "--frames", "1", "--data-dir", data.FullName).ms);
-                    var log = File.ReadAllText(Path.Combine(data.FullName, "dirad.log"));
-                    if (FirstFrameLine().Matches(log).LastOrDefault() is { } m) firstFrame.Add(double.Parse(m.Groups[1].Value));
+                    firstFrame.AddRange(LastOfLog(data, FirstFrameLine()));
+                    peak.AddRange(LastOfLog(data, PeakMemoryLine()));
                 }
                 Report("Startup: start to first drawn frame", firstFrame);
                 Report("Startup: window run of 1 frame, start to exit", whole);
+                Report("Memory: window, 1 frame, peak", peak, "MB");
+                Report("Memory: window, 10 s of Woods, peak", PeakOf(game, data, TenSecondsOfWoods), "MB");
             }
             else
             {
@@ -42,12 +51,31 @@ public static partial class StartupBench
             var headless = new List<double>();
             for (int i = 0; i < Runs; i++) headless.Add(Time(game, "--headless", "--frames", "1", "--data-dir", data.FullName).ms);
             Report("Startup: headless run of 1 frame, start to exit", headless);
+            Report("Memory: headless, 10 s of Woods, peak", PeakOf(game, data, ["--headless", .. TenSecondsOfWoods]), "MB");
             return 0;
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The value the last log line of this kind gives, if there is one.</summary>
+    static IEnumerable<double> LastOfLog(DirectoryInfo data, Regex line)
+    {
+        var log = File.ReadAllText(Path.Combine(data.FullName, "dirad.log"));
+        if (line.Matches(log).LastOrDefault() is { } m) yield return double.Parse(m.Groups[1].Value);
+    }
+
+    static List<double> PeakOf(string game, DirectoryInfo data, string[] args)
+    {
+        var peak = new List<double>();
+        for (int i = 0; i < Runs; i++)
+        {
+            Time(game, [.. args, "--data-dir", data.FullName]);
+            peak.AddRange(LastOfLog(data, PeakMemoryLine()));
+        }
+        return peak;
     }
 
     static (double ms, string stderr) Time(string dll, params string[] args)
@@ -65,10 +93,10 @@ public static partial class StartupBench
         return (sw.Elapsed.TotalMilliseconds, stderr.Result);
     }
 
-    static void Report(string what, List<double> ms)
+    static void Report(string what, List<double> values, string unit = "ms")
     {
-        if (ms.Count == 0) { Console.WriteLine($"{what,-52} no measurement"); return; }
-        ms.Sort();
-        Console.WriteLine($"{what,-52} median {ms[ms.Count / 2],6:F0} ms  (best {ms[0]:F0}, worst {ms[^1]:F0}, {ms.Count} runs)");
+        if (values.Count == 0) { Console.WriteLine($"{what,-52} no measurement"); return; }
+        values.Sort();
+        Console.WriteLine($"{what,-52} median {values[values.Count / 2],6:F0} {unit}  (best {values[0]:F0}, worst {values[^1]:F0}, {values.Count} runs)");
     }
 }

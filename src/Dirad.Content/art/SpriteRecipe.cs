@@ -42,6 +42,12 @@ public sealed record SpriteRecipe(string Name, float Width, float Height, float 
     public int PixelHeight => PixelHeightAt(BaseScale);
 
     /// <summary>
+    /// The same drawing, for a world sprite that screens also show large (the hangar's plane, the
+    /// shop's pickups): baked at its finest whatever the window, so it stays crisp there.
+    /// </summary>
+    public SpriteRecipe ShownLargeOnScreens() => this with { ShownPixelsPerUnit = FinestDensity };
+
+    /// <summary>
     /// A sprite for the game world, drawn in world units. Soft or very big sprites may be made
     /// for a coarser <paramref name="finest"/> density; they still show at their size in units.
     /// </summary>

@@ -23,11 +23,17 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>The finest the game's pictures are ever baked: twice the 540×960 screen.</summary>
     public const float MostScale = 2f;
 
-    public const int PageSize = 2048;
+    /// <summary>
+    /// A page's size. A texture costs all of its pixels whatever it holds (a software GL keeps them
+    /// in memory), so pages are added half a square at a time as pictures come: a stage's own
+    /// pictures fit one, its terrain six pieces to one.
+    /// </summary>
+    public const int PageWidth = 2048, PageHeight = 1024;
     const int Border = 1; // repeated edge pixels around each picture
     const int Gap = 1;    // empty pixels between neighbours
 
     readonly List<Page> pages = [];
+    long placedPixels;
     byte[] scratch = [];
 
     sealed class Page(Texture2D texture, int width, int height, string? group)
@@ -133,10 +139,11 @@ public sealed class TextureAtlas : IDisposable
         }
         if (page == null)
         {
-            page = NewPage(Math.Max(PageSize, w + Gap), Math.Max(PageSize, h + Gap), group);
+            page = NewPage(Math.Max(PageWidth, w + Gap), Math.Max(PageHeight, h + Gap), group);
             page.Packer.TryPlace(w + Gap, h + Gap, out x, out y);
         }
         UploadExtruded(page.Texture, placed, x, y);
+        placedPixels += (long)w * h;
         return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height,
             IsOpaque(placed), placed.Width, placed.Height) { Held = page.Lease };
     }
@@ -182,6 +189,8 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose()
     {
+        if (pages.Count > 0)
+            Log.Detail($"Atlas: {pages.Count} pages ({pages.Sum(p => (long)p.Texture.Width * p.Texture.Height) / 1e6:F1} Mpx), {placedPixels / 1e6:F1} Mpx of pictures placed on them, bake scale {Scale}");
         foreach (var p in pages) UnloadTexture(p.Texture);
         pages.Clear();
     }

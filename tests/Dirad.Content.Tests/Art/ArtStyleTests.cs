@@ -14,7 +14,8 @@ public sealed class ArtStyleTests(BakedArt art)
         var (x0, _, x1, _) = Pixels.OpaqueBounds(sprite.Image);
         float span = (x1 - x0 + 1) / sprite.PixelsPerUnit;
         Assert.InRange(span, 3.1f, 3.4f);
-        Assert.Equal(SpriteRecipe.WorldPixelsPerUnit, sprite.PixelsPerUnit);
+        // baked at its finest: the hangar shows it larger than play does
+        Assert.Equal(SpriteRecipe.WorldPixelsPerUnit * SpriteRecipe.FinestScale, sprite.PixelsPerUnit);
     }
 
     [Theory]

@@ -6,9 +6,12 @@ public sealed class BakeDensityTests
 {
     [Theory]
     // a world sprite: the window's 24 px per unit at 540×960, finer in a larger window, never past its finest 48
-    [InlineData("Plane/DiradPlane", 1f, 24f)]
-    [InlineData("Plane/DiradPlane", 1.5f, 36f)]
-    [InlineData("Plane/DiradPlane", 3f, 48f)]
+    [InlineData("Enemy/Blue1", 1f, 24f)]
+    [InlineData("Enemy/Blue1", 1.5f, 36f)]
+    [InlineData("Enemy/Blue1", 3f, 48f)]
+    // a world sprite that screens show large (the hangar's plane): its finest whatever the window
+    [InlineData("Plane/DiradPlane", 1f, 48f)]
+    [InlineData("Pickup/Shield", 1f, 48f)]
     // a screen sprite: one bitmap pixel per screen pixel at 540×960, at most two
     [InlineData("UI/Panel", 1f, 1f)]
     [InlineData("UI/Panel", 2f, 2f)]
@@ -23,9 +26,9 @@ public sealed class BakeDensityTests
         Assert.Equal(density, recipe.DensityAt(scale));
         var sprite = SpriteBaker.Bake(recipe, scale);
         Assert.Equal(density, sprite.PixelsPerUnit);
-        // the same size in units whatever the density
-        Assert.Equal(recipe.Width, sprite.Size.X, 1);
-        Assert.Equal(recipe.Height, sprite.Size.Y, 1);
+        // the same size in units whatever the density, to the pixel it is rounded up to
+        Assert.InRange(sprite.Size.X, recipe.Width, recipe.Width + 1 / density);
+        Assert.InRange(sprite.Size.Y, recipe.Height, recipe.Height + 1 / density);
     }
 
     [Fact]
@@ -41,10 +44,11 @@ public sealed class BakeDensityTests
     }
 
     [Theory]
-    [InlineData("Plane/DiradPlane", 1f, 2f, true)]
+    [InlineData("Enemy/Blue1", 1f, 2f, true)]
     [InlineData("UI/Panel", 1f, 1.5f, true)]
-    [InlineData("Plane/DiradPlane", 2f, 2f, false)]  // already as fine
-    [InlineData("Plane/DiradPlane", 2f, 3f, false)]  // past its finest
+    [InlineData("Enemy/Blue1", 2f, 2f, false)]       // already as fine
+    [InlineData("Enemy/Blue1", 2f, 3f, false)]       // past its finest
+    [InlineData("Plane/DiradPlane", 1f, 2f, false)]  // at its finest already
     [InlineData("Terrain/WoodsTile", 1f, 2f, false)] // made coarser than the screen
     [InlineData("glyph A", 1f, 2f, false)]           // not one of the game's sprites
     public void A_larger_window_gets_a_finer_bake_only_where_it_comes_out_finer(string name, float from, float to, bool finer)

@@ -96,7 +96,7 @@ public sealed class EnemyArtTests(BakedArt art)
     public void Sprites_have_their_size_in_world_units(string name, float minWidth, float maxWidth, float minHeight, float maxHeight)
     {
         var sprite = art.Library[name];
-        Assert.Equal(SpriteRecipe.WorldPixelsPerUnit, sprite.PixelsPerUnit);
+        Assert.Equal(BakedArt.Recipe(name).DensityAt(SpriteRecipe.BaseScale), sprite.PixelsPerUnit);
         var (x0, y0, x1, y1) = Pixels.OpaqueBounds(sprite.Image);
         Assert.InRange((x1 - x0 + 1) / sprite.PixelsPerUnit, minWidth, maxWidth);
         Assert.InRange((y1 - y0 + 1) / sprite.PixelsPerUnit, minHeight, maxHeight);

@@ -27,9 +27,10 @@ public static class PickupArt
         new("Blades", Palette.BladeSilver, PickupIcons.Blades),
     ];
 
+    /// <summary>The badges are also the hangar's and the shops' icons, up to 150 pixels across.</summary>
     public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
     [
-        .. Looks.Select(look => SpriteRecipe.World($"Pickup/{look.Name}", Size + 0.3f, Size + 0.3f, art => DrawBadge(art, look, Size))),
+        .. Looks.Select(look => SpriteRecipe.World($"Pickup/{look.Name}", Size + 0.3f, Size + 0.3f, art => DrawBadge(art, look, Size)).ShownLargeOnScreens()),
         SpriteRecipe.World("Pickup/Star", 1.2f, 1.2f, Star),
     ];
 

@@ -22,5 +22,6 @@ public static class PlaneArt
     /// design units, so a part placed at the plane's centre lands where it was drawn.
     /// </summary>
     internal static SpriteRecipe Plane(string name, Action<ArtCanvas> draw) =>
-        SpriteRecipe.World(name, Span + 0.3f, Span + 0.3f, art => art.At(art.Width / 2, art.Height / 2, Span / PandaPlane.DesignSpan, 0, () => draw(art)));
+        // the hangar shows the plane and its guns 190 pixels across
+        SpriteRecipe.World(name, Span + 0.3f, Span + 0.3f, art => art.At(art.Width / 2, art.Height / 2, Span / PandaPlane.DesignSpan, 0, () => draw(art))).ShownLargeOnScreens();
 }

@@ -10,8 +10,9 @@ public static class ExplosionArt
 {
     public const float Size = 3f;
 
+    /// <summary>The comic shows the third frame 150 pixels across.</summary>
     public static IReadOnlyList<SpriteRecipe> Recipes { get; } =
-        [.. Enumerable.Range(1, 4).Select(frame => EnemySprite.Designed($"Fx/Explosion{frame}", Size, new SKSize(100, 100), art => Draw(art, frame)))];
+        [.. Enumerable.Range(1, 4).Select(frame => EnemySprite.Designed($"Fx/Explosion{frame}", Size, new SKSize(100, 100), art => Draw(art, frame)) is var r && frame == 3 ? r.ShownLargeOnScreens() : r)];
 
     static readonly SKColor Yellow = new(0xFF, 0xD8, 0x3A);
 
