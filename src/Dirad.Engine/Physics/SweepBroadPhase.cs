@@ -75,8 +75,7 @@ internal sealed class SweepBroadPhase
     {
         bool alongY = sumYY - sumY * sumY / Math.Max(1, addedCount) > sumXX - sumX * sumX / Math.Max(1, addedCount);
         Gather(alongY);
-        for (int i = 0; i < count; i++) keys[i] = entries[i].Lo;
-        Array.Sort(keys, entries, 0, count);
+        SortByLow();
         DealByLayer();
         for (int a = 0; a < layersSeen.Count; a++)
         {
@@ -87,6 +86,32 @@ internal sealed class SweepBroadPhase
             {
                 int lb = layersSeen[b];
                 if (!layers.Ignores(la, lb)) Sweep(first, byLayer[lb].AsSpan(0, layerCount[lb]), into);
+            }
+        }
+    }
+
+    // Insertion sort, as the boxes come nearly in order; a step that moved many far (the first,
+    // or a change of axis) hands the rest to the general sort.
+    void SortByLow()
+    {
+        long moves = 0, budget = 8L * count + 64;
+        for (int i = 1; i < count; i++)
+        {
+            var e = entries[i];
+            int j = i - 1;
+            if (entries[j].Lo <= e.Lo) continue;
+            while (j >= 0 && entries[j].Lo > e.Lo)
+            {
+                entries[j + 1] = entries[j];
+                j--;
+                moves++;
+            }
+            entries[j + 1] = e;
+            if (moves > budget)
+            {
+                for (int k = 0; k < count; k++) keys[k] = entries[k].Lo;
+                Array.Sort(keys, entries, 0, count);
+                return;
             }
         }
     }
