@@ -7,8 +7,8 @@ namespace Dirad.Desktop.Input;
 
 /// <summary>
 /// The pads raylib sees, in its standard layout: the left stick and the d-pad steer, the lower
-/// face button confirms, the left face button slows time, the right face button and Start are
-/// the back key, the shoulders step the focus; in flight the four shoulder buttons and triggers
+/// face button confirms, the slow-time button (X unless rebound) slows time, the pause button (B
+/// unless rebound) and Start are the back key, the shoulders step the focus; in flight the four shoulder buttons and triggers
 /// set off the quick-fire icons, top to bottom: LB, RB, LT, RT. Pads plugged in or out while the game runs are
 /// noticed each frame, and each one's name goes to the log when it connects. Pads that can shake
 /// do when the game asks (raylib drives the motors where the system lets it).
@@ -21,8 +21,10 @@ public sealed class Gamepads
     readonly bool[] connected = new bool[MaxPads];
 
     /// <summary>What every connected pad says this frame, added together.</summary>
-    public void Read(ref ControlSample controls, out bool backPressed, out bool backDown)
+    public void Read(ref ControlSample controls, KeyBindings bindings, out bool backPressed, out bool backDown)
     {
+        var slow = bindings.PadButton(BoundAction.SlowTime);
+        var pause = bindings.PadButton(BoundAction.Pause);
         backPressed = backDown = false;
         for (int pad = 0; pad < MaxPads; pad++)
         {
@@ -39,14 +41,26 @@ public sealed class Gamepads
                 Axis(pad, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceUp));
             controls.Steer += dpad != Vector2.Zero ? dpad : stick;
             if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown)) controls.ConfirmPressed = true;
-            if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceLeft)) controls.LiftPressed = true;
+            if (slow is { } s && IsGamepadButtonPressed(pad, s)) controls.LiftPressed = true;
             if (IsGamepadButtonPressed(pad, GamepadButton.RightTrigger1)) controls.Move = FocusMove.Next;
             if (IsGamepadButtonPressed(pad, GamepadButton.LeftTrigger1)) controls.Move = FocusMove.Previous;
             for (int i = 0; i < QuickFireButtons.Length; i++)
                 if (IsGamepadButtonPressed(pad, QuickFireButtons[i])) controls.QuickFire = i + 1;
-            backPressed |= IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight) || IsGamepadButtonPressed(pad, GamepadButton.MiddleRight);
-            backDown |= IsGamepadButtonDown(pad, GamepadButton.RightFaceRight) || IsGamepadButtonDown(pad, GamepadButton.MiddleRight);
+            backPressed |= (pause is { } p && IsGamepadButtonPressed(pad, p)) || IsGamepadButtonPressed(pad, GamepadButton.MiddleRight);
+            backDown |= (pause is { } q && IsGamepadButtonDown(pad, q)) || IsGamepadButtonDown(pad, GamepadButton.MiddleRight);
         }
+    }
+
+    /// <summary>A button that can be bound, pressed this frame on any connected pad (for a slot that listens), or null.</summary>
+    public string? PressedBindable()
+    {
+        for (int pad = 0; pad < MaxPads; pad++)
+        {
+            if (!connected[pad]) continue;
+            for (int i = 0; i < PadButtons.Count; i++)
+                if (IsGamepadButtonPressed(pad, PadButtons.At(i))) return PadButtons.NameOf(PadButtons.At(i));
+        }
+        return null;
     }
 
     /// <summary>Shakes every connected pad for a while, both motors at a firm middle strength.</summary>

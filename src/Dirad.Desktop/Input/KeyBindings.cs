@@ -12,6 +12,7 @@ public sealed class KeyBindings
 {
     static readonly int Actions = PlayerSettings.BindableActions.Count;
     readonly KeyboardKey[,] keys = new KeyboardKey[Actions, PlayerSettings.KeysPerAction];
+    readonly GamepadButton?[] pad = new GamepadButton?[Actions];
 
     public static KeyBindings From(PlayerSettings settings)
     {
@@ -24,6 +25,14 @@ public sealed class KeyBindings
                 if (Parse(name) is { } key) b.keys[(int)action, slot] = key;
                 else Log.Info($"Settings: \"{name}\" for {action} is not a key that can be bound; left empty");
             }
+        foreach (var action in PlayerSettings.BindableActions)
+        {
+            if (!PlayerSettings.HasPadButton(action)) continue;
+            var name = settings.Key(action, PlayerSettings.PadSlot);
+            if (name.Length == 0) continue;
+            if (PadButtons.Parse(name) is { } button) b.pad[(int)action] = button;
+            else Log.Info($"Settings: \"{name}\" for {action} is not a pad button that can be bound; left empty");
+        }
         return b;
     }
 
@@ -50,6 +59,9 @@ public sealed class KeyBindings
         key != KeyboardKey.Null && (keys[(int)action, 0] == key || keys[(int)action, 1] == key);
 
     public bool IsDown(BoundAction action) => IsDown(keys[(int)action, 0]) || IsDown(keys[(int)action, 1]);
+
+    /// <summary>The pad button of a command, if it has one.</summary>
+    public GamepadButton? PadButton(BoundAction action) => pad[(int)action];
 
     static bool IsDown(KeyboardKey key) => key != KeyboardKey.Null && Raylib.IsKeyDown(key);
 }

@@ -44,9 +44,11 @@ public sealed class WindowInput : IInputSource
         tapped = 0;
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         // the key queue also holds presses released again within the frame (a quick Shift+Tab)
+        bool padListens = Settings?.Listening is { Slot: PlayerSettings.PadSlot };
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             var key = (KeyboardKey)code;
+            if (padListens) { if (key == KeyboardKey.Escape) Settings!.Heard(null); continue; }
             if (Settings?.Listening != null) { Hear(key); continue; }
             if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             if (key == KeyboardKey.Escape || Bindings.Matches(BoundAction.Pause, key)) backPressed = true;
@@ -61,7 +63,10 @@ public sealed class WindowInput : IInputSource
         controls.Steer = new Vector2(
             Held(BoundAction.Right) - Held(BoundAction.Left),
             Held(BoundAction.Up) - Held(BoundAction.Down));
-        pads.Read(ref controls, out bool padBackPressed, out bool padBackDown);
+        bool padBackPressed = false, padBackDown = false;
+        // a pad slot that listens takes the next bindable button, which does nothing else
+        if (padListens && Settings?.Listening != null) { if (pads.PressedBindable() is { } button) Settings.Heard(button); }
+        else pads.Read(ref controls, Bindings, out padBackPressed, out padBackDown);
         if (rumble > 0 && Settings?.PadVibration != false) pads.Rumble(rumble);
         rumble = 0;
         BackPressed = backPressed;

@@ -14,12 +14,17 @@ public sealed class PlayerSettings
 {
     public const int MaxVolume = 10;
     public const int KeysPerAction = 2;
+    /// <summary>The slot past the keys: the pad button of a command that has one (slow time, pause).</summary>
+    public const int PadSlot = KeysPerAction;
 
     static readonly string[,] DefaultKeys =
     {
         { "Up", "W" }, { "Down", "S" }, { "Left", "A" }, { "Right", "D" }, { "Space", "" }, { "P", "" },
     };
     static readonly BoundAction[] Actions = Enum.GetValues<BoundAction>();
+    /// <summary>The pad's face buttons in the standard layout's names, as the settings keep them.</summary>
+    static readonly (BoundAction Action, string Key, string Default)[] PadButtons =
+        [(BoundAction.SlowTime, "PadSlowTime", "X"), (BoundAction.Pause, "PadPause", "B")];
     static readonly string[,] KeyNames = BuildKeyNames();
 
     readonly IKeyValueStore file;
@@ -38,12 +43,33 @@ public sealed class PlayerSettings
     public bool FrameRate { get => Flag("FrameRate", false); set => SetFlag("FrameRate", value); }
     public bool PadVibration { get => Flag("PadVibration", true); set => SetFlag("PadVibration", value); }
 
-    /// <summary>The key's name in a slot of an action ("" for none).</summary>
-    public string Key(BoundAction action, int slot) => file.GetString(KeyNames[(int)action, slot], DefaultKeys[(int)action, slot]);
+    /// <summary>Commands a pad button can be put on: slow time and pause.</summary>
+    public static bool HasPadButton(BoundAction action) => PadIndex(action) >= 0;
 
-    /// <summary>Puts a key in a slot; it leaves any other slot it had, so one key does one thing.</summary>
+    /// <summary>The key's name in a slot of an action ("" for none); in <see cref="PadSlot"/>, its pad button's.</summary>
+    public string Key(BoundAction action, int slot)
+    {
+        if (slot != PadSlot) return file.GetString(KeyNames[(int)action, slot], DefaultKeys[(int)action, slot]);
+        int p = PadIndex(action);
+        return p < 0 ? "" : file.GetString(PadButtons[p].Key, PadButtons[p].Default);
+    }
+
+    /// <summary>
+    /// Puts a key (or, in <see cref="PadSlot"/>, a pad button) in a slot; it leaves any other slot
+    /// it had among the keys (or the pad buttons), so one key or button does one thing.
+    /// </summary>
     public void Bind(BoundAction action, int slot, string key)
     {
+        if (slot == PadSlot)
+        {
+            int p = PadIndex(action);
+            if (p < 0) return;
+            foreach (var other in PadButtons)
+                if (other.Action != action && key != "" && Key(other.Action, PadSlot) == key) file.SetString(other.Key, "");
+            file.SetString(PadButtons[p].Key, key);
+            Changed();
+            return;
+        }
         for (int a = 0; a < Actions.Length; a++)
             for (int s = 0; s < KeysPerAction; s++)
                 if ((a != (int)action || s != slot) && key != "" && Key(Actions[a], s) == key)
@@ -52,12 +78,20 @@ public sealed class PlayerSettings
         Changed();
     }
 
-    /// <summary>Every key back where the game first had it.</summary>
+    static int PadIndex(BoundAction action)
+    {
+        for (int i = 0; i < PadButtons.Length; i++)
+            if (PadButtons[i].Action == action) return i;
+        return -1;
+    }
+
+    /// <summary>Every key and pad button back where the game first had it.</summary>
     public void ResetKeys()
     {
         for (int a = 0; a < Actions.Length; a++)
             for (int s = 0; s < KeysPerAction; s++)
                 file.DeleteKey(KeyNames[a, s]);
+        foreach (var b in PadButtons) file.DeleteKey(b.Key);
         Changed();
     }
 

@@ -3,14 +3,16 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// A button of the options box for one key of a bindable command: it shows the key, and pressed,
-/// waits for the next key, which takes its place.
+/// A button of the options box for one key of a bindable command, or its pad button: it shows the
+/// key or button, and pressed, waits for the next one, which takes its place.
 /// </summary>
 public sealed class KeyBindingButton : Component
 {
     public BoundAction action;
-    /// <summary>Which of the command's keys: 0 the first, 1 the second.</summary>
+    /// <summary>Which of the command's keys: 0 the first, 1 the second, <see cref="PlayerSettings.PadSlot"/> its pad button.</summary>
     public int slot;
+    /// <summary>Shown before the key or button when the row does not name the command.</summary>
+    public string caption = "";
     public Label? text;
     [RuntimeOnly] int shownVersion = -1;
 
@@ -25,7 +27,8 @@ public sealed class KeyBindingButton : Component
         var settings = World.Settings;
         if (text == null || settings.Version == shownVersion) return;
         shownVersion = settings.Version;
-        text.Text = settings.Listening == (action, slot) ? "PRESS A KEY" : KeyName(settings.Key(action, slot));
+        string shown = settings.Listening == (action, slot) ? slot == PlayerSettings.PadSlot ? "PRESS" : "PRESS A KEY" : KeyName(settings.Key(action, slot));
+        text.Text = caption == "" ? shown : $"{caption} {shown}";
     }
 
     static string KeyName(string key) => key == "" ? "—" : key.ToUpperInvariant();

@@ -59,6 +59,8 @@ public sealed class ServiceSettings
     public bool padVibration = true;
     public string keyUp1 = "Up", keyUp2 = "W", keyDown1 = "Down", keyDown2 = "S", keyLeft1 = "Left", keyLeft2 = "A",
         keyRight1 = "Right", keyRight2 = "D", keySlowTime1 = "Space", keySlowTime2 = "", keyPause1 = "P", keyPause2 = "";
+    // the pad's buttons of slow time and pause, by their names in the standard layout
+    public string padSlowTime = "X", padPause = "B";
 
     /// <summary>Where the file was read from, and whether it was damaged (then it is moved aside before the first write).</summary>
     public string? FilePath { get; private set; }

@@ -305,12 +305,13 @@ public class KeysRunTests
         order = FocusOrder(world, keys);
         Assert.Equal(["MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "FullscreenButton", "FrameRateButton", "VibrationButton",
             "KeyUp1", "KeyUp2", "KeyDown1", "KeyDown2", "KeyLeft1", "KeyLeft2", "KeyRight1", "KeyRight2",
-            "KeySlowTime1", "KeySlowTime2", "KeyPause1", "KeyPause2", "ResetKeysButton", "CloseOptionsButton"], order);
+            "KeySlowTime1", "KeySlowTime2", "KeyPause1", "KeyPause2", "PadSlowTime", "PadPause", "ResetKeysButton", "CloseOptionsButton"], order);
         Press(world, keys, "MusicDown");
         static string Shown(string button) => SceneObject.Find(button)!.Find("KeyText")!.GetComponent<Label>()!.Text;
         // each key of a command has its own button: the first and the second
         (string Button, BoundAction Action, int Slot, string Key)[] rebinds =
             [("KeyPause1", BoundAction.Pause, 0, "Q"), ("KeySlowTime2", BoundAction.SlowTime, 1, "LeftShift"), ("KeyUp2", BoundAction.Up, 1, "I")];
+        Assert.Equal(("SLOW X", "PAUSE B"), (Shown("PadSlowTime"), Shown("PadPause")));
         foreach (var (button, action, slot, key) in rebinds)
         {
             Press(world, keys, button);
@@ -323,6 +324,11 @@ public class KeysRunTests
             Assert.Equal(key.ToUpperInvariant(), Shown(button));
         }
         Assert.Equal((9, "SPACE", "UP"), (world.Settings.MusicVolume, Shown("KeySlowTime1"), Shown("KeyUp1")));
+        Press(world, keys, "PadPause"); // the pad's own button for pause
+        Assert.Equal((BoundAction.Pause, PlayerSettings.PadSlot), world.Settings.Listening);
+        world.Settings.Heard("Y"); // the window hears the next pad button
+        Steps(world, 1);
+        Assert.Equal(("PAUSE Y", "Q"), (Shown("PadPause"), world.Settings.Key(BoundAction.Pause, 0)));
 
         Tap(keys, keys.Back, world);
         Steps(world, 30);

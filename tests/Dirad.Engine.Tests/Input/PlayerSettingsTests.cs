@@ -33,6 +33,23 @@ public class PlayerSettingsTests
         Assert.Equal(("P", "W"), (s.Key(BoundAction.Pause, 0), s.Key(BoundAction.Up, 1)));
     }
 
+    [Fact]
+    public void Slow_time_and_pause_have_a_pad_button_each_which_leaves_only_the_other_pad_button_and_comes_back_with_the_defaults()
+    {
+        var s = new PlayerSettings(new MemoryKeyValueStore());
+        Assert.Equal(("X", "B", ""), (s.Key(BoundAction.SlowTime, PlayerSettings.PadSlot), s.Key(BoundAction.Pause, PlayerSettings.PadSlot), s.Key(BoundAction.Up, PlayerSettings.PadSlot)));
+
+        s.Listen(BoundAction.SlowTime, PlayerSettings.PadSlot);
+        s.Heard("B");
+        s.Bind(BoundAction.Down, 0, "B"); // the key B is not the pad's B
+        s.Bind(BoundAction.Up, PlayerSettings.PadSlot, "Y"); // steering keeps the stick and the d-pad
+        Assert.Equal(("B", "", "B", ""), (s.Key(BoundAction.SlowTime, PlayerSettings.PadSlot), s.Key(BoundAction.Pause, PlayerSettings.PadSlot),
+            s.Key(BoundAction.Down, 0), s.Key(BoundAction.Up, PlayerSettings.PadSlot)));
+
+        s.ResetKeys();
+        Assert.Equal(("X", "B"), (s.Key(BoundAction.SlowTime, PlayerSettings.PadSlot), s.Key(BoundAction.Pause, PlayerSettings.PadSlot)));
+    }
+
     [Theory]
     [InlineData(-5, 0)]
     [InlineData(14, 10)]

@@ -22,7 +22,7 @@ public sealed class PlayerOptionsFileTests : IDisposable
         Assert.Equal((none.MusicVolume, none.EffectsVolume, none.Fullscreen, none.FrameRate, none.PadVibration),
             (fromFile.MusicVolume, fromFile.EffectsVolume, fromFile.Fullscreen, fromFile.FrameRate, fromFile.PadVibration));
         foreach (var action in PlayerSettings.BindableActions)
-            for (int slot = 0; slot < PlayerSettings.KeysPerAction; slot++)
+            for (int slot = 0; slot <= PlayerSettings.PadSlot; slot++)
                 Assert.Equal(none.Key(action, slot), fromFile.Key(action, slot));
     }
 
@@ -36,9 +36,12 @@ public sealed class PlayerOptionsFileTests : IDisposable
         s.PadVibration = false;
         s.Listen(BoundAction.SlowTime, 0);
         s.Heard("LeftShift");
+        s.Listen(BoundAction.Pause, PlayerSettings.PadSlot);
+        s.Heard("Y");
 
         var again = Open(File);
-        Assert.Equal((3, true, false, "LeftShift"), (again.MusicVolume, again.Fullscreen, again.PadVibration, again.Key(BoundAction.SlowTime, 0)));
+        Assert.Equal((3, true, false, "LeftShift", "Y"),
+            (again.MusicVolume, again.Fullscreen, again.PadVibration, again.Key(BoundAction.SlowTime, 0), again.Key(BoundAction.Pause, PlayerSettings.PadSlot)));
         Assert.Equal("https://example.org/s", ServiceSettings.Load(File).remoteSettingsAddress);
         again.ResetKeys();
         Assert.Equal("Space", Open(File).Key(BoundAction.SlowTime, 0));

@@ -13,7 +13,7 @@ public static class OptionsBox
     public const string HolderName = "PopUpHolderOptions";
     const int Order = 70;
     const float RowX = -200, ValueX = 110, RowH = 54;
-    const float KeyX = 10, KeyW = 120, KeyH = 46, KeyStep = 52;
+    const float KeyX = 10, KeyW = 120, KeyH = 42, KeyStep = 48;
 
     /// <summary>The box under <paramref name="parent"/>, and its OPTIONS button at (x, y) under <paramref name="openerParent"/>.</summary>
     public static OptionsScreen Build(SceneObject parent, SceneObject openerParent, float x, float y, int openerOrder)
@@ -31,7 +31,7 @@ public static class OptionsBox
         screen.frameRateText = Switch(box, anim, "FrameRate", 150, "FRAME RATE", nameof(OptionsScreen.FrameRateOnOff));
         screen.vibrationText = Switch(box, anim, "Vibration", 90, "PAD RUMBLE", nameof(OptionsScreen.VibrationOnOff));
 
-        ScreenKit.Text(box, "KeysCaption", 0, 38, "KEYS: press one, then the new key", 22, order: Order + 3);
+        ScreenKit.Text(box, "KeysCaption", 0, 38, "Press one, then the new one", 22, order: Order + 3);
         string[] captions = ["UP", "DOWN", "LEFT", "RIGHT", "SLOW TIME", "PAUSE"];
         var actions = PlayerSettings.BindableActions;
         for (int i = 0; i < actions.Count; i++)
@@ -41,9 +41,14 @@ public static class OptionsBox
             for (int slot = 0; slot < PlayerSettings.KeysPerAction; slot++)
                 Binding(box, actions[i], slot, KeyX + slot * (KeyW + 10), rowY);
         }
-        ScreenKit.BigButton(box, "ResetKeysButton", -105, -350, 195, 62, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
+        // the pad's own row: the buttons of slow time and pause
+        float padY = -12 - actions.Count * KeyStep - 6;
+        Caption(box, "PadButtons", padY, "PAD", 24);
+        Binding(box, BoundAction.SlowTime, PlayerSettings.PadSlot, KeyX, padY, "SLOW");
+        Binding(box, BoundAction.Pause, PlayerSettings.PadSlot, KeyX + KeyW + 10, padY, "PAUSE");
+        ScreenKit.BigButton(box, "ResetKeysButton", -105, -372, 195, 56, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
             .Calls(anim, nameof(OptionsScreen.ResetKeys));
-        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 105, -350, 195, 62, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
+        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 105, -372, 195, 56, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
         close.Calls(anim, nameof(OptionsScreen.Close));
         close.PressedByBack = true;
         return screen;
@@ -71,12 +76,14 @@ public static class OptionsBox
         label.Align = TextAlign.Left;
     }
 
-    static void Binding(SceneObject box, BoundAction action, int slot, float x, float y)
+    static void Binding(SceneObject box, BoundAction action, int slot, float x, float y, string caption = "")
     {
-        var button = ScreenKit.BigButton(box, $"Key{action}{slot + 1}", x, y, KeyW, KeyH, "", "UI/ButtonBlue", order: Order + 3);
+        string name = slot == PlayerSettings.PadSlot ? $"Pad{action}" : $"Key{action}{slot + 1}";
+        var button = ScreenKit.BigButton(box, name, x, y, KeyW, KeyH, "", "UI/ButtonBlue", order: Order + 3);
         var binding = button.GameObject.AddComponent<KeyBindingButton>();
         binding.action = action;
         binding.slot = slot;
+        binding.caption = caption;
         binding.text = ScreenKit.Text(button.GameObject, "KeyText", 0, 0, "", 18, Color.White, KeyW - 8, Order + 5);
         button.Calls(button.GameObject, nameof(KeyBindingButton.Listen));
     }
