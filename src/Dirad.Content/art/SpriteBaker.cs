@@ -26,6 +26,13 @@ public static class SpriteBaker
     public static Sprite Bake(SpriteRecipe recipe, float scale) =>
         Bake(recipe, scale, BandsFor(recipe.PixelWidthAt(scale), recipe.PixelHeightAt(scale)));
 
+    /// <summary>The sprite as a 540×960 window would show it, its size alone: for a world that is never drawn.</summary>
+    public static Sprite SizeOnly(SpriteRecipe recipe)
+    {
+        int w = recipe.PixelWidth, h = recipe.PixelHeight;
+        return new Sprite(SpriteImage.SizeOnly(recipe.Name, w, h), new Rect(0, 0, w, h), recipe.Pivot, recipe.DensityAt(SpriteRecipe.BaseScale));
+    }
+
     internal static int BandsFor(int width, int height) =>
         width * height >= BandedFromPixels ? (height + BandRows - 1) / BandRows : 1;
 

@@ -18,7 +18,8 @@ public static class Sprites
         public SpriteRecipe Recipe { get; } = recipe;
         public Sprite Value => baked.Value;
         public void Release() => baked = Fresh(Recipe);
-        static Lazy<Sprite> Fresh(SpriteRecipe r) => new(() => SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication);
+        static Lazy<Sprite> Fresh(SpriteRecipe r) =>
+            new(() => SizesOnly ? SpriteBaker.SizeOnly(r) : SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     static readonly Dictionary<string, Entry> byName = ArtCatalog.All.ToDictionary(r => r.Name, r => new Entry(r), StringComparer.Ordinal);
@@ -27,6 +28,12 @@ public static class Sprites
     static readonly Lock switching = new();
     static string? groupInUse;
     static Task? preparing;
+
+    /// <summary>
+    /// Set before the first sprite is asked for by a program that draws nothing (headless play, a
+    /// replay's check): sprites then have their sizes, the same as baked ones, and no pixels.
+    /// </summary>
+    public static bool SizesOnly { get; set; }
 
     public static Sprite Get(string name)
     {
@@ -57,7 +64,7 @@ public static class Sprites
     }
 
     /// <summary>Starts baking every kept sprite in the background (once per process), biggest first so the long ones do not finish last.</summary>
-    public static Task Prepare() => preparing ??= Task.Run(() =>
+    public static Task Prepare() => preparing ??= SizesOnly ? Task.CompletedTask : Task.Run(() =>
     {
         var clock = Stopwatch.StartNew();
         var kept = byName.Values.Where(e => e.Recipe.Group == null)
@@ -77,6 +84,7 @@ public static class Sprites
             groupInUse = group;
             starting = groups[group];
         }
+        if (SizesOnly) return;
         _ = Task.Run(() =>
         {
             BakeAll(starting);

@@ -4,15 +4,32 @@ namespace Dirad.Engine;
 
 /// <summary>A picture in memory: straight-alpha RGBA pixels, rows from the top.</summary>
 [Shared]
-public sealed class SpriteImage(string name, int width, int height, byte[] pixels)
+public sealed class SpriteImage
 {
-    public string Name { get; } = name;
-    public int Width { get; } = width;
-    public int Height { get; } = height;
-    /// <summary>RGBA, straight alpha, rows from the top; empty once released.</summary>
-    public byte[] Pixels { get; private set; } = pixels.Length == width * height * 4
-        ? pixels
-        : throw new ArgumentException($"{name}: {pixels.Length} bytes for {width}×{height} pixels");
+    public SpriteImage(string name, int width, int height, byte[] pixels)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels.Length == width * height * 4 ? pixels : throw new ArgumentException($"{name}: {pixels.Length} bytes for {width}×{height} pixels");
+    }
+
+    SpriteImage(string name, int width, int height)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = [];
+    }
+
+    /// <summary>A picture known by its size alone, for a world that is never drawn.</summary>
+    public static SpriteImage SizeOnly(string name, int width, int height) => new(name, width, height);
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>RGBA, straight alpha, rows from the top; empty once released (or for a picture known by its size alone).</summary>
+    public byte[] Pixels { get; private set; }
 
     public bool PixelsReleased => Pixels.Length == 0 && Width * Height > 0;
 

@@ -34,6 +34,17 @@ public sealed class SpriteLibraryTests(BakedArt art)
 
     [Theory]
     [MemberData(nameof(BakedArt.Names), MemberType = typeof(BakedArt))]
+    public void A_sprite_known_by_its_size_alone_plays_the_same_as_its_bake(string name)
+    {
+        var baked = art.Library[name];
+        var sized = SpriteBaker.SizeOnly(BakedArt.Recipe(name));
+        Assert.Equal((baked.Size, baked.Pivot, baked.PixelRect, baked.PixelsPerUnit), (sized.Size, sized.Pivot, sized.PixelRect, sized.PixelsPerUnit));
+        Assert.Equal((baked.Image.Width, baked.Image.Height), (sized.Image.Width, sized.Image.Height));
+        Assert.True(sized.Image.PixelsReleased);
+    }
+
+    [Theory]
+    [MemberData(nameof(BakedArt.Names), MemberType = typeof(BakedArt))]
     public void Each_sprite_has_solid_pixels_and_see_through_corners_unless_it_is_a_backdrop_or_an_edge_glow(string name)
     {
         var image = art.Library[name].Image;
