@@ -27,9 +27,7 @@ public sealed class KeyBindingButton : Component
         var settings = World.Settings;
         if (text == null || settings.Version == shownVersion) return;
         shownVersion = settings.Version;
-        string shown = settings.Listening == (action, slot) ? slot == PlayerSettings.PadSlot ? "PRESS" : "PRESS A KEY" : KeyName(settings.Key(action, slot));
+        string shown = settings.Listening == (action, slot) ? slot == PlayerSettings.PadSlot ? "PRESS" : "PRESS A KEY" : KeyLabel.Of(settings.Key(action, slot));
         text.Text = caption == "" ? shown : $"{caption} {shown}";
     }
-
-    static string KeyName(string key) => key == "" ? "—" : key.ToUpperInvariant();
 }

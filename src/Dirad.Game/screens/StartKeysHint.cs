@@ -3,8 +3,8 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// Under the start circle, while keys or a pad play: which key takes off (the slow-time key, as
-/// the bound keys stand; any steering does too). It goes as soon as the circle stops taking touches.
+/// Under the start circle, while keys or a pad play: which key and pad button take off (those of
+/// slow time, as they are bound; any steering does too). It goes as soon as the circle stops taking touches.
 /// </summary>
 public sealed class StartKeysHint : Component
 {
@@ -22,7 +22,14 @@ public sealed class StartKeysHint : Component
         var settings = World.Settings;
         if (!on || settings.Version == shownVersion) return;
         shownVersion = settings.Version;
-        var key = settings.Key(BoundAction.SlowTime, 0);
-        text.Text = key == "" ? "STEER TO TAKE OFF" : $"PRESS {key.ToUpperInvariant()} OR STEER";
+        string key = settings.Key(BoundAction.SlowTime, 0), pad = settings.Key(BoundAction.SlowTime, PlayerSettings.PadSlot);
+        string press = (key, pad) switch
+        {
+            ("", "") => "",
+            (_, "") => KeyLabel.Of(key),
+            ("", _) => $"PAD {pad}",
+            _ => $"{KeyLabel.Of(key)} (PAD {pad})",
+        };
+        text.Text = press == "" ? "STEER TO TAKE OFF" : $"PRESS {press} OR STEER";
     }
 }

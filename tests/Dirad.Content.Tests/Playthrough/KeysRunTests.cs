@@ -234,6 +234,9 @@ public class KeysRunTests
         Press(world, keys, "Checkpoint1");
         StepUntil(world, () => world.Scenes.Active.Name == "Woods", 600, "the stage");
         Assert.Equal(1, DiradPlane.laserLvl);
+        Steps(world, 2);
+        var hint = SceneObject.Find(ObjectNames.Stage.StartCircleHolder)!.Find("KeysText")!.GetComponent<Label>()!;
+        Assert.Equal((true, "PRESS SPACE (PAD X) OR STEER"), (hint.Enabled, hint.Text)); // keys have played: the circle says which
 
         keys.Steer(0, 1); // the finger goes down in the middle, on the start circle, and steers up
         StepUntil(world, () => PopUpHandler.popupType == 0 && PlaneManager.Instance!.gameActive, 300, "take-off");
@@ -309,10 +312,10 @@ public class KeysRunTests
         Press(world, keys, "MusicDown");
         static string Shown(string button) => SceneObject.Find(button)!.Find("KeyText")!.GetComponent<Label>()!.Text;
         // each key of a command has its own button: the first and the second
-        (string Button, BoundAction Action, int Slot, string Key)[] rebinds =
-            [("KeyPause1", BoundAction.Pause, 0, "Q"), ("KeySlowTime2", BoundAction.SlowTime, 1, "LeftShift"), ("KeyUp2", BoundAction.Up, 1, "I")];
+        (string Button, BoundAction Action, int Slot, string Key, string Label)[] rebinds =
+            [("KeyPause1", BoundAction.Pause, 0, "Q", "Q"), ("KeySlowTime2", BoundAction.SlowTime, 1, "LeftShift", "L SHIFT"), ("KeyUp2", BoundAction.Up, 1, "I", "I")];
         Assert.Equal(("SLOW X", "PAUSE B"), (Shown("PadSlowTime"), Shown("PadPause")));
-        foreach (var (button, action, slot, key) in rebinds)
+        foreach (var (button, action, slot, key, label) in rebinds)
         {
             Press(world, keys, button);
             Assert.Equal((action, slot), world.Settings.Listening);
@@ -321,7 +324,7 @@ public class KeysRunTests
             world.Settings.Heard(key); // the window hears the next key
             Steps(world, 1);
             Assert.Equal(key, world.Settings.Key(action, slot));
-            Assert.Equal(key.ToUpperInvariant(), Shown(button));
+            Assert.Equal(label, Shown(button));
         }
         Assert.Equal((9, "SPACE", "UP"), (world.Settings.MusicVolume, Shown("KeySlowTime1"), Shown("KeyUp1")));
         Press(world, keys, "PadPause"); // the pad's own button for pause
