@@ -6,6 +6,11 @@ namespace Dirad.Content;
 /// <summary>Small builders for screen elements; everything on the screen lives on the "UI" layer.</summary>
 public static class Ui
 {
+    static readonly Color TextRim = new(0.08f, 0.1f, 0.16f, 0.9f);
+
+    /// <summary>Dark enough that a dark rim round it would blur its letters.</summary>
+    public static bool IsDark(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B < 0.35f;
+
     public static SceneObject Node(string name, SceneObject? parent = null, float x = 0, float y = 0)
     {
         var o = new SceneObject(name, parent).WithLayer(SceneRig.UiLayer);
@@ -29,7 +34,8 @@ public static class Ui
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
-        label.OutlineColor = new Color(0.08f, 0.1f, 0.16f, 0.9f);
+        // a dark rim lifts light text off busy art; round dark text it only smudges the letters
+        label.OutlineColor = IsDark(color) ? Color.Clear : TextRim;
         label.Size = new Vector2(Screen.Width - 40, size * 1.4f);
         label.SortingOrder = order;
         return label;

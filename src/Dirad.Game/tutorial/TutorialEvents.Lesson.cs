@@ -39,6 +39,7 @@ public sealed partial class TutorialEvents
     {
         if (expectingRelease != 2) return;
         SceneObject.Find(ObjectNames.Tutorial.BossInterfaceForce, includeInactive: true)?.SetActive(false);
+        ShowFlyOn(true);
         expectingRelease = 3;
     }
 
@@ -60,10 +61,14 @@ public sealed partial class TutorialEvents
             box.SetActive(false);
         }
         SceneObject.Find(ObjectNames.Tutorial.BossInterfaceForce, includeInactive: true)?.SetActive(true);
+        // only a weapon leaves this screen: a FLY ON that does nothing would only puzzle
+        ShowFlyOn(false);
         var forced = SceneObject.Find(ObjectNames.Tutorial.BossDialogHolderForce, includeInactive: true);
         if (forced != null && forced.ChildCount > 0) forced.GetChild(0).GetComponent<Animation>()?.Play(ClipNames.DialogArrivalBoss);
         SoundManager.Instance?.Play_DialogPopupArrival();
     }
+
+    static void ShowFlyOn(bool shown) => SceneObject.Find(ObjectNames.Tutorial.FlyOnButton, includeInactive: true)?.SetActive(shown);
 
     /// <summary>Every super weapon shows one to use, none to buy.</summary>
     static void OneOfEach(SceneObject powerUps)

@@ -108,4 +108,21 @@ public class TutorialLevelTests
         game.Step();
         Assert.Equal((2, TutorialEvents.ForcedTimeScale), (TutorialEvents.expectingRelease, game.World.Clock.TimeScale));
     }
+
+    [Fact]
+    public void The_forced_screen_shows_no_FLY_ON_until_a_weapon_is_used()
+    {
+        using var game = Tutorial();
+        game.Tap(ObjectNames.Stage.StartCircleHolder);
+        game.Step(30);
+        var flyOn = SceneObject.Find(ObjectNames.Tutorial.FlyOnButton, includeInactive: true)!;
+        // the sensei runs out of patience and opens the screen himself
+        SceneObject.Find(ObjectNames.Tutorial.Script)!.GetComponent<TutorialEvents>()!.ForceClickedNO();
+        game.Step(30);
+        Assert.False(flyOn.ActiveInHierarchy);
+
+        game.Tap(ObjectNames.Tutorial.PowerUpsHolder + "/PowerUpTeslaHolder/AnimationHolder/ButtonUse");
+        Assert.Equal(3, TutorialEvents.expectingRelease);
+        Assert.True(flyOn.ActiveSelf);
+    }
 }

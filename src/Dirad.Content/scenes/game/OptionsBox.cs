@@ -12,7 +12,7 @@ public static class OptionsBox
 {
     public const string HolderName = "PopUpHolderOptions";
     const int Order = 70;
-    const float RowX = -200, ValueX = 110, RowH = 54;
+    const float RowX = -200, ValueX = 98, RowH = 54;
     const float KeyX = 10, KeyW = 120, KeyH = 42, KeyStep = 48;
 
     /// <summary>The box under <paramref name="parent"/>, and its OPTIONS button at (x, y) under <paramref name="openerParent"/>.</summary>

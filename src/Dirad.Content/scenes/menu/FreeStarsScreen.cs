@@ -13,6 +13,8 @@ namespace Dirad.Content;
 public static class FreeStarsScreen
 {
     const int Order = 20;
+    // the offers' buttons keep clear of their cards' rims
+    const float OfferX = 75, OfferWidth = 260;
 
     public static Menu Build(SceneObject canvas, Menu main)
     {
@@ -47,10 +49,10 @@ public static class FreeStarsScreen
         Ui.Image("Icon", row, -160, 10, 110, 96, Color.White, Sprites.Get("UI/StarPile"), Order + 2);
         var reward = ScreenKit.StarAmount(row, "StarsValue", -190, -60, 30, ScreenKit.Ink, Order + 2);
         reward.Text = FreeCoins.watchVideoReward.ToString();
-        var watch = ScreenKit.BigButton(row, "WatchVideoText", 70, 0, 290, 112, "WATCH VIDEO", "UI/ButtonGreen", 36, Order + 3);
+        var watch = ScreenKit.BigButton(row, "WatchVideoText", OfferX, 0, OfferWidth, 112, "WATCH VIDEO", "UI/ButtonGreen", 32, Order + 3);
         watch.Calls(screen, nameof(FreeCoins.CheckWatchVideo));
-        var none = Ui.Image("TransparentBgNotAvailable", row, 70, 0, 290, 112, new Color(0.7f, 0.72f, 0.8f, 0.9f), Sprites.Get("UI/Plate"), Order + 3);
-        ScreenKit.Text(none.GameObject, "NotAvailableText", 0, 0, "NO VIDEO\nRIGHT NOW", 28, width: 270, order: Order + 4).Size = new Vector2(270, 80);
+        var none = Ui.Image("TransparentBgNotAvailable", row, OfferX, 0, OfferWidth, 112, new Color(0.7f, 0.72f, 0.8f, 0.9f), Sprites.Get("UI/Plate"), Order + 3);
+        ScreenKit.Text(none.GameObject, "NotAvailableText", 0, 0, "NO VIDEO\nRIGHT NOW", 28, width: OfferWidth - 20, order: Order + 4).Size = new Vector2(OfferWidth - 20, 80);
         none.GameObject.SetActive(false);
     }
 
@@ -60,7 +62,7 @@ public static class FreeStarsScreen
         ScreenKit.Panel(row, 0, 0, 470, 150, Order);
         ScreenKit.Text(row, "VisitText", -150, 28, "VISIT", 26, order: Order + 2);
         ScreenKit.StarAmount(row, "RewardText", -195, -22, 30, ScreenKit.Ink, Order + 2).Text = FreeCoins.followUsReward.ToString();
-        ScreenKit.BigButton(row, name + "Button", 70, 0, 290, 100, caption, captionSize: 30, order: Order + 3)
+        ScreenKit.BigButton(row, name + "Button", OfferX, 0, OfferWidth, 100, caption, captionSize: 28, order: Order + 3)
             .Calls(screen, method);
     }
 

@@ -47,7 +47,8 @@ public static class SettingsPanel
     {
         var button = ScreenKit.BigButton(anim, name, x, -130, 180, 130, "", "UI/ButtonBlue", order: Order + 2);
         button.Calls(holder, method);
-        Ui.Image("Icon", button.GameObject, 0, 20, 60, 60, Color.White, Sprites.Get(icon), Order + 4);
-        ScreenKit.Text(button.GameObject, "Caption", 0, -34, caption, 24, Color.White, 170, Order + 4);
+        Ui.Image("Icon", button.GameObject, 0, 26, 60, 60, Color.White, Sprites.Get(icon), Order + 4);
+        // above the button's lower lip
+        ScreenKit.Text(button.GameObject, "Caption", 0, -24, caption, 24, Color.White, 170, Order + 4);
     }
 }

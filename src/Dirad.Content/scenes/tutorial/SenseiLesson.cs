@@ -51,7 +51,7 @@ public static class SenseiLesson
         anim.AddComponent<StartBossDialogAnimEvent>();
     }
 
-    // Over the slow-time screen's FLY ON, which the lesson refuses anyway: the sensei's word while it waits.
+    // Where the slow-time screen's FLY ON stands (put away while the lesson waits): the sensei's word while it waits.
     static void ForceBox(SceneObject gui)
     {
         var box = BossDialogs.Box(gui, ObjectNames.Tutorial.BossDialogHolderForce, -1, "BossNameTextForce", "Rikuto-Sensei",

@@ -157,6 +157,8 @@ public static class ObjectNames
         public const string BossMessageText = "BossMessageText", BossMessageTextForce = "BossMessageTextForce";
         public const string BossNameText = "BossNameText", BossFace = "BossFace", BossReference1 = "BossReference1";
         public const string DiradDialog = "DiradDialogHolder/AnimationHolder", PowerUpsHolder = "PowerUpsHolder";
+        /// <summary>The slow-time screen's way back to play, put away while the lesson waits for a weapon.</summary>
+        public const string FlyOnButton = "FlyOnButton";
         public const string LoadingCurtain = "LoadingHolder 1";
         /// <summary>The boss's bar in the sensei's header, shown once the fight begins.</summary>
         public const string BossHealthGroup = "BossHealthGroup";
