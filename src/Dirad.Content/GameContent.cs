@@ -8,12 +8,15 @@ public static class GameContent
     /// <summary>The scene the program starts in (build index 0).</summary>
     public const string StartScene = "SplashScene";
 
-    /// <summary>Starts making the drawn sprites and the synthesised clips in the background, side by side (once per process).</summary>
-    public static void Prepare()
-    {
-        Art.Sprites.Prepare();
-        Sound.SoundLibrary.Prepare();
-    }
+    static Task? prepared;
+
+    /// <summary>
+    /// Starts making the drawn sprites and the synthesised clips in the background, side by side
+    /// (once per process). Once both are made, one thorough collection hands what the making
+    /// left behind back to the system: a pause of a frame or two while the start-up screen shows.
+    /// </summary>
+    public static void Prepare() => prepared ??= Task.WhenAll(Art.Sprites.Prepare(), Sound.SoundLibrary.Prepare())
+        .ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
 
     public static void Install(World world)
     {
