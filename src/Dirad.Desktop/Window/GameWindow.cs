@@ -67,7 +67,7 @@ public static class GameWindow
         ClearWindowState(ConfigFlags.HiddenWindow);
         var applier = new SettingsApplier(world, input);
         applier.Start(settings.Fullscreen);
-        SetTargetFPS(settings.Frames == null ? 60 : 0);
+        SetTargetFPS(0); // the loop paces itself, see FrameWait
 
         var renderer = new SceneRenderer(font, releaseUploaded: true, art: new GameArt());
         int exitCode = ExitCodes.Ok;
@@ -88,6 +88,7 @@ public static class GameWindow
     static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, ref int drawn)
     {
         var pacer = new StepPacer();
+        var wait = new FrameWait();
         var pause = new PauseWatcher(world);
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -101,7 +102,7 @@ public static class GameWindow
             {
                 // nothing to see: no steps and no drawing, just wait for the window to come back
                 PollInputEvents();
-                WaitTime(MinimisedWait);
+                Thread.Sleep(TimeSpan.FromSeconds(MinimisedWait)); // raylib's WaitTime would spin through its end
                 last = clock.Elapsed.TotalSeconds;
                 continue;
             }
@@ -127,6 +128,8 @@ public static class GameWindow
             Present(world, renderer, settings.Replay);
             if (++drawn == 1) LogFirstFrame();
             if (drawn == settings.Frames) return Finish(world, renderer, settings);
+            // a fixed number of frames runs unpaced
+            if (settings.Frames == null) Thread.Sleep(TimeSpan.FromSeconds(wait.Until(clock.Elapsed.TotalSeconds)));
 
             if (settings.Watch?.Invoke() is { } run)
             {
