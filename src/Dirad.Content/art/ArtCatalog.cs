@@ -1,6 +1,6 @@
 namespace Dirad.Content.Art;
 
-/// <summary>Every sprite the game draws, as recipes; the library bakes them all at start-up.</summary>
+/// <summary>Every sprite the game draws, as recipes (see <see cref="Sprites"/> for when each is baked).</summary>
 public static class ArtCatalog
 {
     public static IReadOnlyList<SpriteRecipe> All { get; } =

@@ -158,7 +158,7 @@ public sealed class TextureAtlas : IDisposable
 
     unsafe Page NewPage(int width, int height, string? group)
     {
-        // no pixels to start with: only the places pictures are put in are ever written
+        // made empty: no blank picture to make and copy in first
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         SetTextureFilter(texture, TextureFilter.Bilinear);
