@@ -27,7 +27,8 @@ public partial class MenuManager
 
     void OpenHangar(Menu menu)
     {
-        var label = menu.GameObject.Find(ObjectNames.Menu.ShopStarsText)?.GetComponent<Label>();
+        // the header sits inside the hangar's content, not at the screen's top: found from the scene
+        var label = SceneObject.Find(ObjectNames.Menu.ShopStarsText, includeInactive: true)?.GetComponent<Label>();
         if (label != null) label.Text = Shop.stars.ToString();
         if (Store.GetInt("TutorialCompleted", 0) != 1) return;
         Store.SetInt("TutorialCompleted", 2);

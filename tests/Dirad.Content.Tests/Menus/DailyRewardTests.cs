@@ -62,6 +62,10 @@ public class DailyRewardTests
         Assert.Equal(50 + stars, Shop.stars);
         menu.WaitSeconds(2);
         Assert.Equal((50 + stars).ToString(), Text("StarsNumberText"));
+        // the screens opened next show the balance with the reward in it
+        menu.Tap(ObjectNames.Menu.ButtonShop);
+        menu.WaitSeconds(1);
+        Assert.Equal((50 + stars).ToString(), Text(ObjectNames.Menu.StarsNumberShopText));
     }
 
     [Fact]

@@ -64,8 +64,9 @@ public static class ControlsMenu
         keys.KeysOnly = true;
         keys.Calls(tile, nameof(ControlTile.Choose));
         ScreenKit.Text(face, "Title", 0, 24, title, 30, order: 43);
-        ScreenKit.Text(face, "Line1", 0, -8, line1, 16, width: TileW - 10, order: 43);
-        ScreenKit.Text(face, "Line2", 0, -30, line2, 16, width: TileW - 10, order: 43);
+        // small enough that the longest line keeps clear of the tile's rim
+        ScreenKit.Text(face, "Line1", 0, -8, line1, 15, width: TileW - 24, order: 43);
+        ScreenKit.Text(face, "Line2", 0, -30, line2, 15, width: TileW - 24, order: 43);
         tile.SetActive(false); // until the pause screen shows it
     }
 

@@ -25,9 +25,9 @@ public static class ExplanationPopUp
         title.SortingOrder = Order + 3;
         Ui.Image("ImageBack", anim, 0, 170, 170, 170, new Color(0.5f, 0.8f, 1f, 0.45f), Sprites.Get("Fx/SoftDot"), Order + 2);
         Ui.Image(ObjectNames.Menu.ExplanationImage, anim, 0, 170, 150, 150, Color.White, Sprites.Get("Pickup/Armor"), Order + 3);
-        var text = ScreenKit.Text(anim, "UpgradeDescriptionText", 0, -40, "", 25, width: 410, order: Order + 3);
+        var text = ScreenKit.Text(anim, "UpgradeDescriptionText", 0, -40, "", 25, width: 380, order: Order + 3);
         text.Wrap = true;
-        text.Size = new Vector2(410, 250);
+        text.Size = new Vector2(380, 250); // a margin inside the panel's rim
 
         var buy = ScreenKit.BigButton(anim, ObjectNames.Menu.BuyFromInfoButton, 0, -232, 300, 108, "", "UI/ButtonGreen", order: Order + 3);
         buy.Calls(shop, nameof(Shop.BuyFromInfoScreen));
