@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dirad.Engine;
 using Raylib_cs;
 
 namespace Dirad.Desktop.Rendering;
@@ -14,8 +15,8 @@ public readonly record struct Corner(Vector2 Position, Vector2 Uv, Rgba Color);
 
 /// <summary>
 /// Feeds raylib's batch with textured quads through Rlgl. The batch only breaks when the atlas
-/// page or the blend changes, so sprites of one page in a row cost one draw call. It counts what
-/// each frame cost as it goes.
+/// page or the blend changes, so sprites of one page in a row cost one draw call; quads wholly
+/// off the screen are left out. It counts what each frame cost as it goes.
 /// </summary>
 public sealed class QuadBatch
 {
@@ -92,6 +93,8 @@ public sealed class QuadBatch
 
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        // a text hidden above the screen, say: it would paint nothing, so it costs nothing
+        if (MissesScreen(a.Position, b.Position, c.Position, d.Position)) return;
         Count(a.Position, b.Position, c.Position, d.Position);
         if (Rlgl.CheckRenderBatchLimit(4)) counts.DrawCalls++; // the queue was full and went out
         Rlgl.SetTexture(texture);
@@ -115,6 +118,13 @@ public sealed class QuadBatch
             new Corner(map.Map(max.X, min.Y), uvBottomRight, color),
             new Corner(map.Map(max.X, max.Y), new Vector2(uvBottomRight.X, uvTopLeft.Y), color));
     }
+
+    /// <summary>Whether a quad lies wholly beside, above or below the virtual screen.</summary>
+    public static bool MissesScreen(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < 0 ||
+        MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > Screen.Width ||
+        MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < 0 ||
+        MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > Screen.Height;
 
     void Count(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
