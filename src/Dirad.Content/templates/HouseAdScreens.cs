@@ -78,7 +78,9 @@ public static class HouseAdScreens
     static void Caption(SceneObject stage, string name, string text)
     {
         var label = Ui.Label(name, stage, 0, 130, text, 34, Color.White, Order + 7);
-        label.Size = new Vector2(500, 60);
+        // a long line breaks in two rather than running off the screen's sides
+        label.Wrap = true;
+        label.Size = new Vector2(460, 100);
     }
 
     // Fifteen seconds of a sortie: the plane weaves, goblins dive and scatter stars, the boss looms, one line at a time.
