@@ -140,7 +140,6 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>The child at a path below this object ("A/B"), inactive ones included.</summary>
     /// <summary>The descendant at a path of child names ("A/B"), or null, which the log notes once per path.</summary>
     public SceneObject? Find(string path)
     {

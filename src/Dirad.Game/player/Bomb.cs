@@ -54,8 +54,11 @@ public sealed class Bomb : Component
         if (col.IsAlive()) col.Enabled = true;
     }
 
-    // a flash cut short by the shield going away must not greet its next showing
-    protected override void OnDisable() => SetHitFlash(false);
+    // a flash cut short by the shield going away must not greet its next showing (the bomb has none)
+    protected override void OnDisable()
+    {
+        if (Tag == Tags.Shield) SetHitFlash(false);
+    }
 
     void SetHitFlash(bool on)
     {

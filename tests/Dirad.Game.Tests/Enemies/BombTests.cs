@@ -109,4 +109,16 @@ public class BombTests
         bomb.GameObject.SetActive(false);
         Assert.False(flash.Enabled);
     }
+
+    [Fact]
+    public void The_bomb_weapon_which_has_no_flash_switches_off_without_looking_for_one()
+    {
+        using var f = new EnemyFixture();
+        var bomb = new SceneObject("BombWeapon").WithTag("Bomb").At(0, 5);
+        bomb.AddComponent<CircleCollider>().Radius = 4;
+        bomb.AddComponent<Bomb>();
+        f.Step();
+        bomb.SetActive(false);
+        Assert.Empty(f.World.Misses.MissedObjects);
+    }
 }

@@ -26,7 +26,8 @@ public static partial class EnemyKit
     public static void FireVolley(Enemy shooter, AnimationClip flight, Course course, float at, Volley volley)
     {
         var animHolder = shooter.GameObject.Parent!;
-        var rack = animHolder.Find(Guns);
+        // the first volley makes the rack: asked of the transform, whose miss is no fault for the log
+        var rack = animHolder.Transform.Find(Guns)?.GameObject;
         if (rack == null)
         {
             rack = new SceneObject(Guns, animHolder);
