@@ -28,7 +28,8 @@ public static class Rewards
     // StarHolder → animation → the star itself (collider, magnet pull); collecting plays "StarColect" and removes the holder.
     static SceneObject Star()
     {
-        var holder = new SceneObject("StarHolder");
+        // kills drop stars all through a stage: collected or passed ones are sent again
+        var holder = new SceneObject("StarHolder") { Reusable = true };
         var anim = new SceneObject("StarAnimation", holder);
         var star = new SceneObject("Star", anim).WithTag(Tags.Star).WithLayer(Layers.Collectable);
         var sr = star.AddComponent<SpriteRenderer>();
@@ -65,7 +66,7 @@ public static class Rewards
     // The pickup's root collides; its first child carries the look and its clips.
     static SceneObject Pickup(string name, string sprite)
     {
-        var root = new SceneObject(name).WithLayer(Layers.Collectable);
+        var root = new SceneObject(name) { Reusable = true }.WithLayer(Layers.Collectable);
         root.AddComponent<CircleCollider>().Radius = 0.9f;
         var look = new SceneObject("Look", root);
         var badge = new SceneObject("Badge", look).AddComponent<SpriteRenderer>();

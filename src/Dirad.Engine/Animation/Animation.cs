@@ -16,8 +16,9 @@ public sealed class Animation : Component, IAnimationPlayer
     /// <summary>Plays on the real clock, whatever the time scale (a box that must move while the game crawls).</summary>
     public bool UnscaledTime;
 
-    [RuntimeOnly] List<AnimationState>? states;
-    [RuntimeOnly] List<AnimationState>? queue;
+    // a reused copy keeps its states, rewound, rather than making them again
+    [RuntimeOnly, KeptOnReuse] List<AnimationState>? states;
+    [RuntimeOnly, KeptOnReuse] List<AnimationState>? queue;
     [RuntimeOnly] AnimationState? current;
 
     protected override void Awake() => World.Animation.Register(this);
@@ -30,6 +31,13 @@ public sealed class Animation : Component, IAnimationPlayer
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy() => World.Animation.Unregister(this);
+
+    internal override void Reused()
+    {
+        queue?.Clear();
+        if (states == null) return;
+        foreach (var s in states) s.Rewind();
+    }
 
     /// <summary>The playback state of the clip of that name.</summary>
     public AnimationState this[string name] =>

@@ -70,6 +70,20 @@ public sealed class AnimationState
         sampler.Bind();
     }
 
+    /// <summary>Back to the state as made: stopped at the start, the clip's own wrap mode and speed.</summary>
+    internal void Rewind()
+    {
+        End();
+        startPending = false;
+        passed?.Clear();
+        stepFrom = stepTo = 0;
+        stepForward = stepTakesStart = false;
+        WrapMode = Clip.WrapMode;
+        Speed = 1;
+        PlayedThrough = false;
+        Generation = 0;
+    }
+
     /// <summary>Stops and rewinds to the start.</summary>
     internal void End()
     {

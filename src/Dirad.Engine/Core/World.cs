@@ -58,7 +58,8 @@ public sealed class World : IDisposable
         Registry = new ComponentRegistry();
         Sequences = new SequenceRunner();
         Delayed = new DelayedCalls(Clock);
-        Destroyer = new Destroyer(Clock);
+        Spares = new SpareCopies();
+        Destroyer = new Destroyer(Clock, Spares);
         Scenes = new SceneManager(this);
         Resources = new ResourceRegistry(this);
         Cloner = new ObjectCloner(this);
@@ -94,6 +95,7 @@ public sealed class World : IDisposable
     internal SequenceRunner Sequences { get; }
     internal DelayedCalls Delayed { get; }
     internal Destroyer Destroyer { get; }
+    internal SpareCopies Spares { get; }
     internal ObjectCloner Cloner { get; }
 
     /// <summary>

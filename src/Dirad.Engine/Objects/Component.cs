@@ -136,6 +136,30 @@ public abstract class Component
         c.World.Destroyer.Queue(c);
     }
 
+    /// <summary>As destroying, for a copy going out of play to be reused: it wakes and starts again when sent.</summary>
+    internal void Retire()
+    {
+        if (onEnabled) Disable();
+        StopAllSequences();
+        World.Delayed.CancelAll(this);
+        if (awoken)
+        {
+            OnDestroy();
+            World.Registry.Remove(this);
+        }
+        IsDestroyed = true;
+        awoken = started = queuedForStart = false;
+    }
+
+    internal void Reinstate(bool enabled)
+    {
+        IsDestroyed = false;
+        this.enabled = enabled;
+    }
+
+    /// <summary>After a reused copy's fields were written back: puts back what its kept runtime fields hold.</summary>
+    internal virtual void Reused() { }
+
     internal void DetachFromObject() => gameObject?.RemoveComponent(this);
 
     // ---- conveniences of the same names as the object's ----

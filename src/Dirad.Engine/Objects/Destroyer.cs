@@ -1,11 +1,15 @@
 namespace Dirad.Engine;
 
-/// <summary>Destroys queued objects and components at the end of the frame, or later when delayed.</summary>
-internal sealed class Destroyer(Clock clock)
+/// <summary>
+/// Destroys queued objects and components at the end of the frame, or later when delayed. A copy
+/// of a reusable template goes to the spare copies instead when it can.
+/// </summary>
+internal sealed class Destroyer(Clock clock, SpareCopies spares)
 {
-    readonly List<(SceneObject obj, double due)> objects = [];
+    // each removal belongs to one time in play of its object: a reused copy is not removed by an earlier one's
+    readonly List<(SceneObject obj, double due, int life)> objects = [];
     readonly List<Component> components = [];
-    readonly List<SceneObject> dueNow = [];
+    readonly List<(SceneObject obj, int life)> dueNow = [];
 
     public void Queue(SceneObject obj, float delay)
     {
@@ -14,7 +18,7 @@ internal sealed class Destroyer(Clock clock)
             if (obj.DestroyQueued) return;
             obj.DestroyQueued = true;
         }
-        objects.Add((obj, clock.Elapsed + Math.Max(0, delay)));
+        objects.Add((obj, clock.Elapsed + Math.Max(0, delay), obj.Life));
     }
 
     public void Queue(Component c) => components.Add(c);
@@ -32,10 +36,14 @@ internal sealed class Destroyer(Clock clock)
         for (int i = objects.Count - 1; i >= 0; i--)
         {
             if (objects[i].due > now) continue;
-            dueNow.Add(objects[i].obj);
+            dueNow.Add((objects[i].obj, objects[i].life));
             objects.RemoveAt(i);
         }
-        foreach (var o in dueNow) o.DestroyNow();
+        foreach (var (o, life) in dueNow)
+        {
+            if (life != o.Life) continue;
+            if (!spares.TryPutAway(o)) o.DestroyNow();
+        }
         dueNow.Clear();
     }
 }

@@ -43,6 +43,16 @@ public sealed class SceneObject
     internal bool DestroyQueued { get; set; }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// On a template: a destroyed copy of it goes out of play into a small pool instead, and a
+    /// later copy is that one, written back as the template then stands (see <see cref="SpareCopies"/>).
+    /// </summary>
+    public bool Reusable { get; set; }
+    /// <summary>The reusable template this object is a copy of.</summary>
+    internal SceneObject? Template { get; set; }
+    /// <summary>Counts the times this object went out of play to be reused: a removal asked for in an earlier time in play does not reach the next.</summary>
+    internal int Life { get; private set; }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
     public bool CompareTag(string tag) => Tag == tag;
@@ -236,6 +246,41 @@ public sealed class SceneObject
         if (!activeInHierarchy) return;
         for (int i = 0; i < components.Count; i++) components[i].Activate();
         foreach (var child in Transform.Children) child.GameObject.ActivateBuilt();
+    }
+
+    /// <summary>Takes a spent copy out of play as destroying it would, keeping its objects to be sent again.</summary>
+    internal void Retire()
+    {
+        RetireTree();
+        activeSelf = false;
+        if (Parent == null) Scene.RemoveRoot(this);
+        else Transform.Detach();
+    }
+
+    void RetireTree()
+    {
+        for (int i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.RetireTree();
+        bool wasActive = activeInHierarchy;
+        activeInHierarchy = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (wasActive) c.Deactivate();
+            c.Retire();
+        }
+        IsDestroyed = true;
+        Life++;
+    }
+
+    /// <summary>Brings a retired object back as its template's object stands; the root stays off until placed.</summary>
+    internal void Reinstate(SceneObject from, bool root)
+    {
+        IsDestroyed = false;
+        DestroyQueued = false;
+        Name = from.Name;
+        Tag = from.Tag;
+        Layer = from.Layer;
+        activeSelf = !root && from.ActiveSelf;
     }
 
     internal void DestroyNow()

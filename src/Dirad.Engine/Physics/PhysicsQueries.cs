@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
         for (int s = 0; s < slotCount; s++)
         {
             var c = slots[s];
-            if (c == null || !c.IsActiveAndEnabled || !camera.Shows(c.GameObject.Layer)) continue;
+            if (c == null || !c.IsActiveAndEnabled || c.slot != s || !camera.Shows(c.GameObject.Layer)) continue;
             c.RefreshShape();
             float z = c.shape.Z;
             if (z < from.Z || z > from.Z + maxDistance || (best != null && z >= best.shape.Z)) continue;
@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
     Collider? Placed(int slot)
     {
         var c = slots[slot];
-        if (c == null || !c.IsActiveAndEnabled) return null;
+        if (c == null || !c.IsActiveAndEnabled || c.slot != slot) return null;
         c.RefreshShape();
         return c;
     }

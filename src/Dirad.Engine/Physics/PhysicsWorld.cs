@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld
         for (int s = 0; s < slotCount; s++)
         {
             var c = slots[s];
-            if (c == null || !c.IsActiveAndEnabled) continue;
+            if (c == null || !c.IsActiveAndEnabled || c.slot != s) continue;
             c.RefreshShape();
             if (c.shape.IsEmpty) continue;
             c.RefreshLayer(layers);
@@ -103,14 +103,19 @@ public sealed partial class PhysicsWorld
     void Queue(PairBuffer pairs, bool enter)
     {
         for (int i = 0; i < pairs.Count; i++)
-            events.Add(slots[PairBuffer.First(pairs[i])]!, slots[PairBuffer.Second(pairs[i])]!, enter);
+        {
+            var (first, second) = (PairBuffer.First(pairs[i]), PairBuffer.Second(pairs[i]));
+            var (a, b) = (slots[first]!, slots[second]!);
+            // a collider sent again in a reused copy has a new slot: what its old one ends is not its own
+            events.Add(a, b, enter, a.slot == first, b.slot == second);
+        }
     }
 
     void ReleaseLeavingSlots()
     {
         foreach (int s in leavingSlots)
         {
-            slots[s]!.slot = -1;
+            if (slots[s]!.slot == s) slots[s]!.slot = -1;
             slots[s] = null;
             freeSlots.Add(s);
         }

@@ -18,11 +18,11 @@ internal sealed class TriggerEvents
     readonly List<Component> receivers = new(16);
 
     /// <summary>Queues the call for both sides of a pair.</summary>
-    public void Add(Collider a, Collider b, bool enter)
+    public void Add(Collider a, Collider b, bool enter, bool aHears = true, bool bHears = true)
     {
         if (count + 2 > pending.Length) Array.Resize(ref pending, pending.Length * 2);
-        pending[count++] = new Pending { Receiver = a, Other = b, Enter = enter };
-        pending[count++] = new Pending { Receiver = b, Other = a, Enter = enter };
+        if (aHears) pending[count++] = new Pending { Receiver = a, Other = b, Enter = enter };
+        if (bHears) pending[count++] = new Pending { Receiver = b, Other = a, Enter = enter };
     }
 
     /// <summary>

@@ -21,6 +21,8 @@ internal sealed class ObjectCloner(World world)
 
     public SceneObject Instantiate(SceneObject original, SceneObject? parent, Vector3 position, Quaternion rotation, bool worldPlacement)
     {
+        if (original.Reusable && world.Spares.TryTake(original, out var spare))
+            return Reuse(original, spare, parent, position, rotation, worldPlacement);
         objects.Clear();
         components.Clear();
         var scene = parent?.Scene ?? world.Scenes.CreationScene;
@@ -30,8 +32,36 @@ internal sealed class ObjectCloner(World world)
         copy.SetActive(false); // nothing wakes until the whole tree is copied
         CopyTree(original, copy, scene);
         foreach (var (from, to) in components) CopyFields(from, to);
+        if (original.Reusable) copy.Template = original;
 
         if (parent != null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
+        return Place(original, copy, position, rotation, worldPlacement, wantActive);
+    }
+
+    /// <summary>
+    /// Sends a spent copy out again as its template stands now: the same walk as a new copy, writing
+    /// into the copy's own objects and components instead of making them.
+    /// </summary>
+    SceneObject Reuse(SceneObject original, SceneObject copy, SceneObject? parent, Vector3 position, Quaternion rotation, bool worldPlacement)
+    {
+        objects.Clear();
+        components.Clear();
+        var scene = parent?.Scene ?? world.Scenes.CreationScene;
+        WriteTree(original, original, copy);
+        foreach (var (from, to) in components)
+        {
+            CopyWriter.Write(from, to, this);
+            to.Reused();
+        }
+
+        if (copy.Scene != scene) copy.MoveToScene(scene);
+        if (parent != null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
+        else scene.AddRoot(copy);
+        return Place(original, copy, position, rotation, worldPlacement, original.ActiveSelf);
+    }
+
+    SceneObject Place(SceneObject original, SceneObject copy, Vector3 position, Quaternion rotation, bool worldPlacement, bool wantActive)
+    {
         var t = copy.Transform;
         if (worldPlacement)
         {
@@ -49,6 +79,30 @@ internal sealed class ObjectCloner(World world)
         components.Clear();
         if (wantActive) copy.SetActive(true);
         return copy;
+    }
+
+    // the spent copy has the template's shape (the pool checked it): pair them up level by level
+    void WriteTree(SceneObject root, SceneObject from, SceneObject to)
+    {
+        objects[from] = to;
+        to.Reinstate(from, root: from == root);
+        var (theirs, mine) = (from.Components, to.Components);
+        for (int i = 0, k = 0; i < theirs.Count; i++)
+        {
+            var c = theirs[i];
+            if (c.IsDestroyed) continue;
+            var copyOf = mine[k++];
+            copyOf.Reinstate(c.Enabled);
+            components[c] = copyOf;
+        }
+        for (int i = 0; i < from.ChildCount; i++)
+        {
+            var (child, childCopy) = (from.GetChild(i), to.GetChild(i));
+            childCopy.Transform.LocalPosition = child.Transform.LocalPosition;
+            childCopy.Transform.LocalRotation = child.Transform.LocalRotation;
+            childCopy.Transform.LocalScale = child.Transform.LocalScale;
+            WriteTree(root, child, childCopy);
+        }
     }
 
     void CopyTree(SceneObject from, SceneObject to, Scene scene)
@@ -82,7 +136,7 @@ internal sealed class ObjectCloner(World world)
             f.SetValue(to, Remap(f.GetValue(from)));
     }
 
-    object? Remap(object? value)
+    internal object? Remap(object? value)
     {
         switch (value)
         {
@@ -90,7 +144,7 @@ internal sealed class ObjectCloner(World world)
             case SceneObject o: return objects.TryGetValue(o, out var oc) ? oc : o;
             case Transform t: return objects.TryGetValue(t.GameObject, out var tc) ? tc.Transform : t;
             case Component c: return components.TryGetValue(c, out var cc) ? cc : c;
-            case MessageCall m: return m with { Target = (SceneObject)Remap(m.Target)!, Argument = Remap(m.Argument) };
+            case MessageCall m: return RemapCall(m);
             case string: return value;
             case Array a:
             {
@@ -110,11 +164,70 @@ internal sealed class ObjectCloner(World world)
         }
     }
 
+    internal MessageCall RemapCall(MessageCall m) => m with { Target = (SceneObject)Remap(m.Target)!, Argument = Remap(m.Argument) };
+
+    /// <summary>
+    /// As <see cref="Remap"/>, but an array or list goes into the copy's own one of the same kind
+    /// and size when it has one, so sending a copy again makes nothing new.
+    /// </summary>
+    internal object? RemapInto(object? value, object? existing)
+    {
+        if (value == null || existing == null || ReferenceEquals(existing, value)) return Remap(value);
+        var type = value.GetType();
+        if (existing.GetType() != type) return Remap(value);
+        // looked up, not asked of the type: reflection's answers are rebuilt after a collection
+        var write = writersInto.GetOrAdd(type, WriterIntoOf);
+        return write != null && write(value, existing, this) ? existing : Remap(value);
+    }
+
+    static readonly ConcurrentDictionary<Type, Func<object, object, ObjectCloner, bool>?> writersInto = new();
+
+    /// <summary>Makes the writer of an array or list type ahead, so the first copy sent again makes none.</summary>
+    internal static void PrepareInto(Type type) => writersInto.GetOrAdd(type, WriterIntoOf);
+
+    static Func<object, object, ObjectCloner, bool>? WriterIntoOf(Type type)
+    {
+        Type element;
+        string name;
+        if (type.IsArray && type.GetArrayRank() == 1) (element, name) = (type.GetElementType()!, nameof(WriteArray));
+        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) (element, name) = (type.GetGenericArguments()[0], nameof(WriteList));
+        else return null;
+        var method = typeof(ObjectCloner).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(element);
+        return method.CreateDelegate<Func<object, object, ObjectCloner, bool>>();
+    }
+
+    static bool Plain<T>() => typeof(T).IsValueType && typeof(T) != typeof(MessageCall);
+
+    static bool WriteArray<T>(object from, object into, ObjectCloner cloner)
+    {
+        var (source, target) = ((T[])from, (T[])into);
+        if (source.Length != target.Length) return false;
+        if (Plain<T>()) source.CopyTo(target, 0);
+        else for (int i = 0; i < source.Length; i++) target[i] = (T)cloner.Remap(source[i])!;
+        return true;
+    }
+
+    static bool WriteList<T>(object from, object into, ObjectCloner cloner)
+    {
+        var (source, target) = ((List<T>)from, (List<T>)into);
+        target.Clear();
+        if (Plain<T>()) target.AddRange(source);
+        else for (int i = 0; i < source.Count; i++) target.Add((T)cloner.Remap(source[i])!);
+        return true;
+    }
+
     /// <summary>Checks that every component in the tree can be copied; throws naming the first field that cannot.</summary>
     public static void CheckCopyable(SceneObject root)
     {
         foreach (var c in root.Components) Plan(c.GetType());
         foreach (var child in root.Transform.Children) CheckCopyable(child.GameObject);
+    }
+
+    /// <summary>Checks that copies of the tree can be written into again; throws naming the first field that cannot be put back.</summary>
+    public static void CheckReusable(SceneObject root)
+    {
+        foreach (var c in root.Components) CopyWriter.Check(c.GetType());
+        foreach (var child in root.Transform.Children) CheckReusable(child.GameObject);
     }
 
     static FieldInfo[] Plan(Type type) => plans.GetOrAdd(type, static t =>

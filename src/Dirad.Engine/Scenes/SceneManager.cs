@@ -63,6 +63,7 @@ public sealed class SceneManager
         pending = null;
 
         var old = Active;
+        world.Spares.Forget(old);
         for (int i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].DestroyNow();
 
         BeforeBuild?.Invoke(def);

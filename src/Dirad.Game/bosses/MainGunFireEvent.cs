@@ -25,8 +25,6 @@ public sealed class MainGunFireEvent : Component
     [RuntimeOnly] public bool stopRotate;
     public int laserRotationAngle = 45;
     [RuntimeOnly] public bool thirdWaveEnabled;
-    // the copies made of each template that is sent again, spent ones among them
-    [RuntimeOnly] readonly Dictionary<SceneObject, List<ReusableCopy>> made = [];
 
     const int DrawFromStage = 10;
     const float SetDamageAfter = 1f, VolleyGap = 0.5f, FanStep = 15f, ChildGap = 0.5f;
@@ -293,20 +291,7 @@ public sealed class MainGunFireEvent : Component
 
     SceneObject Spawn(SceneObject template, Vector3 offset, SceneObject? parent)
     {
-        var at = Transform.Position + offset;
-        if (parent != null || template.GetComponent<ReusableCopy>() == null)
-            return SceneObject.Instantiate(template, at, Quaternion.Identity, parent);
-        if (!made.TryGetValue(template, out var copies)) made[template] = copies = [];
-        foreach (var spent in copies)
-        {
-            if (!spent.Spare) continue;
-            spent.SendAgain(template, at);
-            return spent.GameObject;
-        }
-        var copy = SceneObject.Instantiate(template, at, Quaternion.Identity);
-        copies.RemoveAll(static c => c.IsDestroyed);
-        copies.Add(copy.GetComponent<ReusableCopy>()!);
-        return copy;
+        return SceneObject.Instantiate(template, Transform.Position + offset, Quaternion.Identity, parent);
     }
 
     static void PlayAudio(SceneObject? copy) => PlayAudio(copy?.GetComponent<SoundSource>());

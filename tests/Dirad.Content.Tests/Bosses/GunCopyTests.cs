@@ -58,14 +58,21 @@ public class GunCopyTests
             return wave ? fire.gun! : fire.gunRegular!;
         }
 
+        void Spend(SceneObject copy)
+        {
+            for (int i = 0; i < 11 * 60 && !copy.IsDestroyed; i++) world.Step(1f / 60);
+            Assert.True(copy.IsDestroyed, "the copy never went out of play");
+        }
+        // once round first, so the engine's own lists have grown to what a copy's time in play needs
         var first = Send();
+        Spend(first);
+        Assert.Same(first, Send());
         // play spoils it: mirrored and fanned, a shot spent on the plane
         first.Transform.LocalScale = new Vector3(-1, 1, 1);
         first.GetChild(0).Transform.LocalRotation = Euler.ToQuaternion(0, 0, 123);
         first.GetChild(1).GetChild(0).SendMessage("ResetBullet");
-        for (int i = 0; i < 11 * 60 && first.ActiveSelf; i++) world.Step(1f / 60);
-        Assert.False(first.ActiveSelf, "the copy never went out of play");
-        Assert.False(first.IsDestroyed);
+        Spend(first);
+        Assert.False(first.ActiveSelf);
         // damage written into the template since reaches the copy sent again
         template.GetChild(2).GetChild(0).GetComponent<EnemyDamage>()!.damage = 321;
 

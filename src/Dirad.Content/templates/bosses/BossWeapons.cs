@@ -248,7 +248,7 @@ public static class BossWeapons
     // the volley and the waves come every second or two, so the gun sends their copies again
     static SceneObject Root(string name, float lifetime, bool reusable = false)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Reusable = reusable };
         if (reusable) root.AddComponent<ReusableCopy>().time = lifetime;
         else root.AddComponent<DestroyObject>().time = lifetime;
         return root;

@@ -1,0 +1,65 @@
+namespace Dirad.Engine;
+
+/// <summary>
+/// Spent copies of reusable templates. A copy destroyed whole, still shaped as its template, goes
+/// out of play here instead (as destroying it would: switched off, its removal callbacks run,
+/// out of its scene), and the template's next copy is the last one put away. Copies of a scene
+/// that unloads are let go with it.
+/// </summary>
+internal sealed class SpareCopies
+{
+    /// <summary>Enough for the busiest moment of one kind; more than that are removed.</summary>
+    const int MostPerTemplate = 64;
+    readonly Dictionary<SceneObject, List<SceneObject>> spares = [];
+
+    public int CountOf(SceneObject template) => spares.TryGetValue(template, out var list) ? list.Count : 0;
+
+    public bool TryTake(SceneObject template, out SceneObject copy)
+    {
+        copy = null!;
+        if (!spares.TryGetValue(template, out var list) || list.Count == 0) return false;
+        copy = list[^1];
+        list.RemoveAt(list.Count - 1);
+        return true;
+    }
+
+    /// <summary>Puts a copy asked to be destroyed away for reuse; false when it must really go.</summary>
+    public bool TryPutAway(SceneObject copy)
+    {
+        var template = copy.Template;
+        if (template == null || !template.Reusable || template.IsDestroyed || copy.IsDestroyed || !copy.Scene.IsLive) return false;
+        if (!spares.TryGetValue(template, out var list))
+        {
+            ObjectCloner.CheckReusable(template);
+            spares[template] = list = [];
+        }
+        if (list.Count >= MostPerTemplate || !SameShape(template, copy)) return false;
+        copy.Retire();
+        list.Add(copy);
+        return true;
+    }
+
+    /// <summary>Lets go of the spent copies made in a scene that is unloading.</summary>
+    public void Forget(Scene scene)
+    {
+        foreach (var list in spares.Values) list.RemoveAll(c => c.Scene == scene);
+    }
+
+    // only a copy with the template's children and components can be written back into
+    static bool SameShape(SceneObject template, SceneObject copy)
+    {
+        if (template.ChildCount != copy.ChildCount) return false;
+        var (theirs, mine) = (template.Components, copy.Components);
+        int k = 0;
+        for (int i = 0; i < theirs.Count; i++)
+        {
+            if (theirs[i].IsDestroyed) continue;
+            if (k >= mine.Count || mine[k].IsDestroyed || mine[k].GetType() != theirs[i].GetType()) return false;
+            k++;
+        }
+        if (k != mine.Count) return false;
+        for (int i = 0; i < template.ChildCount; i++)
+            if (!SameShape(template.GetChild(i), copy.GetChild(i))) return false;
+        return true;
+    }
+}

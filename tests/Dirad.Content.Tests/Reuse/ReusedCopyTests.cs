@@ -1,0 +1,110 @@
+using System.Numerics;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Reuse;
+
+/// <summary>A copy sent again after play must be, field for field, the copy a fresh one would be.</summary>
+[Collection("Game state")]
+public class ReusedCopyTests
+{
+    public static TheoryData<string> ReusableTemplates() =>
+    [
+        ResourcePaths.StarHolder, ResourcePaths.Collectables[0], ResourcePaths.Collectables[5],
+        ResourcePaths.MainGunVolley, ResourcePaths.UniqueWeapons[0],
+    ];
+
+    static World Woods()
+    {
+        var world = new World(new WorldOptions { Seed = 5, Store = new MemoryKeyValueStore() });
+        GameContent.Install(world);
+        ProgramState.NewApplication();
+        ProgramState.StartRun(1, 3, 3, 3);
+        world.Scenes.LoadNow("Woods");
+        return world;
+    }
+
+    static void Steps(World world, int n)
+    {
+        for (int i = 0; i < n; i++) world.Step(1f / 60);
+    }
+
+    // what play does to a copy: its clips played, its colliders hit and switched off, its parts moved and tinted
+    static void Spoil(SceneObject root)
+    {
+        root.Transform.LocalScale = new Vector3(-1, 2, 1);
+        var animations = new List<Animation>();
+        root.GetComponentsInChildren(animations, includeInactive: true);
+        foreach (var a in animations)
+            if (a.Clips.Count > 0) a.Play(a.Clips[^1].Name);
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var c in colliders) c.Enabled = false;
+        var looks = new List<SpriteRenderer>();
+        root.GetComponentsInChildren(looks, includeInactive: true);
+        foreach (var r in looks) r.Color = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            root.GetChild(i).Transform.LocalPosition += new Vector3(3, -4, 0);
+            root.GetChild(i).SetActive(!root.GetChild(i).ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ReusableTemplates))]
+    public void A_reused_copy_is_field_for_field_a_fresh_copy(string path)
+    {
+        using var world = Woods();
+        var template = world.Resources.Load(path)!;
+        Assert.True(template.Reusable);
+        var at = new Vector3(2, 30, -1);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+
+        var first = SceneObject.Instantiate(template, at, turn);
+        Steps(world, 5);
+        Spoil(first);
+        Steps(world, 20);
+        SceneObject.Destroy(first);
+        Steps(world, 1);
+        Assert.True(first.IsDestroyed);
+
+        var again = SceneObject.Instantiate(template, at, turn);
+        Assert.Same(first, again);
+        var fresh = SceneObject.Instantiate(template, at, turn);
+        Assert.NotSame(again, fresh);
+        Assert.Null(StateComparer.Difference(fresh, again));
+        // woken, started and played on alike
+        Steps(world, 30);
+        Assert.Null(StateComparer.Difference(fresh, again));
+    }
+
+    [Fact]
+    public void Spent_copies_of_an_unloaded_scene_are_let_go_with_it()
+    {
+        using var world = Woods();
+        var template = world.Resources.Load(ResourcePaths.StarHolder)!;
+        var spent = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        SceneObject.Destroy(spent);
+        Steps(world, 1);
+        world.Scenes.LoadNow("Woods");
+        var next = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(spent, next);
+        Assert.Equal(world.Scenes.Active, next.Scene);
+    }
+
+    [Fact]
+    public void A_removal_asked_for_in_an_earlier_time_in_play_does_not_reach_the_copy_sent_again()
+    {
+        using var world = Woods();
+        var template = world.Resources.Load(ResourcePaths.StarHolder)!;
+        var star = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        // collected (removed a second later) and passed by the view in the same frame
+        SceneObject.Destroy(star, 1f);
+        SceneObject.Destroy(star);
+        Steps(world, 1);
+        var again = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(star, again);
+        Steps(world, 90);
+        Assert.True(again.IsAlive() && again.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Engine.Tests.Core;
+
+/// <summary>Copies of a reusable template that are destroyed go out of play and come back as the next copy.</summary>
+public class SpareCopyTests
+{
+    public sealed class Journal : Component { public List<string> Lines = []; }
+
+    /// <summary>Writes its whole lifecycle, with what it holds, to a journal outside the template.</summary>
+    public sealed class Flier : Component
+    {
+        public Journal? Log;              // outside the tree: stays
+        public SceneObject? Wing;         // inside: the copy's own
+        public List<Transform> Parts = [];
+        public int[] Pattern = [1, 2];
+        [RuntimeOnly] public int Hits;
+        [RuntimeOnly] public List<int> Seen = [];
+        [RuntimeOnly] public int[] Marks = [7, 7];
+
+        void Write(string what) => Log!.Lines.Add($"{what} hits {Hits} seen {Seen.Count} marks {string.Join(",", Marks)} wing {Wing?.Transform.Parent == Transform} pattern {string.Join(",", Pattern)}");
+
+        protected override void Awake() => Write("awake");
+        protected override void OnEnable()
+        {
+            Write("enable");
+            StartSequence(Ticks());
+        }
+        protected override void Start()
+        {
+            Write("start");
+            Invoke(Late, 0.5f);
+        }
+        protected override void OnDisable() => Write("disable");
+        protected override void OnDestroy() => Write("destroy");
+        public override void OnTriggerEnter(Collider other) => Write("touched");
+        void Late() => Write("late");
+
+        IEnumerator<Wait> Ticks()
+        {
+            for (int i = 0; ; i++)
+            {
+                Hits++;
+                Seen.Add(i);
+                Marks[0] = i;
+                yield return Wait.Seconds(0.1f);
+            }
+        }
+    }
+
+    static (TestWorld, SceneObject template, Journal log) Setup()
+    {
+        var t = new TestWorld();
+        var log = new SceneObject("Journal").AddComponent<Journal>();
+        new SceneObject("Target").AddComponent<BoxCollider>().Size = new Vector2(50, 50);
+        t.World.Resources.Register("Test/Flier", () =>
+        {
+            var root = new SceneObject("Flier") { Reusable = true };
+            var wing = new SceneObject("Wing", root).At(1, 0);
+            var f = root.AddComponent<Flier>();
+            f.Log = log;
+            f.Wing = wing;
+            f.Parts.Add(wing.Transform);
+            root.AddComponent<CircleCollider>().Radius = 1;
+            return root;
+        });
+        return (t, t.World.Resources.Load("Test/Flier")!, log);
+    }
+
+    // one time in play: its lifecycle as written, from the copy to its removal
+    static List<string> Life(TestWorld t, SceneObject template, Journal log, out SceneObject copy)
+    {
+        log.Lines.Clear();
+        copy = SceneObject.Instantiate(template, new Vector3(0, 3, 0), Quaternion.Identity);
+        t.Step(40);
+        copy.GetChild(0).Transform.LocalPosition = new Vector3(9, 9, 0);
+        copy.GetChild(0).SetActive(false);
+        SceneObject.Destroy(copy);
+        t.Step(1);
+        return [.. log.Lines];
+    }
+
+    [Fact]
+    public void A_reused_copy_lives_its_time_in_play_as_a_fresh_copy_does()
+    {
+        var (t, template, log) = Setup();
+        using var _ = t;
+        var fresh = Life(t, template, log, out var first);
+        Assert.True(first.IsDestroyed);
+        Assert.Contains(fresh, l => l.StartsWith("touched"));
+        Assert.Contains(fresh, l => l.StartsWith("late"));
+        Assert.Equal("awake hits 0 seen 0 marks 7,7 wing True pattern 1,2", fresh[0]);
+
+        // a change to the template reaches the copy sent again
+        template.GetComponent<Flier>()!.Pattern = [3, 4, 5];
+        var reused = Life(t, template, log, out var second);
+        Assert.Same(first, second);
+        Assert.Equal(fresh.Select(l => l.Replace("pattern 1,2", "pattern 3,4,5")), reused);
+    }
+
+    [Fact]
+    public void A_copy_sent_again_stands_where_it_is_sent_with_the_template_s_children_and_calls_only_its_own_time_in_play()
+    {
+        var (t, template, log) = Setup();
+        using var _ = t;
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(2);
+        copy.Transform.LocalScale = new Vector3(-1, 1, 1);
+        copy.GetChild(0).SetActive(false);
+        // a removal due later, and a call due after the copy went out of play
+        SceneObject.Destroy(copy, 2f);
+        SceneObject.Destroy(copy);
+        t.Step(1);
+        log.Lines.Clear();
+        var parent = new SceneObject("Parent").At(5, 0);
+        var again = SceneObject.Instantiate(template, parent);
+        Assert.Same(copy, again);
+        Assert.Same(parent.Transform, again.Transform.Parent);
+        Assert.Equal(new Vector3(5, 0, 0), again.Transform.Position);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.True(again.GetChild(0).ActiveInHierarchy);
+        Assert.Same(again.GetChild(0), again.GetComponent<Flier>()!.Wing);
+        Assert.Same(again.GetChild(0).Transform, again.GetComponent<Flier>()!.Parts.Single());
+        t.Step(3 * 60);
+        Assert.True(again.IsAlive() && again.ActiveInHierarchy);
+        Assert.Single(log.Lines, l => l.StartsWith("late"));
+    }
+
+    [Fact]
+    public void A_copy_no_longer_shaped_as_its_template_is_really_destroyed()
+    {
+        var (t, template, _) = Setup();
+        using var __ = t;
+        var lost = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(1);
+        SceneObject.Destroy(lost.GetChild(0));
+        t.Step(1);
+        SceneObject.Destroy(lost);
+        var grown = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        new SceneObject("Extra", grown);
+        SceneObject.Destroy(grown);
+        t.Step(1);
+        var next = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(lost, next);
+        Assert.NotSame(grown, next);
+        Assert.Equal(1, next.ChildCount);
+    }
+}
