@@ -120,6 +120,10 @@ public class WaveContentTests
             Assert.NotNull(b.GetComponent<Collider>());
             Assert.Equal("EnemyBullet", b.Layer);
         });
+        // resting shots wait beside the playfield, where the plane can neither see nor touch them
+        var view = Camera.Main!.ViewBounds;
+        Assert.All(Enumerable.Range(0, pool.ChildCount).Select(pool.GetChild), b =>
+            Assert.False(b.GetComponent<SpriteRenderer>()!.WorldBounds().Overlaps(view), b.Name + " rests in sight"));
 
         // the spawner looks its colours up by name when it first runs
         var s = new SceneObject("EnemySpawner").AddComponent<SetEnemyWave>();

@@ -23,6 +23,9 @@ public static class SceneEnemyParts
     static void BulletPool(bool tutorial)
     {
         var pool = new SceneObject(ObjectNames.Stage.EnemyBulletPool);
+        // shots rest at the pool's own place: beside the playfield, like the plane's parked shots,
+        // so a resting shot is neither drawn nor met in the middle of the opening view
+        pool.Transform.LocalPosition = Bullet.ParkPosition;
         for (int i = 0; i < BulletPoolSize; i++)
         {
             // every third shot is aimed at the plane, the others fall straight
