@@ -11,7 +11,7 @@ public class ReusedCopyTests
     public static TheoryData<string> ReusableTemplates() =>
     [
         ResourcePaths.StarHolder, ResourcePaths.Collectables[0], ResourcePaths.Collectables[5],
-        ResourcePaths.MainGunVolley, ResourcePaths.UniqueWeapons[0],
+        ResourcePaths.MainGunVolley, .. ResourcePaths.UniqueWeapons,
     ];
 
     static World Woods()

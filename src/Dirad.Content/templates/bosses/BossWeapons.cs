@@ -245,10 +245,11 @@ public static class BossWeapons
         return root;
     }
 
-    // the volley and the waves come every second or two, so the gun sends their copies again
+    // every attack comes again and again in a fight, so spent copies are sent again; the volley and
+    // the waves, every second or two, leave play the moment their time is up
     static SceneObject Root(string name, float lifetime, bool reusable = false)
     {
-        var root = new SceneObject(name) { Reusable = reusable };
+        var root = new SceneObject(name) { Reusable = true };
         if (reusable) root.AddComponent<ReusableCopy>().time = lifetime;
         else root.AddComponent<DestroyObject>().time = lifetime;
         return root;
