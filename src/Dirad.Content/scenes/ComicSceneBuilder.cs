@@ -63,7 +63,7 @@ public static class ComicSceneBuilder
             actor.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, c.Turn * MathF.PI / 180f);
         }
         Ui.Image("CaptionBox", panel, 0, -78, ComicPanelArt.Width - 30, 34, new Color(1f, 0.98f, 0.9f, 0.95f), order: 3);
-        var text = Ui.Label("Caption", panel, 0, -78, caption, 17, CaptionInk, order: 4);
+        var text = Ui.Label("Caption", panel, 0, -78, caption, 16, CaptionInk, order: 4); // the longest caption keeps clear of its box's ends
         text.OutlineColor = Color.White.WithAlpha(0);
         text.Size = new Vector2(ComicPanelArt.Width - 40, 30);
         panel.SetActive(false);

@@ -69,8 +69,10 @@ public static class FreeStarsScreen
     static void MainMenuButton(Menu main, SceneObject canvas, Menu freeStars)
     {
         var content = main.GameObject.Find("AnimationHolder")!;
-        var button = ScreenKit.BigButton(content, "ButtonFreeCoins", 0, -405, 300, 84, "FREE STARS", "UI/ButtonGreen", 34, order: 20);
+        var button = ScreenKit.BigButton(content, "ButtonFreeCoins", 0, -405, 300, 84, "FREE STARS", "UI/ButtonGreen", 32, order: 20);
         button.Calls(canvas, nameof(MenuManager.ShowMenu), freeStars);
-        Ui.Image("StarIcon", button.GameObject, -118, 4, 50, 50, Color.White, Sprites.Get("UI/StarIcon"), 23);
+        Ui.Image("StarIcon", button.GameObject, -120, 4, 50, 50, Color.White, Sprites.Get("UI/StarIcon"), 23);
+        // the caption moves over to leave the star its own room
+        button.GameObject.Find("Caption")!.Transform.LocalPosition += new Vector3(20, 0, 0);
     }
 }
