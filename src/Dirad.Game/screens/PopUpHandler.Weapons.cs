@@ -22,11 +22,18 @@ public sealed partial class PopUpHandler
     public const string NoWeaponsHint = "No super weapons yet: pickups fire one, the hangar unlocks them";
     public const string BuyWeaponsHint = "Buy a super weapon with stars, then tap USE";
     public const string UseWeaponsHint = "Tap USE to fire a super weapon, or buy more with stars";
+    public const string FreeWeaponsHint = "Tap USE to fire one of the free super weapons";
 
     /// <summary>The hint says what is true: where weapons come from, how to buy one, how to fire one.</summary>
     public void UpdateSlowTimeHint()
     {
         if (slowTimeHint == null) return;
+        // the lesson's forced screen sells nothing
+        if (PlaneManager.Instance is { tutorial: true } && TutorialEvents.ScreenForced)
+        {
+            slowTimeHint.Text = FreeWeaponsHint;
+            return;
+        }
         bool unlocked = false, owned = false;
         foreach (var w in SuperWeapon.All)
         {

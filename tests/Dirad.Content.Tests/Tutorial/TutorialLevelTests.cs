@@ -110,7 +110,7 @@ public class TutorialLevelTests
     }
 
     [Fact]
-    public void The_forced_screen_shows_no_FLY_ON_until_a_weapon_is_used()
+    public void The_forced_screen_shows_no_FLY_ON_and_offers_only_the_free_weapons_until_one_is_used()
     {
         using var game = Tutorial();
         game.Tap(ObjectNames.Stage.StartCircleHolder);
@@ -120,6 +120,7 @@ public class TutorialLevelTests
         SceneObject.Find(ObjectNames.Tutorial.Script)!.GetComponent<TutorialEvents>()!.ForceClickedNO();
         game.Step(30);
         Assert.False(flyOn.ActiveInHierarchy);
+        Assert.Equal(PopUpHandler.FreeWeaponsHint, MenuScene.Text("SlowTimeHint"));
 
         game.Tap(ObjectNames.Tutorial.PowerUpsHolder + "/PowerUpTeslaHolder/AnimationHolder/ButtonUse");
         Assert.Equal(3, TutorialEvents.expectingRelease);
