@@ -11,7 +11,7 @@ public static class SoundExport
     {
         Directory.CreateDirectory(folder);
         foreach (var (name, entry) in SoundLibrary.All)
-            WavWriter.Write(Path.Combine(folder, name + ".wav"), entry.Clip.Samples, entry.Clip.SampleRate);
+            WavWriter.Write(Path.Combine(folder, name + ".wav"), entry.Clip.Pcm, entry.Clip.SampleRate);
         Log.Info($"Wrote {SoundLibrary.All.Count} sounds to {Path.GetFullPath(folder)}");
         return SoundLibrary.All.Count;
     }

@@ -42,7 +42,7 @@ public static class SoundLibrary
     {
         var wall = Stopwatch.StartNew();
         // one thread: more would fight the art's bake and the window for the same cores, for little gain
-        foreach (var clip in All.Values.OrderByDescending(c => c.Clip.IsMusic)) _ = clip.Clip.Samples;
+        foreach (var clip in All.Values.OrderByDescending(c => c.Clip.IsMusic)) _ = clip.Clip.Pcm;
         Log.Detail($"Sound library: {All.Count} clips synthesised in {wall.Elapsed.TotalMilliseconds:F0} ms");
     });
 

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Dirad.Engine;
 
 namespace Dirad.Content.Sound;
 
@@ -8,7 +10,7 @@ public static class WavWriter
     public const int HeaderSize = 44;
 
     /// <summary>The whole file in memory; pinned when the sound device keeps reading it while music plays.</summary>
-    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate, bool pinned = false)
+    public static byte[] Encode(ReadOnlySpan<short> samples, int sampleRate = Synth.SampleRate, bool pinned = false)
     {
         int dataBytes = samples.Length * 2;
         var bytes = pinned ? GC.AllocateArray<byte>(HeaderSize + dataBytes, pinned: true) : new byte[HeaderSize + dataBytes];
@@ -26,20 +28,22 @@ public static class WavWriter
         BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);          // bits per sample
         "data"u8.CopyTo(b[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float v = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(HeaderSize + 2 * i)..], (short)MathF.Round(v * short.MaxValue));
-        }
+        var data = b[HeaderSize..];
+        if (BitConverter.IsLittleEndian) MemoryMarshal.AsBytes(samples).CopyTo(data);
+        else
+            for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(2 * i)..], samples[i]);
         return bytes;
     }
+
+    /// <summary>Samples of −1 to 1, beyond that clipped.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate) => Encode(AudioClip.ToPcm(samples), sampleRate);
 
     public static void Write(Stream stream, ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate) =>
         stream.Write(Encode(samples, sampleRate));
 
-    public static void Write(string path, ReadOnlySpan<float> samples, int sampleRate = Synth.SampleRate)
+    public static void Write(string path, ReadOnlySpan<short> samples, int sampleRate = Synth.SampleRate)
     {
         using var f = File.Create(path);
-        Write(f, samples, sampleRate);
+        f.Write(Encode(samples, sampleRate));
     }
 }

@@ -118,7 +118,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (clip.IsMusic)
         {
             if (!musicFiles.TryGetValue(clip, out var file))
-                musicFiles[clip] = file = WavWriter.Encode(clip.Samples, clip.SampleRate, pinned: true);
+                musicFiles[clip] = file = WavWriter.Encode(clip.Pcm, clip.SampleRate, pinned: true);
             v.Music = LoadMusicStreamFromMemory(".wav", file);
             v.Valid = IsMusicValid(v.Music) && v.Music.FrameCount > 0;
         }
@@ -141,7 +141,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var wave = LoadWaveFromMemory(".wav", WavWriter.Encode(clip.Samples, clip.SampleRate));
+        var wave = LoadWaveFromMemory(".wav", WavWriter.Encode(clip.Pcm, clip.SampleRate));
         sound = LoadSoundFromWave(wave);
         UnloadWave(wave);
         sounds[clip] = sound;

@@ -1,33 +1,48 @@
 namespace Dirad.Engine;
 
 /// <summary>
-/// A sound: mono PCM samples from −1 to 1 at a sample rate. A clip may be made before its samples
-/// are: they are made the first time they are asked for (or beforehand, off the game's thread).
+/// A sound: mono 16-bit PCM samples at a sample rate, made from samples of −1 to 1. Kept as the
+/// sound device plays them, at half the memory of the floats they are made from. A clip may be
+/// made before its samples are: they are made the first time they are asked for (or beforehand,
+/// off the game's thread).
 /// </summary>
 [Shared]
 public sealed class AudioClip
 {
-    readonly Lazy<float[]> samples;
+    readonly Lazy<short[]> pcm;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
-        : this(name, new Lazy<float[]>(samples), sampleRate) { }
+        : this(name, new Lazy<short[]>(ToPcm(samples)), sampleRate) { }
 
     /// <summary>A clip whose samples <paramref name="make"/> produces once, when first needed.</summary>
     public AudioClip(string name, Func<float[]> make, int sampleRate = 44100)
-        : this(name, new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
+        : this(name, new Lazy<short[]>(() => ToPcm(make()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
 
-    AudioClip(string name, Lazy<float[]> samples, int sampleRate)
+    AudioClip(string name, Lazy<short[]> pcm, int sampleRate)
     {
         Name = name;
-        this.samples = samples;
+        this.pcm = pcm;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
-    public float[] Samples => samples.Value;
+    /// <summary>The samples, full scale at ±<see cref="short.MaxValue"/>.</summary>
+    public short[] Pcm => pcm.Value;
     public int SampleRate { get; }
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => Pcm.Length / (float)SampleRate;
     /// <summary>Music streams rather than playing from memory all at once.</summary>
     public bool IsMusic { get; init; }
+
+    /// <summary>The samples as −1 to 1 again, for measuring a clip as it is heard.</summary>
+    public float[] ToSamples() => Array.ConvertAll(Pcm, s => s / (float)short.MaxValue);
+
+    /// <summary>Samples of −1 to 1 (beyond that clipped) as 16-bit PCM, rounded to the nearest step.</summary>
+    public static short[] ToPcm(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+
     public override string ToString() => Name;
 }

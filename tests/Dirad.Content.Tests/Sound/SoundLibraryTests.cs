@@ -14,20 +14,20 @@ public sealed class SoundLibraryTests
     static readonly string[] Explosions =
         ["enemyPlaneExplode", "turretExplode", "tankExplode", "shipExplode", "diradPlaneExplode", "bossTurretExplosion", "bossExplosion"];
 
-    static float Peak(string name) => Effects.Peak(SoundLibrary.Get(name).Clip.Samples);
+    static float Peak(string name) => Effects.Peak(SoundLibrary.Get(name).Clip.ToSamples());
 
     /// <summary>The loudest a clip reaches through its source.</summary>
     static float Heard(string name)
     {
         var entry = SoundLibrary.Get(name);
-        return Effects.Peak(entry.Clip.Samples) * entry.Loudness.SourceVolume();
+        return Effects.Peak(entry.Clip.ToSamples()) * entry.Loudness.SourceVolume();
     }
 
     /// <summary>How loud a clip sounds on the whole through its source (its RMS level).</summary>
     static float HeardOnTheWhole(string name)
     {
         var entry = SoundLibrary.Get(name);
-        return (float)Math.Sqrt(entry.Clip.Samples.Average(v => (double)v * v)) * entry.Loudness.SourceVolume();
+        return (float)Math.Sqrt(entry.Clip.ToSamples().Average(v => (double)v * v)) * entry.Loudness.SourceVolume();
     }
 
     static float Db(float gain) => 20f * MathF.Log10(gain);
@@ -83,7 +83,7 @@ public sealed class SoundLibraryTests
     [MemberData(nameof(ClipNames))]
     public void Clip_is_heard_and_stays_at_or_below_minus_3_dBFS(string name)
     {
-        var samples = SoundLibrary.Get(name).Clip.Samples;
+        var samples = SoundLibrary.Get(name).Clip.ToSamples();
         double rms = Math.Sqrt(samples.Average(v => (double)v * v));
 
         Assert.InRange(Effects.Peak(samples), 0.1f, 0.708f);
@@ -95,7 +95,7 @@ public sealed class SoundLibraryTests
     public void Clip_has_no_click_at_its_ends(string name)
     {
         var entry = SoundLibrary.Get(name);
-        var s = entry.Clip.Samples;
+        var s = entry.Clip.ToSamples();
         if (entry.Loops)
         {
             Assert.True(Seams.Joins(s), $"{name} jumps {Seams.Jump(s):F4} at its seam; nearby steps reach {Seams.LargestNearbyStep(s):F4}");
@@ -151,7 +151,7 @@ public sealed class SoundLibraryTests
         foreach (var (clip, at) in moment)
         {
             var entry = SoundLibrary.Get(clip);
-            Effects.MixInto(mix, entry.Clip.Samples, Synth.Samples(at), entry.Loudness.SourceVolume());
+            Effects.MixInto(mix, entry.Clip.ToSamples(), Synth.Samples(at), entry.Loudness.SourceVolume());
         }
 
         Assert.True(Effects.Peak(mix) < 1f, $"the mix peaks at {Effects.Peak(mix):F3}");

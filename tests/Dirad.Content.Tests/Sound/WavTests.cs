@@ -41,7 +41,7 @@ public sealed class WavTests
             {
                 var file = new FileInfo(Path.Combine(folder, name + ".wav"));
                 Assert.True(file.Exists, $"{name}.wav is missing");
-                Assert.Equal(44 + 2L * entry.Clip.Samples.Length, file.Length);
+                Assert.Equal(44 + 2L * entry.Clip.Pcm.Length, file.Length);
             }
         }
         finally
