@@ -13,6 +13,8 @@ public abstract class Collider : Component
     public Vector2 Offset;
 
     [RuntimeOnly] internal int slot = -1;
+    // when it came into the world: contacts are told in this order, which a replay rebuilds
+    [RuntimeOnly] internal long serial;
     [RuntimeOnly] internal WorldShape shape;
     [RuntimeOnly] internal int layerIndex;
     [RuntimeOnly] string? layerName;

@@ -20,6 +20,10 @@ public sealed partial class PhysicsWorld
     readonly ContactSet contacts = new();
     readonly PairBuffer began = new(256), ended = new(256);
     readonly TriggerEvents events = new();
+    long nextSerial;
+    // one step's contacts in telling order: (first-come serial, later serial) and where each stands
+    (long first, long second)[] tellKeys = new (long, long)[256];
+    int[] tellOrder = new int[256];
 
     internal PhysicsWorld(World world) { }
 
@@ -49,6 +53,7 @@ public sealed partial class PhysicsWorld
         }
         slots[slot] = c;
         c.slot = slot;
+        c.serial = nextSerial++;
         ColliderCount++;
     }
 
@@ -100,14 +105,33 @@ public sealed partial class PhysicsWorld
         return ShapeOverlap.Touch(a.shape, b.shape);
     }
 
+    // Told in the order the colliders came into the world, the earlier one first. Slots are handed
+    // back and taken again, so their order carries what was destroyed before: a run played again
+    // from its start would hear the contacts of one step in another order.
     void Queue(PairBuffer pairs, bool enter)
     {
-        for (int i = 0; i < pairs.Count; i++)
+        int n = pairs.Count;
+        if (tellKeys.Length < n)
         {
-            var (first, second) = (PairBuffer.First(pairs[i]), PairBuffer.Second(pairs[i]));
+            Array.Resize(ref tellKeys, Math.Max(n, tellKeys.Length * 2));
+            Array.Resize(ref tellOrder, tellKeys.Length);
+        }
+        for (int i = 0; i < n; i++)
+        {
+            long a = slots[PairBuffer.First(pairs[i])]!.serial, b = slots[PairBuffer.Second(pairs[i])]!.serial;
+            tellKeys[i] = a < b ? (a, b) : (b, a);
+            tellOrder[i] = i;
+        }
+        Array.Sort(tellKeys, tellOrder, 0, n);
+        for (int k = 0; k < n; k++)
+        {
+            ulong pair = pairs[tellOrder[k]];
+            var (first, second) = (PairBuffer.First(pair), PairBuffer.Second(pair));
             var (a, b) = (slots[first]!, slots[second]!);
             // a collider sent again in a reused copy has a new slot: what its old one ends is not its own
-            events.Add(a, b, enter, a.slot == first, b.slot == second);
+            bool aHears = a.slot == first, bHears = b.slot == second;
+            if (a.serial <= b.serial) events.Add(a, b, enter, aHears, bHears);
+            else events.Add(b, a, enter, bHears, aHears);
         }
     }
 

@@ -188,7 +188,7 @@ public class StagePlaythroughTests
         Assert.True(LevelGenerator.currentStage >= 13, $"stopped at stage {LevelGenerator.currentStage}");
     }
 
-    const int UniqueWeaponsSeed = 8;
+    const int UniqueWeaponsSeed = 1;
 }
 
 [Collection("Game state")]

@@ -90,8 +90,8 @@ static class StateComparer
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     // the count of times in play is what a reused copy has more of,
-                    // and where each is registered: two copies in play cannot share a place
-                    if (f.Name == "<Life>k__BackingField" || t == typeof(Collider) && f.Name == "slot") continue;
+                    // and where and when each is registered: two copies in play cannot share a place
+                    if (f.Name == "<Life>k__BackingField" || t == typeof(Collider) && f.Name is "slot" or "serial") continue;
                     if (Compare(f.GetValue(x), f.GetValue(y), $"{path}.{f.Name}") is { } d) return d;
                 }
             return null;
