@@ -23,6 +23,14 @@ public sealed class EnemyBullet : Component
     [RuntimeOnly] public Vector3 targetPosition, directionVector;
     [RuntimeOnly] public float distance;
     [RuntimeOnly] public float startTime;
+    // a resting shot takes no part in contacts: it waits beside the playfield, out of the way
+    [RuntimeOnly] Collider? body;
+
+    protected override void Awake()
+    {
+        body = GetComponent<Collider>();
+        if (available && body != null) body.Enabled = false;
+    }
 
     protected override void Update()
     {
@@ -50,6 +58,7 @@ public sealed class EnemyBullet : Component
     {
         available = false;
         initialized = false;
+        if (body != null) body.Enabled = true;
         Transform.Position = new Vector3(enemyPosition.X, enemyPosition.Y, Transform.Position.Z);
         if (!FireStraight) Aim();
     }
@@ -107,6 +116,7 @@ public sealed class EnemyBullet : Component
     {
         if (available) return;
         available = true;
+        if (body != null) body.Enabled = false;
         Transform.LocalPosition = Vector3.Zero;
     }
 }

@@ -123,7 +123,10 @@ public class WaveContentTests
         // resting shots wait beside the playfield, where the plane can neither see nor touch them
         var view = Camera.Main!.ViewBounds;
         Assert.All(Enumerable.Range(0, pool.ChildCount).Select(pool.GetChild), b =>
-            Assert.False(b.GetComponent<SpriteRenderer>()!.WorldBounds().Overlaps(view), b.Name + " rests in sight"));
+        {
+            Assert.False(b.GetComponent<SpriteRenderer>()!.WorldBounds().Overlaps(view), b.Name + " rests in sight");
+            Assert.False(b.GetComponent<Collider>()!.Enabled, b.Name + " rests touchable");
+        });
 
         // the spawner looks its colours up by name when it first runs
         var s = new SceneObject("EnemySpawner").AddComponent<SetEnemyWave>();
