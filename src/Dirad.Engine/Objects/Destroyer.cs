@@ -2,7 +2,8 @@ namespace Dirad.Engine;
 
 /// <summary>
 /// Destroys queued objects and components at the end of the frame, or later when delayed. A copy
-/// of a reusable template goes to the spare copies instead when it can.
+/// of a reusable template goes to the spare copies instead when it can, and a part of one in play
+/// is set aside to go back with it.
 /// </summary>
 internal sealed class Destroyer(Clock clock, SpareCopies spares)
 {
@@ -42,7 +43,7 @@ internal sealed class Destroyer(Clock clock, SpareCopies spares)
         foreach (var (o, life) in dueNow)
         {
             if (life != o.Life) continue;
-            if (!spares.TryPutAway(o)) o.DestroyNow();
+            if (!spares.TryPutAway(o) && !spares.TrySetAside(o)) o.DestroyNow();
         }
         dueNow.Clear();
     }

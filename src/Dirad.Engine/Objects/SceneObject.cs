@@ -50,6 +50,12 @@ public sealed class SceneObject
     public bool Reusable { get; set; }
     /// <summary>The reusable template this object is a copy of.</summary>
     internal SceneObject? Template { get; set; }
+    /// <summary>In a copy of a reusable template: the copy's root, and the parent and place among its children this object was copied into.</summary>
+    internal SceneObject? CopyRoot { get; set; }
+    internal SceneObject? Home { get; set; }
+    internal int HomeIndex { get; set; }
+    /// <summary>On a copy's root: its parts taken out of play while it is in play, put back with it.</summary>
+    internal List<SceneObject>? PartsOut { get; set; }
     /// <summary>Counts the times this object went out of play to be reused: a removal asked for in an earlier time in play does not reach the next.</summary>
     internal int Life { get; private set; }
 
@@ -255,6 +261,20 @@ public sealed class SceneObject
         activeSelf = false;
         if (Parent == null) Scene.RemoveRoot(this);
         else Transform.Detach();
+    }
+
+    /// <summary>Puts the parts this copy lost in play back where they were copied into, in their first order.</summary>
+    internal void PutPartsBack()
+    {
+        if (PartsOut is not { Count: > 0 } parts) return;
+        // in the order they stood: each goes in where it was once those before it are back
+        parts.Sort(static (a, b) => a.HomeIndex.CompareTo(b.HomeIndex));
+        foreach (var part in parts)
+        {
+            if (part.Scene != part.Home!.Scene) part.MoveToScene(part.Home.Scene);
+            part.Transform.AttachAt(part.Home.Transform, part.HomeIndex);
+        }
+        parts.Clear();
     }
 
     void RetireTree()

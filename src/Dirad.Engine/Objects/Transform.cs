@@ -225,6 +225,14 @@ public sealed class Transform
         inverseStale = true;
     }
 
+    /// <summary>Joins a parent at a place among its children without any lifecycle: only for a part put back into a spent copy.</summary>
+    internal void AttachAt(Transform newParent, int index)
+    {
+        parent = newParent;
+        newParent.children.Insert(Math.Min(index, newParent.children.Count), this);
+        MarkDirty();
+    }
+
     /// <summary>Leaves the parent without any lifecycle: only for an object being destroyed.</summary>
     internal void Detach()
     {

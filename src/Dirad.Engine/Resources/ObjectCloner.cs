@@ -18,6 +18,8 @@ internal sealed class ObjectCloner(World world)
     static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
     readonly Dictionary<SceneObject, SceneObject> objects = [];
     readonly Dictionary<Component, Component> components = [];
+    // the root of the reusable copy being made, which its parts remember
+    SceneObject? copyRoot;
 
     public SceneObject Instantiate(SceneObject original, SceneObject? parent, Vector3 position, Quaternion rotation, bool worldPlacement)
     {
@@ -30,7 +32,9 @@ internal sealed class ObjectCloner(World world)
 
         var copy = new SceneObject(original.Name, scene, null);
         copy.SetActive(false); // nothing wakes until the whole tree is copied
+        copyRoot = original.Reusable ? copy : null;
         CopyTree(original, copy, scene);
+        copyRoot = null;
         foreach (var (from, to) in components) CopyFields(from, to);
         if (original.Reusable) copy.Template = original;
 
@@ -118,10 +122,12 @@ internal sealed class ObjectCloner(World world)
             components[c] = copy;
             to.AttachComponent(copy);
         }
-        foreach (var childT in from.Transform.Children)
+        for (int i = 0; i < from.ChildCount; i++)
         {
+            var childT = from.Transform.GetChild(i);
             var child = childT.GameObject;
             var childCopy = new SceneObject(child.Name, scene, to);
+            if (copyRoot != null) (childCopy.CopyRoot, childCopy.Home, childCopy.HomeIndex) = (copyRoot, to, i);
             childCopy.SetActive(child.ActiveSelf);
             childCopy.Transform.LocalPosition = childT.LocalPosition;
             childCopy.Transform.LocalRotation = childT.LocalRotation;

@@ -3,8 +3,9 @@ namespace Dirad.Engine;
 /// <summary>
 /// Spent copies of reusable templates. A copy destroyed whole, still shaped as its template, goes
 /// out of play here instead (as destroying it would: switched off, its removal callbacks run,
-/// out of its scene), and the template's next copy is the last one put away. Copies of a scene
-/// that unloads are let go with it.
+/// out of its scene), and the template's next copy is the last one put away. A part a copy
+/// loses in play (a spent shot, an emptied pool) leaves play the same way and goes back into the
+/// copy when the copy is put away. Copies of a scene that unloads are let go with it.
 /// </summary>
 internal sealed class SpareCopies
 {
@@ -33,9 +34,23 @@ internal sealed class SpareCopies
             ObjectCloner.CheckReusable(template);
             spares[template] = list = [];
         }
+        copy.PutPartsBack();
         if (list.Count >= MostPerTemplate || !SameShape(template, copy)) return false;
         copy.Retire();
         list.Add(copy);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a part of a copy in play out of play as destroying it would, kept aside so the copy
+    /// keeps its template's shape; false when it must really go (not part of a live reusable copy).
+    /// </summary>
+    public bool TrySetAside(SceneObject part)
+    {
+        var root = part.CopyRoot;
+        if (root == null || root.IsDestroyed || part.IsDestroyed || root.Template is not { Reusable: true, IsDestroyed: false } || !root.Scene.IsLive) return false;
+        part.Retire();
+        (root.PartsOut ??= []).Add(part);
         return true;
     }
 
@@ -54,7 +69,8 @@ internal sealed class SpareCopies
         for (int i = 0; i < theirs.Count; i++)
         {
             if (theirs[i].IsDestroyed) continue;
-            if (k >= mine.Count || mine[k].IsDestroyed || mine[k].GetType() != theirs[i].GetType()) return false;
+            // a part put back from out of play has its components retired with it
+            if (k >= mine.Count || mine[k].IsDestroyed && !copy.IsDestroyed || mine[k].GetType() != theirs[i].GetType()) return false;
             k++;
         }
         if (k != mine.Count) return false;

@@ -11,7 +11,7 @@ public class ReusedCopyTests
     public static TheoryData<string> ReusableTemplates() =>
     [
         ResourcePaths.StarHolder, ResourcePaths.Collectables[0], ResourcePaths.Collectables[5],
-        ResourcePaths.MainGunVolley, .. ResourcePaths.UniqueWeapons,
+        ResourcePaths.MainGunVolley, .. ResourcePaths.UniqueWeapons, .. EnemyWaves.AllPaths,
     ];
 
     static World Woods()
@@ -29,9 +29,14 @@ public class ReusedCopyTests
         for (int i = 0; i < n; i++) world.Step(1f / 60);
     }
 
-    // what play does to a copy: its clips played, its colliders hit and switched off, its parts moved and tinted
+    // what play does to a copy: its enemies hit and shot down, a part lost, its clips played, its
+    // colliders hit and switched off, its parts moved and tinted
     static void Spoil(SceneObject root)
     {
+        var enemies = new List<Enemy>();
+        root.GetComponentsInChildren(enemies, includeInactive: true);
+        for (int i = 0; i < enemies.Count; i++) enemies[i].TakeDamage(i % 2 == 0 ? enemies[i].health + 1 : 1);
+        SceneObject.Destroy(LastLeaf(root));
         root.Transform.LocalScale = new Vector3(-1, 2, 1);
         var animations = new List<Animation>();
         root.GetComponentsInChildren(animations, includeInactive: true);
@@ -50,6 +55,8 @@ public class ReusedCopyTests
         }
     }
 
+    static SceneObject LastLeaf(SceneObject o) => o.ChildCount == 0 ? o : LastLeaf(o.GetChild(o.ChildCount - 1));
+
     [Theory]
     [MemberData(nameof(ReusableTemplates))]
     public void A_reused_copy_is_field_for_field_a_fresh_copy(string path)
@@ -63,13 +70,17 @@ public class ReusedCopyTests
         var first = SceneObject.Instantiate(template, at, turn);
         Steps(world, 5);
         Spoil(first);
-        Steps(world, 20);
+        // long enough for a wave's hazards to be launched and spent
+        Steps(world, 240);
         SceneObject.Destroy(first);
         Steps(world, 1);
         Assert.True(first.IsDestroyed);
 
+        // both draw alike as they wake (a row of fireballs takes its lanes)
+        world.Random.Reseed(9);
         var again = SceneObject.Instantiate(template, at, turn);
         Assert.Same(first, again);
+        world.Random.Reseed(9);
         var fresh = SceneObject.Instantiate(template, at, turn);
         Assert.NotSame(again, fresh);
         Assert.Null(StateComparer.Difference(fresh, again));

@@ -46,8 +46,16 @@ static class StateComparer
         for (int i = 0; i < a.Components.Count; i++) map[a.Components[i]] = b.Components[i];
         for (int i = 0; i < a.ChildCount; i++)
             if (Pair(a.GetChild(i), b.GetChild(i), map, path + "/" + a.GetChild(i).Name) is { } d) return d;
+        // the parts a copy lost in play, kept aside to go back into it
+        if (PartsOut(a) is { } outA && PartsOut(b) is { } outB)
+            for (int i = 0; i < Math.Min(outA.Count, outB.Count); i++)
+                if (Pair(outA[i], outB[i], map, path + " (out) " + outA[i].Name) is { } d) return d;
         return null;
     }
+
+    static readonly PropertyInfo partsOut = typeof(SceneObject).GetProperty("PartsOut", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static List<SceneObject>? PartsOut(SceneObject o) => (List<SceneObject>?)partsOut.GetValue(o);
 
     sealed class Walk(Dictionary<object, object> map)
     {

@@ -128,14 +128,76 @@ public class SpareCopyTests
     }
 
     [Fact]
+    public void A_part_lost_in_play_leaves_play_as_destroyed_and_comes_back_with_its_copy()
+    {
+        var (t, template, _) = Setup();
+        using var __ = t;
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(2);
+        var wing = copy.GetChild(0);
+        SceneObject.Destroy(wing);
+        t.Step(1);
+        Assert.True(wing.IsDestroyed);
+        Assert.False(wing.ActiveInHierarchy);
+        Assert.Equal(0, copy.ChildCount);
+        Assert.Null(SceneObject.Find("Flier/Wing", includeInactive: true));
+        Assert.False(copy.GetComponent<Flier>()!.Wing.IsAlive());
+
+        SceneObject.Destroy(copy);
+        t.Step(1);
+        var again = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(copy, again);
+        Assert.Same(wing, again.GetChild(0));
+        Assert.True(wing.IsAlive() && wing.ActiveInHierarchy);
+        Assert.Same(wing, again.GetComponent<Flier>()!.Wing);
+    }
+
+    [Fact]
+    public void Parts_lost_from_anywhere_in_a_copy_go_back_in_their_first_order()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Row", () =>
+        {
+            var root = new SceneObject("Row") { Reusable = true };
+            foreach (var name in new[] { "A", "B", "C", "D" }) new SceneObject(name, root);
+            new SceneObject("B1", root.GetChild(1));
+            return root;
+        });
+        var template = t.World.Resources.Load("Test/Row")!;
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(1);
+        // one leaves the copy and flies on by itself before it is spent; the others are lost where they are
+        var c = copy.GetChild(2);
+        c.Transform.SetParent(null);
+        t.Step(1);
+        SceneObject.Destroy(copy.GetChild(1).GetChild(0));
+        SceneObject.Destroy(copy.GetChild(0));
+        t.Step(1);
+        SceneObject.Destroy(c);
+        SceneObject.Destroy(copy.GetChild(0));
+        t.Step(1);
+        Assert.Equal("D", copy.GetChild(0).Name);
+        SceneObject.Destroy(copy);
+        t.Step(1);
+
+        var again = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(copy, again);
+        Assert.Equal("A B C D", string.Join(" ", again.Transform.Children.Select(x => x.Name)));
+        Assert.Same(c, again.GetChild(2));
+        Assert.Equal("B1", again.GetChild(1).GetChild(0).Name);
+        Assert.All(again.Transform.Children, x => Assert.True(x.GameObject.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_copy_no_longer_shaped_as_its_template_is_really_destroyed()
     {
         var (t, template, _) = Setup();
         using var __ = t;
+        // its part left it and is still in play
         var lost = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         t.Step(1);
-        SceneObject.Destroy(lost.GetChild(0));
-        t.Step(1);
+        var away = lost.GetChild(0);
+        away.Transform.SetParent(null);
         SceneObject.Destroy(lost);
         var grown = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         new SceneObject("Extra", grown);
@@ -145,5 +207,10 @@ public class SpareCopyTests
         Assert.NotSame(lost, next);
         Assert.NotSame(grown, next);
         Assert.Equal(1, next.ChildCount);
+        // what left a destroyed copy goes for good when it is spent
+        SceneObject.Destroy(away);
+        t.Step(1);
+        Assert.True(away.IsDestroyed);
+        Assert.NotSame(away, SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetChild(0));
     }
 }

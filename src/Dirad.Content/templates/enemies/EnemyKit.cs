@@ -36,10 +36,10 @@ public static partial class EnemyKit
     public static readonly EnemyLook Rocket = new("Enemy/Rocket", "Enemy/RocketHit", 1.3f, 0.45f, HasGun: false);
     public static readonly EnemyLook Fireball = new("Enemy/Fireball", null, 1.4f, 0.55f, HasGun: false);
 
-    /// <summary>A wave root with its launcher.</summary>
+    /// <summary>A wave root with its launcher; a wave that is over is sent again as the next copy.</summary>
     public static SceneObject Wave(string name, float timeBetweenSpawn = 0.35f)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Reusable = true };
         root.AddComponent<EnemySpawn>().timeBetweenSpawn = timeBetweenSpawn;
         return root;
     }
