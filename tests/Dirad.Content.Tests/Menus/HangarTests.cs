@@ -33,6 +33,30 @@ public class HangarTests
         Assert.Equal(5000, Shop.stars);
     }
 
+    [Theory]
+    [InlineData(FocusMove.Down)]
+    [InlineData(FocusMove.Next)]
+    public void Keys_walk_the_upgrade_rows_one_after_another_and_the_scroll_arrows_never_take_the_focus(FocusMove move)
+    {
+        using var menu = new MenuScene(Saved(stars: 0));
+        menu.OpenHangar();
+        var keys = menu.Finger;
+        var walked = new List<string>();
+        for (int i = 0; i < 14; i++)
+        {
+            // a tap of the key: one step of the focus (the first only shows it, on the back button)
+            if (move == FocusMove.Down) keys.Steer(0, -1);
+            else keys.Focus(move);
+            menu.Step();
+            keys.Steer(0, 0);
+            menu.Step(2);
+            walked.Add(menu.World.Ui.Focus.Focused?.GameObject.Name ?? "none");
+        }
+
+        // past the last row the focus wraps round to the top of the list
+        Assert.Equal(["HangarBackButton", .. ShopUpgrades.All.Select(u => $"Upgrade{u.Name}Button"), "UpgradeHealthButton"], walked);
+    }
+
     [Fact]
     public void Health_buys_straight_away_and_an_exact_balance_is_enough()
     {

@@ -135,9 +135,12 @@ public static class HangarScreen
 
         var arrows = Ui.Node("ScrollArrows", content);
         arrows.AddComponent<ScrollShop>();
-        MenuKit.IconButton(arrows, "ScrollUpButton", 244, ListTop - 30, "UI/Arrow", 56).Calls(arrows, nameof(ScrollShop.ScrollUp));
-        var down = MenuKit.IconButton(arrows, "ScrollDownButton", 244, ListTop - ListHeight + 30, "UI/Arrow", 56);
-        down.Calls(arrows, nameof(ScrollShop.ScrollDown));
-        down.GameObject.GetChild(0).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var upArrow = MenuKit.IconButton(arrows, "ScrollUpButton", 244, ListTop - 30, "UI/Arrow", 56);
+        upArrow.Calls(arrows, nameof(ScrollShop.ScrollUp));
+        var downArrow = MenuKit.IconButton(arrows, "ScrollDownButton", 244, ListTop - ListHeight + 30, "UI/Arrow", 56);
+        downArrow.Calls(arrows, nameof(ScrollShop.ScrollDown));
+        // the arrows are the mouse's: with keys the list follows the focus from row to row
+        upArrow.Focusable = downArrow.Focusable = false;
+        downArrow.GameObject.GetChild(0).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     }
 }
