@@ -7,10 +7,10 @@ namespace Dirad.Content;
 
 /// <summary>
 /// "MenuHolder/Menu" under the interface: the pause screen's choice of control for this run,
-/// FINGER ("ControlsType1") or PARALLEL ("ControlsType2"), with the frame "ControlsSelection"
-/// round the one in use. It shows with "PauseGame" and goes with "UnPauseGame"; the tiles only
+/// FINGER ("ControlsType1") or PARALLEL ("ControlsType2"), with "ControlsSelection" filling the
+/// one in use green. It shows with "PauseGame" and goes with "UnPauseGame"; the tiles only
 /// take touches while it shows, and keys and pads reach them through a button of their own on
-/// each tile's face. The menu's own units are tile steps: the frame sits at ±0.25.
+/// each tile's face. The menu's own units are tile steps: the fill sits at ±0.25.
 /// </summary>
 public static class ControlsMenu
 {
@@ -18,6 +18,8 @@ public static class ControlsMenu
     const float RestY = -10f;     // where it sits on the pause panel
     const float Slide = 90f;
     const float TileW = 192f, TileH = 104f;
+    const int PanelOrder = 41;
+    static readonly Color Chosen = new(0.5f, 0.86f, 0.42f);
 
     public static void Build(SceneObject iface)
     {
@@ -33,7 +35,8 @@ public static class ControlsMenu
         Tile(menu, ObjectNames.Stage.ControlsType2, 2, 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
         var marker = Ui.Node("ControlsSelection", menu, -0.25f, 0);
         marker.Transform.LocalPosition = new Vector3(-0.25f, 0, -0.1f);
-        Ui.Image("Frame", Pixels(Ui.Node("Face", marker)), 0, 0, TileW + 14, TileH + 14, ScreenKit.Gold, Sprites.Get("UI/Panel"), order: 41);
+        // the tile in use is filled, between its panel and its words: a gold ring round a tile is the keys' focus
+        Ui.Image("Fill", Pixels(Ui.Node("Face", marker)), 0, 0, TileW, TileH, Chosen, Sprites.Get("UI/Panel"), order: PanelOrder + 1);
 
         string[] tiles = [ObjectNames.Stage.ControlsType1, ObjectNames.Stage.ControlsType2];
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
@@ -59,14 +62,14 @@ public static class ControlsMenu
         tile.AddComponent<BoxCollider>().Size = new Vector2(TileW / Unit, TileH / Unit);
         tile.AddComponent<ControlTile>().controlType = controlType;
         var face = Pixels(Ui.Node("Face", tile));
-        var back = Ui.Image(name + "Button", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: 42);
+        var back = Ui.Image(name + "Button", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: PanelOrder);
         var keys = back.GameObject.AddComponent<Button>();
         keys.KeysOnly = true;
         keys.Calls(tile, nameof(ControlTile.Choose));
-        ScreenKit.Text(face, "Title", 0, 24, title, 30, order: 43);
+        ScreenKit.Text(face, "Title", 0, 24, title, 30, order: PanelOrder + 2);
         // small enough that the longest line keeps clear of the tile's rim
-        ScreenKit.Text(face, "Line1", 0, -8, line1, 15, width: TileW - 24, order: 43);
-        ScreenKit.Text(face, "Line2", 0, -30, line2, 15, width: TileW - 24, order: 43);
+        ScreenKit.Text(face, "Line1", 0, -8, line1, 15, width: TileW - 24, order: PanelOrder + 2);
+        ScreenKit.Text(face, "Line2", 0, -30, line2, 15, width: TileW - 24, order: PanelOrder + 2);
         tile.SetActive(false); // until the pause screen shows it
     }
 
