@@ -7,11 +7,12 @@ namespace Dirad.Desktop.Input;
 /// Keeps short presses between the window's frames and the world's steps. A frame may run no
 /// step (a fast monitor) or several; a press seen in any frame is reported down to the next
 /// step even if the button is already up, and up at the step after. The back key works the same,
-/// and so do the presses of keys and pads; their steering is what is held at the time.
+/// and so do the presses of keys and pads; their steering is what is held at the time, or a
+/// direction tapped since the last step.
 /// </summary>
 public sealed class InputLatch
 {
-    bool held, pressPending, backPending, escapeGoingDown, frameRatePending;
+    bool held, pressPending, backPending, escapeGoingDown, frameRatePending, steerUnseen;
     Vector2 position;
     ControlSample controls;
 
@@ -25,7 +26,9 @@ public sealed class InputLatch
     public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false, in ControlSample keys = default)
     {
         if (frameRatePressed) frameRatePending = true;
-        controls.Steer = keys.Steer;
+        // a direction no step has seen yet stays until one has: an arrow tapped in a frame without steps still steps the focus
+        if (keys.Steer != Vector2.Zero) { controls.Steer = keys.Steer; steerUnseen = true; }
+        else if (!steerUnseen) controls.Steer = Vector2.Zero;
         controls.LiftPressed |= keys.LiftPressed;
         controls.ConfirmPressed |= keys.ConfirmPressed;
         if (keys.Move != FocusMove.None) controls.Move = keys.Move;
@@ -47,6 +50,7 @@ public sealed class InputLatch
         var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending, Controls = controls };
         controls = controls with { LiftPressed = false, ConfirmPressed = false, Move = FocusMove.None, QuickFire = 0 };
         pressPending = false;
+        steerUnseen = false;
         frameRatePending = false;
         backPending = false;
         return s;

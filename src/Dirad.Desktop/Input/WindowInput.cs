@@ -17,7 +17,8 @@ public sealed class WindowInput : IInputSource
     readonly InputLatch latch = new();
     readonly Gamepads pads = new();
     static readonly BoundAction[] Steering = [BoundAction.Up, BoundAction.Down, BoundAction.Left, BoundAction.Right];
-    int tapped;
+    readonly KeyPress[] pressed = new KeyPress[KeyEvents.Capacity];
+    int pressedCount, tapped;
 
     public KeyBindings Bindings { get; set; } = KeyBindings.Default();
 
@@ -35,22 +36,56 @@ public sealed class WindowInput : IInputSource
     /// <summary>Escape went down in the last sampled frame (a replay closes on it).</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>The left button went down in the last sampled frame, a tap between frames included.</summary>
+    public bool ClickPressed { get; private set; }
+
     /// <summary>Reads the window once a drawn frame, before the steps of that frame.</summary>
     public void Sample(in Letterbox letterbox)
     {
+        WindowEvents.Install();
+        Span<KeyPress> queued = stackalloc KeyPress[KeyEvents.Capacity];
+        int count = WindowEvents.Keys?.Take(queued) ?? RaylibKeys(queued);
+        var (clickPressed, clickDown) = WindowEvents.Mouse?.Frame() ?? (IsMouseButtonPressed(MouseButton.Left), IsMouseButtonDown(MouseButton.Left));
+        Frame(letterbox.ToVirtual(GetMousePosition()), clickPressed, clickDown, queued[..count]);
+    }
+
+    // raylib's own queue also holds presses released again within the frame, but not Shift's state at each
+    static int RaylibKeys(Span<KeyPress> into)
+    {
+        bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        int count = 0;
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
+            if (count < into.Length) into[count++] = new KeyPress(key, shift);
+        }
+        return count;
+    }
+
+    /// <summary>A key went down in the last sampled frame, a tap between frames included.</summary>
+    public bool KeyPressed(KeyboardKey key)
+    {
+        for (int i = 0; i < pressedCount; i++)
+            if (pressed[i].Key == key) return true;
+        return false;
+    }
+
+    /// <summary>One frame's mouse and the keys pressed in it, in order; what keys are held is read from the window.</summary>
+    internal void Frame(Vector2 mouse, bool clickPressed, bool clickDown, ReadOnlySpan<KeyPress> keysPressed)
+    {
+        ClickPressed = clickPressed;
+        pressedCount = Math.Min(keysPressed.Length, pressed.Length);
+        keysPressed[..pressedCount].CopyTo(pressed);
         bool backPressed = false, frameRatePressed = false;
         var controls = new ControlSample();
         FullscreenToggled = false;
         tapped = 0;
-        bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
-        // the key queue also holds presses released again within the frame (a quick Shift+Tab)
         bool padListens = Settings?.Listening is { Slot: PlayerSettings.PadSlot };
-        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        foreach (var (key, shift) in keysPressed)
         {
-            var key = (KeyboardKey)code;
             if (padListens) { if (key == KeyboardKey.Escape) Settings!.Heard(null); continue; }
             if (Settings?.Listening != null) { Hear(key); continue; }
-            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             if (key == KeyboardKey.Escape || Bindings.Matches(BoundAction.Pause, key)) backPressed = true;
             else if (key == KeyboardKey.F11) FullscreenToggled = true;
             else if (key == KeyboardKey.F3) frameRatePressed = true;
@@ -71,9 +106,9 @@ public sealed class WindowInput : IInputSource
         rumble = 0;
         BackPressed = backPressed;
         latch.Frame(
-            letterbox.ToVirtual(GetMousePosition()),
-            IsMouseButtonPressed(MouseButton.Left),
-            IsMouseButtonDown(MouseButton.Left),
+            mouse,
+            clickPressed,
+            clickDown,
             backPressed || padBackPressed,
             IsKeyDown(KeyboardKey.Escape) || Bindings.IsDown(BoundAction.Pause) || padBackDown,
             frameRatePressed,

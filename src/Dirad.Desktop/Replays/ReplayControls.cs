@@ -21,14 +21,14 @@ public sealed class ReplayControls(ReplayPlayback playback)
     public ReplayPlayback Playback => playback;
     public int Speed => Speeds[chosen];
 
-    /// <summary>Reads the keys and a click on the buttons; the window's point is mapped through the letterbox.</summary>
-    public void Read(in Letterbox box)
+    /// <summary>Reads the keys and a click on the buttons as the window's input sampled them this frame; the window's point is mapped through the letterbox.</summary>
+    public void Read(in Letterbox box, WindowInput input)
     {
-        if (IsKeyPressed(KeyboardKey.One)) chosen = 0;
-        if (IsKeyPressed(KeyboardKey.Two)) chosen = 1;
-        if (IsKeyPressed(KeyboardKey.Four)) chosen = 2;
-        if (IsKeyPressed(KeyboardKey.Space)) chosen = Speed == 0 ? 0 : 3;
-        if (!IsMouseButtonPressed(MouseButton.Left)) return;
+        if (input.KeyPressed(KeyboardKey.One)) chosen = 0;
+        if (input.KeyPressed(KeyboardKey.Two)) chosen = 1;
+        if (input.KeyPressed(KeyboardKey.Four)) chosen = 2;
+        if (input.KeyPressed(KeyboardKey.Space)) chosen = Speed == 0 ? 0 : 3;
+        if (!input.ClickPressed) return;
         var p = box.ToVirtual(GetMousePosition());
         float y = Screen.Height - p.Y; // the strip is laid out from the top
         for (int i = 0; i < Faces.Length; i++)

@@ -114,7 +114,7 @@ public static class GameWindow
             last = now;
             if (settings.Replay is { } replay)
             {
-                replay.Read(letterbox);
+                replay.Read(letterbox, input);
                 if (input.BackPressed) break;
                 for (int i = replay.StepsFor(steps); i > 0; i--) replay.Playback.StepOnce();
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dirad.Desktop.Input;
+using Dirad.Engine;
 
 namespace Dirad.Desktop.Tests.Input;
 
@@ -68,5 +69,17 @@ public class InputLatchTests
 
         Assert.True(latch.Take().BackReleased);
         Assert.False(latch.Take().BackReleased);
+    }
+
+    [Fact]
+    public void A_direction_tapped_in_a_frame_without_steps_reaches_the_next_step_once()
+    {
+        var latch = new InputLatch();
+        latch.Frame(P, false, false, false, false, keys: new ControlSample { Steer = Vector2.UnitY });
+        latch.Frame(P, false, false, false, false); // the key is up again before any step
+
+        Assert.Equal(Vector2.UnitY, latch.Take().Controls.Steer);
+        latch.Frame(P, false, false, false, false);
+        Assert.Equal(Vector2.Zero, latch.Take().Controls.Steer);
     }
 }
