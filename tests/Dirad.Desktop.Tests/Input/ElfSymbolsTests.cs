@@ -8,7 +8,7 @@ public class ElfSymbolsTests
     static readonly string Raylib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
     [SkippableFact]
-    public void The_shipped_library_names_the_callback_setter_where_its_exports_really_are()
+    public void The_shipped_library_names_the_callback_setters_where_its_exports_really_are()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the Linux library is read only on Linux");
         var symbols = ElfSymbols.Read(Raylib, out var problem);
@@ -19,6 +19,7 @@ public class ElfSymbolsTests
         // the table's addresses are the loaded library's, shifted by where it was loaded
         Assert.Equal((long)(init - close), (long)symbols.Function("InitWindow")!.Value - (long)symbols.Function("CloseWindow")!.Value);
         Assert.NotNull(symbols.Function("glfwSetMouseButtonCallback"));
+        Assert.NotNull(symbols.Function("glfwSetKeyCallback"));
         Assert.Null(symbols.Function("glfwSetMouseButton")); // a name is matched whole
         Assert.Null(symbols.Function("NoSuchFunction"));
     }

@@ -7,7 +7,7 @@ namespace Dirad.Desktop.Tests.Rendering;
 /// <summary>
 /// Started as a program (dotnet Dirad.Desktop.Tests.dll render-check FILE.png), this draws the
 /// render-check scene in a real window for a few frames and saves the picture (or, with
-/// minimise-check, runs that check).
+/// minimise-check or tap-check, runs that check).
 /// </summary>
 public static class RenderCheckProgram
 {
@@ -16,6 +16,7 @@ public static class RenderCheckProgram
     public static int Main(string[] args)
     {
         if (args is [Window.MinimiseCheck.Command]) return Window.MinimiseCheck.Run();
+        if (args is [Window.TapCheck.Command]) return Window.TapCheck.Run();
         if (args is not [Command, var picture])
         {
             Console.Error.WriteLine($"usage: {Command} FILE.png");
