@@ -101,7 +101,13 @@ public sealed partial class PopUpHandler : Component
     public void UpdateStateOfUseShopButtons()
     {
         var weapons = SuperWeapon.All;
-        if (weapons.All(w => w.Level() < 1)) starsCounter?.SetActive(false);
+        if (weapons.All(w => w.Level() < 1))
+        {
+            starsCounter?.SetActive(false);
+            // the stage plate sits beside the panel's counter; with no panel it stands in the middle
+            var banner = FirstChild(slowTimeMenu?.GameObject) is { ChildCount: > 1 } content ? content.GetChild(1) : null;
+            if (banner != null) banner.Transform.LocalPosition = banner.Transform.LocalPosition with { X = 0 };
+        }
         UpdateSlowTimeHint();
         if (!gameStarted)
         {

@@ -17,20 +17,21 @@ public static class SlowTimeShop
     public static Menu Build(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen(ObjectNames.Stage.SlowTimeScreen, canvas, dim: false);
+        // under the HUD's bars, which stay in sight beneath this screen, and clear of the panel
         var title = Ui.Node("SlowTimeTitle", content);
-        ScreenKit.Title(title, "SlowTimeText", 330, "SLOW TIME", 50);
+        ScreenKit.Title(title, "SlowTimeText", 346, "SLOW TIME", 46);
         // the shop writes what the player can do here: where weapons come from, buy, or use
-        var hint = ScreenKit.Text(title, "SlowTimeHint", 0, 280, "", 24, Color.White, width: 470);
+        var hint = ScreenKit.Text(title, "SlowTimeHint", 0, 298, "", 24, Color.White, width: 470);
         hint.Wrap = true;
         hint.Size = new System.Numerics.Vector2(470, 60);
-        // left of the HUD's star counter, which stays in sight under this screen
-        var banner = Ui.Node("StageBanner", content, -140, 385);
-        Ui.Image("StagePlate", banner, 0, 0, 220, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
-        ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 200);
+        // beside the panel's star counter: higher up it covered the HUD's armour bar
+        var banner = Ui.Node("StageBanner", content, -128, 205);
+        Ui.Image("StagePlate", banner, 0, 0, 190, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
+        ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 180);
 
         // the panel goes with the star counter: with no weapon unlocked there is nothing to sell
         var holder = Ui.Node("StarsCounterHolder", content, 0, 205);
-        var counter = ScreenKit.Bumper(holder, "Counter", 0, 0, "StarsCounterGamePlayScale");
+        var counter = ScreenKit.Bumper(holder, "Counter", 90, 0, "StarsCounterGamePlayScale");
         ScreenKit.StarAmount(counter, "StarsNumberTextInSlowScreen", -40, 0, 38, ScreenKit.Ink);
         ScreenKit.Panel(holder, 0, -210, 520, 540, order: 31);
 

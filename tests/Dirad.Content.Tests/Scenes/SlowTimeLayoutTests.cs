@@ -1,0 +1,61 @@
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Scenes;
+
+/// <summary>The slow-time screen opens over the HUD, whose bars and counters stay in sight beneath it.</summary>
+[Collection("Game state")]
+public class SlowTimeLayoutTests
+{
+    static readonly string[] HudPieces = ["DiradHealthBarFrame", "DiradArmorBarFrame", "ScorePlate", "HudStarIcon"];
+
+    const string Plate = "SlowTimeScreen/AnimationHolder/StageBanner/StagePlate";
+    const string Panel = "SlowTimeScreen/AnimationHolder/StarsCounterHolder/Panel";
+
+    static World Woods(int teslaLevel)
+    {
+        ProgramState.NewApplication();
+        var store = new MemoryKeyValueStore();
+        store.SetString(ProgressRecords.UpgradeKey, ProgressRecords.EncodeUpgrades(default(UpgradeRecord) with { Tesla = teslaLevel }));
+        var world = new World(new WorldOptions { Seed = 1, Store = store });
+        GameContent.Install(world);
+        world.Scenes.LoadNow("Woods");
+        world.Step(1f / 60f);
+        return world;
+    }
+
+    static Rect Bounds(string path) => SceneObject.Find(path, includeInactive: true)!.GetComponent<Graphic>()!.WorldBounds();
+
+    // a one-line title's letters fill about its font size, not the full-width box it is laid out in
+    static Rect Ink(string name)
+    {
+        var label = SceneObject.Find(name, includeInactive: true)!.GetComponent<Label>()!;
+        var box = label.WorldBounds();
+        return Rect.FromCenter(box.Center, new System.Numerics.Vector2(box.Width, label.FontSize * 0.8f));
+    }
+
+    [Fact]
+    public void The_stage_plate_sits_in_the_panel_and_nothing_of_the_screen_covers_a_hud_bar_or_counter()
+    {
+        using var world = Woods(teslaLevel: 1);
+        Assert.True(SceneObject.Find("StarsCounterHolder", includeInactive: true)!.ActiveSelf);
+        var plate = Bounds(Plate);
+        var panel = Bounds(Panel);
+        Assert.True(panel.Contains(new(plate.XMin, plate.YMin)) && panel.Contains(new(plate.XMax, plate.YMax)), $"stage plate {plate} outside the panel {panel}");
+
+        foreach (var piece in HudPieces)
+        {
+            var hud = Bounds(piece);
+            Assert.False(plate.Overlaps(hud), $"the stage plate covers {piece}");
+            Assert.False(Ink("SlowTimeText").Overlaps(hud), $"the title covers {piece}");
+        }
+    }
+
+    [Fact]
+    public void With_no_weapon_to_sell_the_panel_stays_hidden_and_the_stage_plate_stands_in_the_middle()
+    {
+        using var world = Woods(teslaLevel: 0);
+        Assert.False(SceneObject.Find("StarsCounterHolder", includeInactive: true)!.ActiveSelf);
+        Assert.Equal(Bounds(Panel).Center.X, Bounds(Plate).Center.X, 1);
+    }
+}
