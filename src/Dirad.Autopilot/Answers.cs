@@ -53,6 +53,7 @@ internal static class Answers
         new("FlyOnButton", Paused),
         new("NoButton", Always), // stay in the run, not quit it
         new("OkButton", Always), // no video after all
+        new("SaveNoticeOkButton", Always), // the save had to be set aside: read, and play on
         // the hangar: scroll the cheapest row into view, buy it (explained first), and leave
         new("HangarButton", errand.GoShopping),
         .. ShopUpgrades.All.Select(up => new Answer($"Upgrade{up.Name}Button", () => errand.Buy(up.Number))),

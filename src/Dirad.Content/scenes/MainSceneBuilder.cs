@@ -6,8 +6,8 @@ namespace Dirad.Content;
 
 /// <summary>
 /// The main menu scene: under "Canvas" the main menu, the hangar, the stage map, the daily
-/// reward, the free-stars screen, the rating prompt, the update panel, the settings panel, the
-/// sensei's hangar tip and the loading curtain, over the sky.
+/// reward, the free-stars screen, the rating prompt, the update panel, the notice of a damaged
+/// save, the settings panel, the sensei's hangar tip and the loading curtain, over the sky.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         DailyRewardPanel.Build(canvas, references);
         RatePrompt.Build(canvas);
         menus.updatePanel = UpdatePanel.Build(canvas);
+        menus.saveNotice = SaveNoticePanel.Build(canvas);
         var sensei = SenseiHangarTip.Build(canvas);
         LoadingCurtain.Build("LoadingHolder", canvas);
 

@@ -35,6 +35,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         {
             Saves = false;
             Log.Info($"Save file {Path} cannot be read ({e.Message}); playing from defaults without saving, so the file stays as it is");
+            notice = "Your saved progress could not be opened, so this time the game plays from the start without saving. The file is left as it is.";
             return;
         }
         var read = SaveFileReader.Read(bytes);
@@ -42,6 +43,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         {
             var moved = SetAside(File.Move);
             Log.Info($"Save file {Path} is damaged ({read.Unreadable}); kept as {moved}, starting from defaults");
+            notice = $"Your saved progress could not be read, so the game starts afresh. {KeptAs(moved)}";
             return;
         }
         foreach (var (key, value) in read.Values) values[key] = value;
@@ -49,7 +51,12 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         var copy = SetAside(File.Copy);
         foreach (var problem in read.Problems) Log.Info($"Save file {Path}: {problem}");
         Log.Info($"Save file {Path} was damaged in {read.Problems.Count} place(s); every other entry is kept, the file as it was is copied to {copy}");
+        notice = $"A few entries of your saved progress were damaged and left out; everything else is kept. {KeptAs(copy)}";
     }
+
+    // the player is told the copy's name, which sits beside the save in the data folder
+    static string KeptAs(string aside) =>
+        File.Exists(aside) ? $"The file as it was is kept beside it as\n{System.IO.Path.GetFileName(aside)}" : "The file could not be copied aside.";
 
     /// <summary>Moves or copies the file to a free ".corrupt-time" name beside it; returns that name, or why it could not.</summary>
     string SetAside(Action<string, string> moveOrCopy)

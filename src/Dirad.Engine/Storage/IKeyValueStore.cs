@@ -11,6 +11,11 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     /// <summary>Writes everything to lasting storage.</summary>
     void Save();
+    /// <summary>
+    /// What the player should be told, once, about how the saved file was read (set aside as
+    /// damaged, or not to be written this launch); null when all went well or it was told already.
+    /// </summary>
+    string? TakeNotice();
 }
 
 /// <summary>The running world's store.</summary>
@@ -24,4 +29,5 @@ public static class Store
     public static void SetString(string key, string value) => S.SetString(key, value);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void Save() => S.Save();
+    public static string? TakeNotice() => S.TakeNotice();
 }

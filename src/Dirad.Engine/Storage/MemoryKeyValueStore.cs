@@ -21,6 +21,16 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public virtual void Save() => SaveCount++;
 
+    /// <summary>Set by a store that had to set its file aside or cannot write it.</summary>
+    protected string? notice;
+
+    public string? TakeNotice()
+    {
+        var told = notice;
+        notice = null;
+        return told;
+    }
+
     public IReadOnlyDictionary<string, StoredValue> Snapshot() => new Dictionary<string, StoredValue>(values);
 }
 

@@ -36,6 +36,11 @@ public partial class MenuManager
 
     bool ClosePanelOverMainMenu()
     {
+        if (saveNotice is { ActiveSelf: true })
+        {
+            saveNotice.SetActive(false);
+            return true;
+        }
         if (World.FirstAwake<DailyRewards>() is { Waiting: true }) return true;
         if (openObject != null)
         {

@@ -58,6 +58,15 @@ public partial class MenuManager
         if (o != null && !o.ActiveSelf) o.SetActive(true);
     }
 
+    // the store tells it once per launch, on the first main menu after the save was read
+    void ShowSaveNotice()
+    {
+        if (saveNotice == null || Scenes.ActiveName != "MainScene" || Store.TakeNotice() is not string notice) return;
+        var text = saveNotice.Find(ObjectNames.Menu.SaveNoticeText)?.GetComponent<Label>();
+        if (text != null) text.Text = notice;
+        saveNotice.SetActive(true);
+    }
+
     public void DisableObject(SceneObject? o)
     {
         if (o != null && o.ActiveSelf) o.SetActive(false);

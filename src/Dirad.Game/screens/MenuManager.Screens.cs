@@ -20,10 +20,13 @@ public sealed partial class MenuManager : Component
     public Animator? menuAnimator;
     /// <summary>The panel that asks the player to update the game.</summary>
     public SceneObject? updatePanel;
+    /// <summary>The panel that tells the player how a damaged save was dealt with.</summary>
+    public SceneObject? saveNotice;
 
     protected override void Start()
     {
         if (RemoteConfigsManager.isUpdateAvailable) updatePanel?.SetActive(true);
+        ShowSaveNotice();
         foreach (var o in disabledObjects) o?.SetActive(false);
         if (Scenes.ActiveName != "MapScene" && CurrentMenu != null) ShowMenu(CurrentMenu);
         // a later stage of a run starts straight into play, without the start circle

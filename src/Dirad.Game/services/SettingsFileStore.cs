@@ -44,6 +44,9 @@ public sealed class SettingsFileStore(ServiceSettings settings) : IKeyValueStore
 
     public void Save() => settings.Save();
 
+    // a damaged settings file only costs the options their defaults: the log tells of it
+    public string? TakeNotice() => null;
+
     static FieldInfo? Field(string key) =>
         key.Length == 0 ? null : typeof(ServiceSettings).GetField(char.ToLowerInvariant(key[0]) + key[1..]);
 }

@@ -62,6 +62,11 @@ public sealed class StoreTests : IDisposable
         Assert.Single(aside);
         Assert.Equal(garbage, File.ReadAllText(aside[0]));
         Assert.True(log.Any("damaged", aside[0]), string.Join("\n", log.All));
+        // the player hears of it once, with the name the old file now has
+        var notice = s.TakeNotice();
+        Assert.Contains("starts afresh", notice);
+        Assert.Contains(Path.GetFileName(aside[0]), notice);
+        Assert.Null(s.TakeNotice());
     }
 
     // One bad entry costs only itself. The file is written as Latin-1, so \u00ff is the byte 0xFF.
@@ -94,6 +99,9 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(FilePath)); // untouched until the game saves
         Assert.True(log.Any(why), string.Join("\n", log.All));
         Assert.True(log.Any("copied to", copy), string.Join("\n", log.All));
+        var notice = s.TakeNotice();
+        Assert.Contains("everything else is kept", notice);
+        Assert.Contains(Path.GetFileName(copy), notice);
     }
 
     [Fact]
@@ -107,6 +115,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((7, "a\"b"), (s.GetInt("Stars"), s.GetString("Name")));
         Assert.Empty(Directory.GetFiles(dir, "save.json.corrupt-*"));
         Assert.False(log.Any(FilePath));
+        Assert.Null(s.TakeNotice());
     }
 
     [Fact]

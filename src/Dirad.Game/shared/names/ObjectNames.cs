@@ -133,6 +133,8 @@ public static class ObjectNames
         public const string PageDirad = FreeCoinsContent + "/PageDirad", PageHalvorix = FreeCoinsContent + "/PageHalvorix";
         /// <summary>The rating prompt's lit stars "Star1" to "Star5" are its children.</summary>
         public const string RateStars = "RateStarsHolder/StarsHolder";
+        /// <summary>The main menu's word about a save file that had to be set aside.</summary>
+        public const string SaveNoticeText = "SaveNoticeText";
     }
 
     /// <summary>Found anywhere in the start-up scene.</summary>
