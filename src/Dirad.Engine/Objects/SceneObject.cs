@@ -200,6 +200,12 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
         original.World.Cloner.Instantiate(original, parent, Vector3.Zero, Quaternion.Identity, worldPlacement: false);
 
+    /// <summary>
+    /// Makes copies of a reusable template ahead, out of play, until <paramref name="count"/> wait to
+    /// be sent: the busy moment that follows sends them instead of making new ones.
+    /// </summary>
+    public static void PrepareCopies(SceneObject template, int count) => template.World.Cloner.Prepare(template, count);
+
     public override string ToString() => Name;
 
     // ---- activation bookkeeping ----

@@ -25,11 +25,31 @@ internal sealed class ObjectCloner(World world)
     {
         if (original.Reusable && world.Spares.TryTake(original, out var spare))
             return Reuse(original, spare, parent, position, rotation, worldPlacement);
+        var copy = Copy(original, parent?.Scene ?? world.Scenes.CreationScene);
+        if (parent != null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
+        return Place(original, copy, position, rotation, worldPlacement, original.ActiveSelf);
+    }
+
+    /// <summary>Makes spare copies of a reusable template, never woken, until <paramref name="count"/> are kept.</summary>
+    public void Prepare(SceneObject original, int count)
+    {
+        if (!original.Reusable) throw new InvalidOperationException($"{original.Name} is not a reusable template: copies made ahead would never be sent.");
+        while (world.Spares.CountOf(original) < count)
+        {
+            var copy = Copy(original, world.Scenes.CreationScene);
+            if (world.Spares.TryKeep(copy)) continue;
+            copy.DestroyNow(); // the pool is full
+            break;
+        }
         objects.Clear();
         components.Clear();
-        var scene = parent?.Scene ?? world.Scenes.CreationScene;
-        bool wantActive = original.ActiveSelf;
+    }
 
+    // a new copy of the whole tree, switched off at its root
+    SceneObject Copy(SceneObject original, Scene scene)
+    {
+        objects.Clear();
+        components.Clear();
         var copy = new SceneObject(original.Name, scene, null);
         copy.SetActive(false); // nothing wakes until the whole tree is copied
         copyRoot = original.Reusable ? copy : null;
@@ -37,9 +57,7 @@ internal sealed class ObjectCloner(World world)
         copyRoot = null;
         foreach (var (from, to) in components) CopyFields(from, to);
         if (original.Reusable) copy.Template = original;
-
-        if (parent != null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
-        return Place(original, copy, position, rotation, worldPlacement, wantActive);
+        return copy;
     }
 
     /// <summary>

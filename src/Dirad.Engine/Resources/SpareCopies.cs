@@ -29,12 +29,19 @@ internal sealed class SpareCopies
     {
         var template = copy.Template;
         if (template == null || !template.Reusable || template.IsDestroyed || copy.IsDestroyed || !copy.Scene.IsLive) return false;
+        copy.PutPartsBack();
+        return TryKeep(copy);
+    }
+
+    /// <summary>Keeps a copy whole and shaped as its template (in play or never woken) as a spare; false when the pool is full or the shape differs.</summary>
+    public bool TryKeep(SceneObject copy)
+    {
+        var template = copy.Template!;
         if (!spares.TryGetValue(template, out var list))
         {
             ObjectCloner.CheckReusable(template);
             spares[template] = list = [];
         }
-        copy.PutPartsBack();
         if (list.Count >= MostPerTemplate || !SameShape(template, copy)) return false;
         copy.Retire();
         list.Add(copy);

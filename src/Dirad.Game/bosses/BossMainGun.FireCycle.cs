@@ -112,7 +112,10 @@ public abstract partial class BossMainGun
         InvokeRepeating(MainGunFire, ThirdWaveFirst, ThirdWaveInterval(Level));
         CancelInvoke(MainGunInverse);
         alwaysVisible = true;
-        InvokeRepeating(FireUniqueWeapon, UniqueFirst, UniqueInterval());
+        float uniqueEvery = UniqueInterval();
+        InvokeRepeating(FireUniqueWeapon, UniqueFirst, uniqueEvery);
+        // the copies the fast beat keeps in play at once are made now, not in the thick of the fight
+        fireEvent?.PrepareCopies(ThirdWaveInterval(Level), uniqueEvery);
     }
 
     float UniqueInterval()

@@ -259,6 +259,20 @@ public sealed class MainGunFireEvent : Component
         if (gun.IsAlive()) gun!.SetActive(false);
     }
 
+    /// <summary>Makes ahead as many copies of the volley and the unique weapon as their beats keep in play at once.</summary>
+    public void PrepareCopies(float volleyEvery, float uniqueEvery)
+    {
+        Prepare(mainGunWeapon, volleyEvery, numberOfAttacks);
+        Prepare(uniqueWeapon, uniqueEvery, UniqueAttack() == "Waves" ? numberOfAttacksUnique : 1);
+    }
+
+    static void Prepare(SceneObject? template, float every, int perFire)
+    {
+        if (template is not { Reusable: true } || every <= 0) return;
+        float lasts = template.GetComponent<ReusableCopy>()?.time ?? template.GetComponent<DestroyObject>()?.time ?? 0;
+        SceneObject.PrepareCopies(template, perFire * ((int)MathF.Ceiling(lasts / every) + 1));
+    }
+
     /// <summary>Writes the volley's and the unique weapon's damage into their templates, so every later copy carries it.</summary>
     public void SetDamage()
     {

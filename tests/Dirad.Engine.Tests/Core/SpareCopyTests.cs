@@ -128,6 +128,30 @@ public class SpareCopyTests
     }
 
     [Fact]
+    public void Copies_made_ahead_wait_unwoken_and_are_sent_as_fresh_ones()
+    {
+        List<string> fresh;
+        {
+            var (t, template, log) = Setup();
+            using var _ = t;
+            fresh = Life(t, template, log, out var _);
+        }
+        var (u, other, otherLog) = Setup();
+        using var __ = u;
+        SceneObject.PrepareCopies(other, 3);
+        SceneObject.PrepareCopies(other, 2);
+        Assert.Equal(3, u.World.Spares.CountOf(other));
+        Assert.Empty(otherLog.Lines);
+        Assert.Null(SceneObject.Find("Flier", includeInactive: true));
+
+        Assert.Equal(fresh, Life(u, other, otherLog, out var first));
+        // the one sent came from those made ahead, and went back to them
+        Assert.Equal(3, u.World.Spares.CountOf(other));
+        Assert.True(first.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => SceneObject.PrepareCopies(other.GetChild(0), 1));
+    }
+
+    [Fact]
     public void A_part_lost_in_play_leaves_play_as_destroyed_and_comes_back_with_its_copy()
     {
         var (t, template, _) = Setup();
