@@ -32,6 +32,13 @@ public sealed class Animation : Component, IAnimationPlayer
 
     protected override void OnDestroy() => World.Animation.Unregister(this);
 
+    // the states of every clip, bound to their objects, so the first play makes none
+    internal override void MadeAhead()
+    {
+        if (Clip != null) GetState(Clip.Name)?.Prepare();
+        foreach (var c in Clips) GetState(c.Name)?.Prepare();
+    }
+
     internal override void Reused()
     {
         queue?.Clear();

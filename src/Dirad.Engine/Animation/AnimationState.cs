@@ -24,6 +24,13 @@ public sealed class AnimationState
         sampler = new ClipSampler(clip, owner);
     }
 
+    /// <summary>Makes ahead what the first step would: the bound paths and room for the events one step passes.</summary>
+    internal void Prepare()
+    {
+        sampler.Bind();
+        passed ??= new List<int>(Math.Max(4, Clip.Events.Count));
+    }
+
     public AnimationClip Clip { get; }
     public string Name => Clip.Name;
     public float Length => Clip.Length;

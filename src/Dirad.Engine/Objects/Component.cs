@@ -160,6 +160,9 @@ public abstract class Component
     /// <summary>After a reused copy's fields were written back: puts back what its kept runtime fields hold.</summary>
     internal virtual void Reused() { }
 
+    /// <summary>On a copy made ahead, never woken: makes now what its first time in play would make.</summary>
+    internal virtual void MadeAhead() { }
+
     internal void DetachFromObject() => gameObject?.RemoveComponent(this);
 
     // ---- conveniences of the same names as the object's ----

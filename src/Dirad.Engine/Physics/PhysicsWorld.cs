@@ -10,9 +10,9 @@ public sealed partial class PhysicsWorld
 {
     Collider?[] slots = new Collider?[256];
     int slotCount;
-    readonly List<int> freeSlots = new(64);
+    readonly List<int> freeSlots = new(1024);
     // Slots of destroyed colliders are kept until their last contacts have ended.
-    readonly List<int> leavingSlots = new(64);
+    readonly List<int> leavingSlots = new(1024);
 
     readonly LayerMatrix layers = new();
     readonly SweepBroadPhase broadPhase = new();

@@ -37,6 +37,7 @@ internal sealed class ObjectCloner(World world)
         while (world.Spares.CountOf(original) < count)
         {
             var copy = Copy(original, world.Scenes.CreationScene);
+            foreach (var c in components.Values) c.MadeAhead();
             if (world.Spares.TryKeep(copy)) continue;
             copy.DestroyNow(); // the pool is full
             break;

@@ -107,11 +107,9 @@ public sealed class SceneManager
         root.DetachAsRootTo(Persistent);
     }
 
-    IEnumerable<Scene> LiveScenes()
-    {
-        yield return Active;
-        yield return Persistent;
-    }
+    // the active scene, then the kept objects' one, walked by index: a look-up in play makes nothing
+    const int LiveCount = 2;
+    Scene Live(int i) => i == 0 ? Active : Persistent;
 
     /// <summary>
     /// An object by name, or by a path of names ("A/B/C") that may begin at any object; a leading
@@ -124,21 +122,28 @@ public sealed class SceneManager
         int slash = path.IndexOf('/');
         if (slash < 0)
         {
-            foreach (var scene in LiveScenes())
-                foreach (var root in scene.Roots)
+            for (int s = 0; s < LiveCount; s++)
+            {
+                var roots = Live(s).Roots;
+                for (int i = 0; i < roots.Count; i++)
                 {
-                    var found = FindByName(root, path, includeInactive);
+                    var found = FindByName(roots[i], path, includeInactive);
                     if (found != null) return found;
                 }
+            }
             return null;
         }
         string head = path[..slash], rest = path[(slash + 1)..];
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.Roots)
+        for (int s = 0; s < LiveCount; s++)
+        {
+            var roots = Live(s).Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
+                var root = roots[i];
                 var found = anchored ? (root.Name == head ? root.Transform.Find(rest)?.GameObject : null) : FindPath(root, head, rest);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -167,12 +172,15 @@ public sealed class SceneManager
 
     internal SceneObject? FindWithTag(string tag)
     {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.Roots)
+        for (int s = 0; s < LiveCount; s++)
+        {
+            var roots = Live(s).Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var f = FindTag(root, tag);
+                var f = FindTag(roots[i], tag);
                 if (f != null) return f;
             }
+        }
         return null;
     }
 
@@ -190,20 +198,23 @@ public sealed class SceneManager
 
     internal T? FindComponent<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.Roots)
+        for (int s = 0; s < LiveCount; s++)
+        {
+            var roots = Live(s).Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var c = root.GetComponentInChildren<T>(includeInactive);
+                var c = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
             }
+        }
         return null;
     }
 
     /// <summary>Every object of the live scenes, depth first.</summary>
     internal void ForEachObject(Action<SceneObject> visit)
     {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.Roots.ToArray()) Walk(root, visit);
+        for (int s = 0; s < LiveCount; s++)
+            foreach (var root in Live(s).Roots.ToArray()) Walk(root, visit);
     }
 
     static void Walk(SceneObject o, Action<SceneObject> visit)

@@ -151,6 +151,39 @@ public class SpareCopyTests
         Assert.Throws<InvalidOperationException>(() => SceneObject.PrepareCopies(other.GetChild(0), 1));
     }
 
+    // its clip stepped, the world's own step aside
+    static void Fly(SceneObject copy, int steps)
+    {
+        var flight = (IAnimationPlayer)copy.GetComponent<Animation>()!;
+        for (int i = 0; i < steps; i++) flight.Step(1f / 60);
+    }
+
+    [Fact]
+    public void A_copy_made_ahead_flies_its_first_clip_without_making_anything()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Dart", () =>
+        {
+            var root = new SceneObject("Dart") { Reusable = true };
+            new SceneObject("Tip", root);
+            var anim = root.AddComponent<Animation>();
+            anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f)).Scale("Tip", (0f, 1f), (0.5f, 2f));
+            return root;
+        });
+        var template = t.World.Resources.Load("Test/Dart")!;
+        SceneObject.PrepareCopies(template, 2);
+        // the first one sent, so what the world keeps for any copy, and the code run, are there
+        var first = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Fly(first, 40);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var second = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Fly(second, 40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotSame(first, second);
+        Assert.Equal(-3f, second.GetChild(0).Transform.LocalPosition.Y, 3);
+    }
+
     [Fact]
     public void A_part_lost_in_play_leaves_play_as_destroyed_and_comes_back_with_its_copy()
     {

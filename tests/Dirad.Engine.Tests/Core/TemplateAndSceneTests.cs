@@ -198,4 +198,24 @@ public class TemplateAndSceneTests
         Assert.Equal("Woods", Scenes.ActiveName);
         Assert.Throws<ArgumentException>(() => Scenes.Load("Nowhere"));
     }
+
+    [Fact]
+    public void Look_ups_across_the_live_scenes_find_kept_objects_too_and_make_nothing()
+    {
+        using var t = new TestWorld();
+        var kept = new SceneObject("Kept").WithTag("Player");
+        SceneObject.DontDestroyOnLoad(kept);
+        new SceneObject("Deep", new SceneObject("Holder")).AddComponent<Counter>();
+        Assert.Same(kept, SceneObject.Find("Kept"));
+        Assert.Same(kept, SceneObject.FindWithTag("Player"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            SceneObject.Find("Kept");
+            SceneObject.Find("Deep");
+            SceneObject.FindWithTag("Player");
+            SceneObject.FindObjectOfType<Counter>();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
