@@ -25,7 +25,6 @@ public sealed class Sequence
         if (!IsRunning) return;
         IsRunning = false;
         stack.Clear();
-        Wait.SecondsWait.Return(wait);
         wait = null;
     }
 
@@ -60,10 +59,8 @@ public sealed class Sequence
             }
             next.Begin(clock, ended);
             wait = next;
-            Wait.SecondsWait.Return(ended);
             return;
         }
-        Wait.SecondsWait.Return(ended);
         if (IsRunning && stack.Count == 0)
         {
             IsRunning = false;

@@ -7,10 +7,10 @@ public abstract class Wait
     public static readonly Wait NextFrame = new NextFrameWait();
 
     /// <summary>Wait this many seconds of scaled time; stands still at time scale 0.</summary>
-    public static Wait Seconds(float seconds) => SecondsWait.Take(seconds, scaled: true);
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
 
     /// <summary>Wait this many seconds of real time, whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => SecondsWait.Take(seconds, scaled: false);
+    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
 
     /// <summary>Resume in the first frame the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
@@ -31,28 +31,10 @@ public abstract class Wait
         internal override bool Done(Clock clock) => true;
     }
 
-    /// <summary>
-    /// A wait of seconds. Only a sequence holds one, from its yield until the wait after it has
-    /// begun, so a spent one is kept for the next yield instead of made anew each time.
-    /// </summary>
-    internal sealed class SecondsWait : Wait
+    internal sealed class SecondsWait(float seconds, bool scaled) : Wait
     {
-        [ThreadStatic] static Stack<SecondsWait>? spare;
-        float seconds;
-        bool scaled;
+        readonly bool scaled = scaled;
         double resumeAt;
-
-        internal static SecondsWait Take(float seconds, bool scaled)
-        {
-            var w = spare is { Count: > 0 } ? spare.Pop() : new SecondsWait();
-            (w.seconds, w.scaled, w.resumeAt) = (seconds, scaled, 0);
-            return w;
-        }
-
-        internal static void Return(Wait? spent)
-        {
-            if (spent is SecondsWait w) (spare ??= new()).Push(w);
-        }
 
         // Back-to-back waits on the same clock count from where the last one was due, so a
         // wait shorter than a step keeps its average pace; the debt never reaches back past

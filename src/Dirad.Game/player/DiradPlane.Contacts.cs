@@ -107,35 +107,54 @@ public sealed partial class DiradPlane
     {
         var name = other.GameObject.Name;
         if (tutorial && IsSuperWeaponPickup(name)) return;
-        Action? effect =
-            name.Contains("PowerUp_Shield") ? () => StartSequence(TimedPickup(Pickup.Shield)) :
-            name.Contains("PowerUp_Magnet") ? () => StartSequence(TimedPickup(Pickup.Magnet)) :
-            name.Contains("PowerUp_DoubleStars") ? () => StartSequence(TimedPickup(Pickup.DoubleStars)) :
-            name.Contains("PowerUp_Health") ? () => AddHealthPercent(25) :
-            name.Contains("PowerUp_Armor") ? () => AddArmorPercent(25) :
-            name.Contains("PowerUp_Laser") ? () => PopUpHandler.Instance?.UseLaserPickup() :
-            name.Contains("PowerUp_Bomb") ? () => PopUpHandler.Instance?.UseBombPickup() :
-            name.Contains("PowerUp_Tesla") ? () => PopUpHandler.Instance?.UseTeslaPickup() :
-            name.Contains("PowerUp_Blade") ? () => PopUpHandler.Instance?.UseBladesPickup() :
-            null;
+        var effect = PickupEffectOf(name);
         if (effect == null) return;
         SoundManager.Instance?.Play_CollectPowerUp();
         other.Enabled = false;
         var o = other.GameObject;
         if (o.ChildCount > 0) o.GetChild(0).GetComponent<Animation>()?.Play(ClipNames.PowerUpCollect);
         SceneObject.Destroy(o, 1.5f);
-        effect();
+        Apply(effect.Value);
     }
 
-    enum Pickup { Shield, Magnet, DoubleStars }
+    enum PickupEffect { Shield, Magnet, DoubleStars, Health, Armor, Laser, Bomb, Tesla, Blades }
+
+    // told by name, first match first, as the pickups are named
+    static PickupEffect? PickupEffectOf(string name) =>
+        name.Contains("PowerUp_Shield") ? PickupEffect.Shield :
+        name.Contains("PowerUp_Magnet") ? PickupEffect.Magnet :
+        name.Contains("PowerUp_DoubleStars") ? PickupEffect.DoubleStars :
+        name.Contains("PowerUp_Health") ? PickupEffect.Health :
+        name.Contains("PowerUp_Armor") ? PickupEffect.Armor :
+        name.Contains("PowerUp_Laser") ? PickupEffect.Laser :
+        name.Contains("PowerUp_Bomb") ? PickupEffect.Bomb :
+        name.Contains("PowerUp_Tesla") ? PickupEffect.Tesla :
+        name.Contains("PowerUp_Blade") ? PickupEffect.Blades :
+        null;
+
+    void Apply(PickupEffect effect)
+    {
+        switch (effect)
+        {
+            case PickupEffect.Shield: StartSequence(TimedPickup(PickupEffect.Shield)); break;
+            case PickupEffect.Magnet: StartSequence(TimedPickup(PickupEffect.Magnet)); break;
+            case PickupEffect.DoubleStars: StartSequence(TimedPickup(PickupEffect.DoubleStars)); break;
+            case PickupEffect.Health: AddHealthPercent(25); break;
+            case PickupEffect.Armor: AddArmorPercent(25); break;
+            case PickupEffect.Laser: PopUpHandler.Instance?.UseLaserPickup(); break;
+            case PickupEffect.Bomb: PopUpHandler.Instance?.UseBombPickup(); break;
+            case PickupEffect.Tesla: PopUpHandler.Instance?.UseTeslaPickup(); break;
+            case PickupEffect.Blades: PopUpHandler.Instance?.UseBladesPickup(); break;
+        }
+    }
 
     // Lasts D + 1 s: the indicator warns at D − 1, the effect ends two seconds later.
-    IEnumerator<Wait> TimedPickup(Pickup kind)
+    IEnumerator<Wait> TimedPickup(PickupEffect kind)
     {
         var (duration, thing, indicator) = kind switch
         {
-            Pickup.Shield => (shieldDuration, shield, indicatorShield),
-            Pickup.Magnet => (magnetDuration, magnet, indicatorMagnet),
+            PickupEffect.Shield => (shieldDuration, shield, indicatorShield),
+            PickupEffect.Magnet => (magnetDuration, magnet, indicatorMagnet),
             _ => (doubleStarsDuration, (SceneObject?)null, indicatorDoubleStars),
         };
         SetPickupFlag(kind, true);
@@ -148,12 +167,12 @@ public sealed partial class DiradPlane
         thing?.SetActive(false);
     }
 
-    void SetPickupFlag(Pickup kind, bool on)
+    void SetPickupFlag(PickupEffect kind, bool on)
     {
         switch (kind)
         {
-            case Pickup.Shield: shieldActive = on; break;
-            case Pickup.Magnet: magnetActive = on; break;
+            case PickupEffect.Shield: shieldActive = on; break;
+            case PickupEffect.Magnet: magnetActive = on; break;
             default: doubleStarsActive = on; break;
         }
     }

@@ -14,10 +14,12 @@ public sealed class EnemySpawn : Component
 
     IEnumerator<Wait> SpawnWave()
     {
+        // one wait between every two: a wave sent again and again makes no new one each time
+        var between = Wait.Seconds(timeBetweenSpawn);
         for (int i = 0; i < GameObject.ChildCount; i++)
         {
             HolderClips.Of(GameObject.GetChild(i))?.Play();
-            yield return Wait.Seconds(timeBetweenSpawn);
+            yield return between;
         }
         yield return Wait.Seconds(HolderClips.FirstLength(GameObject) + 0.5f);
         SceneObject.Destroy(GameObject);

@@ -15,6 +15,7 @@ public sealed class LongBullets : Component
 
     IEnumerator<Wait> SpawnWave()
     {
+        var between = Wait.Seconds(timeBetweenSpawn);
         for (int i = 0; i < GameObject.ChildCount; i++)
         {
             if (ShooterAlive())
@@ -22,7 +23,7 @@ public sealed class LongBullets : Component
                 HolderClips.Of(GameObject.GetChild(i))?.Play();
                 SoundManager.Instance?.Play_BossMainGunFire();
             }
-            yield return Wait.Seconds(timeBetweenSpawn);
+            yield return between;
         }
         Transform.SetParent(null, keepWorld: true);
         yield return Wait.Seconds(HolderClips.FirstLength(GameObject) + 0.5f);

@@ -80,36 +80,6 @@ public class SequenceTests
         Assert.Equal(5, t.StepUntil(() => done));
     }
 
-    // spent waits are kept for the next yield: each sequence must still keep its own pace
-    [Fact]
-    public void Sequences_waiting_over_and_over_keep_their_own_pace_and_make_nothing()
-    {
-        var (t, host) = Setup();
-        using var _ = t;
-        t.World.Clock.TimeScale = 1f;
-        var ticks = new int[3];
-        IEnumerator<Wait> Beat(int who, float every)
-        {
-            while (true)
-            {
-                yield return who == 2 ? Wait.RealSeconds(every) : Wait.Seconds(every);
-                ticks[who]++;
-            }
-        }
-        var slow = host.StartSequence(Beat(0, 0.5f));
-        host.StartSequence(Beat(1, 0.2f));
-        host.StartSequence(Beat(2, 0.25f));
-        t.Step(60);
-        Assert.Equal([2, 5, 4], ticks);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        // one stopped mid-wait gives its wait back; the others go on as they were
-        host.StopSequence(slow);
-        t.Step(60);
-        Assert.Equal([4, 15, 12], ticks);
-    }
-
     [Fact]
     public void A_scaled_wait_stands_still_at_time_scale_zero_while_a_real_wait_goes_on()
     {

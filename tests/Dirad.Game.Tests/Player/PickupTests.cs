@@ -111,6 +111,27 @@ public class PickupTests
         Assert.Equal(DiradPlane.healthValues[DiradPlane.healthLvl], DiradPlane.health);
     }
 
+    // what the pickup does is told without a closure: armour, whose effect makes nothing of its own,
+    // shows the collecting itself makes nothing
+    [Fact]
+    public void Collecting_a_pickup_makes_nothing_of_its_own()
+    {
+        using var f = new PlaneFixture();
+        var pickups = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var o = new SceneObject("PowerUp_Armor(Clone)");
+            new SceneObject("Look", o);
+            return o.AddComponent<CircleCollider>();
+        }).ToList();
+        f.Body.OnTriggerEnter(pickups[0]);
+        int armor = DiradPlane.armor;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Body.OnTriggerEnter(pickups[1]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(pickups[1].Enabled);
+        Assert.True(DiradPlane.armor >= armor);
+    }
+
     public sealed class BulletHome : Component
     {
         public bool Reset;
