@@ -39,11 +39,38 @@ public static class SpriteBaker
     internal static Sprite Bake(SpriteRecipe recipe, float scale, int bands)
     {
         int w = recipe.PixelWidthAt(scale), h = recipe.PixelHeightAt(scale);
+        var pixels = new byte[w * h * 4];
+        Draw(recipe, scale, bands, pixels, w, h);
+        return new Sprite(new SpriteImage(recipe.Name, w, h, pixels), new Rect(0, 0, w, h), recipe.Pivot, recipe.DensityAt(scale));
+    }
+
+    /// <summary>
+    /// The sprite as a 540×960 window shows it, kept packed until it is first shown: drawn into a
+    /// reused room, so baking many leaves no trail of full-size pictures behind.
+    /// </summary>
+    public static Sprite BakePacked(SpriteRecipe recipe)
+    {
+        int w = recipe.PixelWidth, h = recipe.PixelHeight;
+        var room = BakeRooms.Rent(w * h * 4);
+        try
+        {
+            Draw(recipe, SpriteRecipe.BaseScale, BandsFor(w, h), room, w, h);
+            return new Sprite(SpriteImage.Packed(recipe.Name, w, h, room), new Rect(0, 0, w, h), recipe.Pivot, recipe.DensityAt(SpriteRecipe.BaseScale));
+        }
+        finally
+        {
+            BakeRooms.Return(room);
+        }
+    }
+
+    /// <summary>Draws the recipe into the first <c>w × h × 4</c> bytes of <paramref name="pixels"/>, whatever they held.</summary>
+    static void Draw(SpriteRecipe recipe, float scale, int bands, byte[] pixels, int w, int h)
+    {
         float density = recipe.DensityAt(scale);
         bands = Math.Clamp(bands, 1, h);
+        pixels.AsSpan(0, w * h * 4).Clear();
         // Pinned only while drawn, so every band's canvas can draw straight into its rows; kept
         // unpinned afterwards, so the heap can close up the space once the pixels are let go.
-        var pixels = new byte[w * h * 4];
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -61,8 +88,6 @@ public static class SpriteBaker
             pin.Free();
         }
         EdgeBleed.Apply(pixels, w, h);
-        var image = new SpriteImage(recipe.Name, w, h, pixels);
-        return new Sprite(image, new Rect(0, 0, w, h), recipe.Pivot, density);
     }
 
     static void DrawRows(SpriteRecipe recipe, float density, byte[] pixels, IntPtr origin, int width, int top, int count)

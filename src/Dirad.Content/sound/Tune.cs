@@ -35,14 +35,19 @@ public sealed class Tune(float bpm, int bars, int stepsPerBar = 16) : ISound
     {
         int length = LengthSamples;
         var mix = new float[length];
+        float[]? own = null; // one buffer for every track with effects of its own, in turn
         foreach (var track in tracks)
         {
-            bool own = track.Effects.HasAny;
-            var into = own ? new float[length] : mix;
-            RenderTrack(track, into);
-            if (!own) continue;
-            track.Effects.Apply(into);
-            Effects.MixInto(mix, into, 0, 1f, ring: true);
+            if (!track.Effects.HasAny)
+            {
+                RenderTrack(track, mix);
+                continue;
+            }
+            if (own == null) own = new float[length];
+            else Array.Clear(own);
+            RenderTrack(track, own);
+            track.Effects.Apply(own);
+            Effects.MixInto(mix, own, 0, 1f, ring: true);
         }
         return mix;
     }

@@ -4,16 +4,16 @@ using Dirad.Engine;
 
 namespace Dirad.Content.Sound;
 
-/// <summary>Mono 16-bit PCM WAV: files for listening to the clips, and the in-memory form the desktop's sound device loads.</summary>
+/// <summary>Mono 16-bit PCM WAV: files for listening to the clips.</summary>
 public static class WavWriter
 {
     public const int HeaderSize = 44;
 
-    /// <summary>The whole file in memory; pinned when the sound device keeps reading it while music plays.</summary>
-    public static byte[] Encode(ReadOnlySpan<short> samples, int sampleRate = Synth.SampleRate, bool pinned = false)
+    /// <summary>The whole file in memory.</summary>
+    public static byte[] Encode(ReadOnlySpan<short> samples, int sampleRate = Synth.SampleRate)
     {
         int dataBytes = samples.Length * 2;
-        var bytes = pinned ? GC.AllocateArray<byte>(HeaderSize + dataBytes, pinned: true) : new byte[HeaderSize + dataBytes];
+        var bytes = new byte[HeaderSize + dataBytes];
         var b = bytes.AsSpan();
         "RIFF"u8.CopyTo(b);
         BinaryPrimitives.WriteInt32LittleEndian(b[4..], HeaderSize - 8 + dataBytes);

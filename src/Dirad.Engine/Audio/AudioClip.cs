@@ -30,7 +30,7 @@ public sealed class AudioClip
     public short[] Pcm => pcm.Value;
     public int SampleRate { get; }
     public float Length => Pcm.Length / (float)SampleRate;
-    /// <summary>Music streams rather than playing from memory all at once.</summary>
+    /// <summary>A tune: heard at the player's music level rather than the effects level.</summary>
     public bool IsMusic { get; init; }
 
     /// <summary>The samples as −1 to 1 again, for measuring a clip as it is heard.</summary>
