@@ -57,6 +57,12 @@ public static class Sprites
     /// <summary>The group the sprite of that name is baked and let go with, or null.</summary>
     public static string? GroupOf(string name) => byName.TryGetValue(name, out var entry) ? entry.Recipe.Group : null;
 
+    /// <summary>Every sprite of the group, by name, with its size baked for a window at <paramref name="scale"/>.</summary>
+    public static IEnumerable<(string Name, int Width, int Height)> PicturesOf(string group, float scale) =>
+        groups.TryGetValue(group, out var entries)
+            ? entries.Select(e => (e.Recipe.Name, e.Recipe.PixelWidthAt(scale), e.Recipe.PixelHeightAt(scale)))
+            : [];
+
     /// <summary>The group is the one baked last: its sprites are the ones a stage may still show.</summary>
     public static bool InUse(string group)
     {

@@ -10,4 +10,5 @@ public sealed class GameArt : IArtSource
     public bool FinerAt(string name, float fromScale, float toScale) => Sprites.FinerAt(name, fromScale, toScale);
     public string? GroupOf(string name) => Sprites.GroupOf(name);
     public bool InUse(string group) => Sprites.InUse(group);
+    public IEnumerable<(string Name, int Width, int Height)> PicturesOf(string group, float scale) => Sprites.PicturesOf(group, scale);
 }

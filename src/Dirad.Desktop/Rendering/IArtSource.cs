@@ -16,4 +16,7 @@ public interface IArtSource
 
     /// <summary>The group's pictures may still be drawn.</summary>
     bool InUse(string group);
+
+    /// <summary>Every picture of the group, by name, with its size baked for a window at <paramref name="scale"/>.</summary>
+    IEnumerable<(string Name, int Width, int Height)> PicturesOf(string group, float scale);
 }

@@ -12,8 +12,9 @@ namespace Dirad.Desktop.Rendering;
 /// they are uploaded: the game has one atlas, and the texture holds them from then on.
 /// With the game's art as its source: the pictures are baked for a 540×960 window, and when the
 /// window grows past that each is baked again, finer, the next time it is drawn (never coarser
-/// again); the pictures of a group (a stage family's terrain) share pages of their own, which the
-/// next group takes over once the game has let the first go.
+/// again); the pictures of a group (a stage family's terrain) share pages of their own, cut to
+/// what the group still has to place, which the next group takes over once the game has let the
+/// first go (or lets go, when they are too small for it).
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
@@ -24,9 +25,10 @@ public sealed class TextureAtlas : IDisposable
     public const float MostScale = 2f;
 
     /// <summary>
-    /// A page's size. A texture costs all of its pixels whatever it holds (a software GL keeps them
-    /// in memory), so pages are added half a square at a time as pictures come: a stage's own
-    /// pictures fit one, its terrain six pieces to one.
+    /// The largest page. A texture costs all of its pixels whatever it holds (a software GL keeps
+    /// them in memory), so pages are added half a square at a time as pictures come (a stage's own
+    /// pictures fit one), and a group's pages are cut to the pictures it still has to place (a stage
+    /// family's terrain takes one for six pieces and a smaller one for the rest).
     /// </summary>
     public const int PageWidth = 2048, PageHeight = 1024;
     const int Border = 1; // repeated edge pixels around each picture
@@ -39,10 +41,15 @@ public sealed class TextureAtlas : IDisposable
     sealed class Page(Texture2D texture, int width, int height, string? group)
     {
         public Texture2D Texture { get; } = texture;
-        public ShelfPacker Packer { get; private set; } = new(width, height);
+        public SkylinePacker Packer { get; private set; } = new(width, height);
         public string? Group { get; private set; } = group;
+        /// <summary>The group's pictures placed on the page since it last changed hands.</summary>
+        public HashSet<string> Names { get; } = new(StringComparer.Ordinal);
         /// <summary>Held by every region placed on the page since it last changed hands.</summary>
         public AtlasRegion.Lease Lease { get; private set; } = new();
+
+        /// <summary>The page goes: every region on it is void from now on.</summary>
+        public void Retire() => Lease.Void();
 
         /// <summary>The page goes to another group: every region on it is void from now on.</summary>
         public void HandOver(string group)
@@ -50,6 +57,7 @@ public sealed class TextureAtlas : IDisposable
             Lease.Void();
             Lease = new();
             Packer = new(Packer.Width, Packer.Height);
+            Names.Clear();
             Group = group;
         }
     }
@@ -132,16 +140,16 @@ public sealed class TextureAtlas : IDisposable
         int x = 0, y = 0;
         foreach (var p in pages)
             if (p.Group == group && p.Packer.TryPlace(w + Gap, h + Gap, out x, out y)) { page = p; break; }
-        if (page == null && group != null && pages.Find(p => p.Group != null && p.Group != group && !art!.InUse(p.Group)) is { } free)
-        {
-            free.HandOver(group);
-            if (free.Packer.TryPlace(w + Gap, h + Gap, out x, out y)) page = free;
-        }
         if (page == null)
         {
-            page = NewPage(Math.Max(PageWidth, w + Gap), Math.Max(PageHeight, h + Gap), group);
+            var (pageWidth, pageHeight) = group == null ? (PageWidth, PageHeight) : PageFor(StillToPlace(group, image.Name));
+            pageWidth = Math.Max(pageWidth, w + Gap);
+            pageHeight = Math.Max(pageHeight, h + Gap);
+            page = group != null ? TakeFreePage(group, pageWidth, pageHeight) : null;
+            page ??= NewPage(pageWidth, pageHeight, group);
             page.Packer.TryPlace(w + Gap, h + Gap, out x, out y);
         }
+        if (group != null) page.Names.Add(image.Name);
         UploadExtruded(page.Texture, placed, x, y);
         placedPixels += (long)w * h;
         return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height,
@@ -154,6 +162,55 @@ public sealed class TextureAtlas : IDisposable
         for (int i = 3; i < pixels.Length; i += 4)
             if (pixels[i] != 255) return false;
         return true;
+    }
+
+    /// <summary>The group's pictures not yet on its pages, this one included, as sized for the present bake scale.</summary>
+    IEnumerable<(int Width, int Height)> StillToPlace(string group, string name)
+    {
+        var placedNames = pages.Where(p => p.Group == group).SelectMany(p => p.Names).ToHashSet(StringComparer.Ordinal);
+        var rest = art!.PicturesOf(group, Scale).Where(p => !placedNames.Contains(p.Name)).Select(p => (p.Width, p.Height)).ToList();
+        if (rest.Count == 0) rest.Add((1, 1)); // not one of the group's known pictures after all: the caller sizes the page for it
+        return rest;
+    }
+
+    /// <summary>
+    /// The size of a page for these pictures: as wide and as tall as they come out placed on a full
+    /// page, tallest first; those that would not fit wait for a page of their own.
+    /// </summary>
+    internal static (int Width, int Height) PageFor(IEnumerable<(int Width, int Height)> pictures)
+    {
+        var packer = new SkylinePacker(PageWidth, PageHeight);
+        int right = 1, bottom = 1;
+        foreach (var (pw, ph) in pictures.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
+        {
+            int w = pw + 2 * Border + Gap, h = ph + 2 * Border + Gap;
+            if (!packer.TryPlace(w, h, out int x, out int y)) continue;
+            right = Math.Max(right, x + w);
+            bottom = Math.Max(bottom, y + h);
+        }
+        return (right, bottom);
+    }
+
+    /// <summary>
+    /// A page of a group no longer shown, handed to this group if it is big enough; the other pages
+    /// of groups no longer shown go, as a texture costs all its pixels whatever it holds.
+    /// </summary>
+    Page? TakeFreePage(string group, int width, int height)
+    {
+        Page? taken = null;
+        foreach (var p in pages.Where(p => p.Group != null && p.Group != group && !art!.InUse(p.Group)).ToList())
+        {
+            if (taken == null && p.Texture.Width >= width && p.Texture.Height >= height)
+            {
+                p.HandOver(group);
+                taken = p;
+                continue;
+            }
+            p.Retire();
+            UnloadTexture(p.Texture);
+            pages.Remove(p);
+        }
+        return taken;
     }
 
     unsafe Page NewPage(int width, int height, string? group)
