@@ -124,9 +124,13 @@ public abstract class Component
         if (onEnabled) Disable();
         StopAllSequences();
         World.Delayed.CancelAll(this);
-        if (awoken) OnDestroy();
+        // one that never woke was never counted among the awake
+        if (awoken)
+        {
+            OnDestroy();
+            World.Registry.Remove(this);
+        }
         IsDestroyed = true;
-        World.Registry.Remove(this);
     }
 
     /// <summary>Removes this component at the end of the frame.</summary>

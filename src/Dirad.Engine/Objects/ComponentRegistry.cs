@@ -35,7 +35,12 @@ internal sealed class ComponentRegistry
     public void Remove(Component c)
     {
         Count--;
-        if (byType.TryGetValue(c.GetType(), out var sameType)) sameType.Remove(c);
+        // looked for from the end: the short-lived ones (shots, sparks) woke last
+        if (byType.TryGetValue(c.GetType(), out var sameType))
+        {
+            int i = sameType.LastIndexOf(c);
+            if (i >= 0) sameType.RemoveAt(i);
+        }
         var info = c.TypeInfo;
         if (info.HasUpdate) Blank(updates, c);
         if (info.HasLateUpdate) Blank(lateUpdates, c);

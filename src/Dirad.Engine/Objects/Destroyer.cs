@@ -33,12 +33,16 @@ internal sealed class Destroyer(Clock clock, SpareCopies spares)
         }
         components.Clear();
 
+        // the due ones are taken last queued first, the others kept in their order, in one pass
         double now = clock.Elapsed + 1e-6;
         for (int i = objects.Count - 1; i >= 0; i--)
+            if (objects[i].due <= now) dueNow.Add((objects[i].obj, objects[i].life));
+        if (dueNow.Count > 0)
         {
-            if (objects[i].due > now) continue;
-            dueNow.Add((objects[i].obj, objects[i].life));
-            objects.RemoveAt(i);
+            int kept = 0;
+            for (int i = 0; i < objects.Count; i++)
+                if (objects[i].due > now) objects[kept++] = objects[i];
+            objects.RemoveRange(kept, objects.Count - kept);
         }
         foreach (var (o, life) in dueNow)
         {

@@ -32,7 +32,7 @@ public sealed class RenderRegistry
 
     internal void Unregister(Renderer r)
     {
-        int i = renderers.IndexOf(r);
+        int i = renderers.LastIndexOf(r);
         if (i >= 0) { renderers[i] = null; hasGaps = true; }
     }
 

@@ -30,6 +30,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_destroyed_before_it_woke_leaves_the_awake_ones_counted_and_found()
+    {
+        using var t = new TestWorld();
+        var awake = new SceneObject("Awake").AddComponent<Journal>();
+        var asleep = new SceneObject("Asleep");
+        asleep.SetActive(false);
+        var never = asleep.AddComponent<Journal>();
+        int count = t.World.ComponentCount;
+        SceneObject.Destroy(asleep);
+        t.Step();
+        Assert.True(never.IsDestroyed);
+        Assert.Empty(never.Entries);
+        Assert.Equal(count, t.World.ComponentCount);
+        Assert.Same(awake, t.World.FirstAwake<Journal>());
+        var found = new List<Journal>();
+        t.World.CollectAwake(found);
+        Assert.Equal([awake], found);
+    }
+
+    [Fact]
     public void Spawned_told_and_deactivated_in_one_frame_starts_only_when_shown()
     {
         // the boss: spawned, asked for its terrain type, hidden; its first run comes when it is called
