@@ -49,5 +49,6 @@ public sealed class ResourceRegistry
 public static class Resources
 {
     public static SceneObject? Load(string path) => World.Current.Resources.Load(path);
+    public static bool Exists(string path) => World.Current.Resources.Exists(path);
     public static T? LoadAsset<T>(string path) where T : class => World.Current.Resources.LoadAsset<T>(path);
 }

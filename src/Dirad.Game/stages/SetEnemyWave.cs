@@ -51,9 +51,10 @@ public sealed partial class SetEnemyWave : Component
     {
         int tutorialWave = 0;
         string? path = tutorial ? NextTutorialWave(out tutorialWave) : SetNameOfEnemy();
-        if (path == null) return;
+        // late in a stage a spawner pairs its own family with the number any spawner drew last,
+        // which may name no wave: then it spawns nothing, and that is no missing content
+        if (path == null || !Resources.Exists(path)) return;
         var template = Resources.Load(path);
-        // only a boss-part spawner that never drew can name a wave that is not there
         if (template == null) return;
         EnemyWave = SceneObject.Instantiate(template, Transform.Position, template.Transform.Rotation);
         if (tutorial) currentStage = LevelGenerator.currentStage;

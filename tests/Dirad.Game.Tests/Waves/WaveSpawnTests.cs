@@ -58,9 +58,11 @@ public sealed class WaveSpawnTests
         var spawner = f.AddSpawner();
         LevelGenerator.terrainsPassed = 9;
         SetEnemyWave.randomNumber = 20; // drawn for the basic family; there is no advanced 20
+        using var log = new Dirad.Engine.Tests.LogLines();
         spawner.OnTriggerEnter(f.SpawnTrigger);
         Assert.Null(spawner.EnemyWave);
         Assert.Null(SceneObject.FindObjectOfType<EnemySpawn>());
+        Assert.Empty(log.All); // the rules' own pairing, not a missing template
     }
 
     [Theory]
