@@ -26,7 +26,9 @@ public sealed class DailyRewards : Component
     {
         int stored = Store.GetInt("SixDayCount", 0);
         sixDayCount = !Store.HasKey("SixDayCount") ? 1 : stored < MaxSixDayCount ? stored + 1 : stored;
-        SetText("Day6Holder/AnimationHolder/RewardText", sixDayCount + "x");
+        // while no super weapon is unlocked day 6 pays stars, and its tile says how many
+        FillSixthRewardKinds();
+        SetText("Day6Holder/AnimationHolder/RewardText", availableSixthReward[0] == 0 ? DailyRewardAmount[6].ToString() : sixDayCount + "x");
         moneyText = SceneObject.Find(ObjectNames.Menu.DailyRewardStarsText, includeInactive: true)?.GetComponent<Label>();
         if (moneyText != null) moneyText.Text = Shop.stars.ToString();
         var today = App.LocalNow;
@@ -81,13 +83,7 @@ public sealed class DailyRewards : Component
         // nothing is due on a visit the same day, whatever calls for it
         if (rewardCompleted || !RewardDue) return;
         rewardCompleted = true;
-        availableSixthReward.Clear();
-        if (Shop.currentStateBlades > 0) availableSixthReward.Add(1);
-        if (Shop.currentStateBomb > 0) availableSixthReward.Add(2);
-        if (Shop.currentStateLaser > 0) availableSixthReward.Add(3);
-        if (Shop.currentStateTesla > 0) availableSixthReward.Add(4);
-        if (availableSixthReward.Count == 0) availableSixthReward.Add(0);
-
+        FillSixthRewardKinds();
         int kind = availableSixthReward[Rng.Range(0, availableSixthReward.Count)];
         var picture = SceneObject.Find(ObjectNames.Menu.DailyRewardPowerUp, includeInactive: true)?.GetComponent<Image>();
         var reference = SceneObject.Find(SixthRewardPictures[kind], includeInactive: true)?.GetComponent<Image>();
@@ -114,6 +110,17 @@ public sealed class DailyRewards : Component
         Store.SetInt("SixDayCount", sixDayCount);
         Store.Save();
         SceneObject.Find(ObjectNames.Menu.DailyRewardCollect, includeInactive: true)?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>The kinds day 6 can pay: the unlocked super weapons (1 blades, 2 bomb, 3 laser, 4 tesla), else 0, stars.</summary>
+    void FillSixthRewardKinds()
+    {
+        availableSixthReward.Clear();
+        if (Shop.currentStateBlades > 0) availableSixthReward.Add(1);
+        if (Shop.currentStateBomb > 0) availableSixthReward.Add(2);
+        if (Shop.currentStateLaser > 0) availableSixthReward.Add(3);
+        if (Shop.currentStateTesla > 0) availableSixthReward.Add(4);
+        if (availableSixthReward.Count == 0) availableSixthReward.Add(0);
     }
 
     IEnumerator<Wait> AfterCount()

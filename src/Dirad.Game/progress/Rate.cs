@@ -25,9 +25,23 @@ public sealed class Rate : Component
         if (appStartedNumber < LaunchesBetweenPrompts) return;
         Store.SetInt("appStartedNumber", 0);
         Store.Save();
+        StartSequence(ShowOnceTheDayIsRewarded());
+    }
+
+    // the day's reward comes first: shown together, the prompt stacked over the reward panel
+    IEnumerator<Wait> ShowOnceTheDayIsRewarded()
+    {
+        if (World.FirstAwake<DailyRewards>() is { Waiting: true } daily)
+        {
+            while (daily.Waiting) yield return Wait.NextFrame;
+            yield return Wait.Seconds(RewardPanelLeaves);
+        }
         ShowRateMenu();
         ratePresent = true;
     }
+
+    /// <summary>From the reward's collection until its panel has left: stars count up for about 1 s, weapons stay shown 2 s.</summary>
+    public const float RewardPanelLeaves = 2.5f;
 
     public void ShowRateMenu() => Panel()?.Play("DailyRewardArrival");
 

@@ -84,6 +84,7 @@ public class DailyRewardTests
     {
         using var menu = new MenuScene(LeftOn(Today.AddDays(-1), 5), Today);
         menu.WaitSeconds(1);
+        Assert.Equal("1000", Text("Day6Holder/AnimationHolder/RewardText")); // not a batch of "1x"
         menu.Tap("CollectButton");
         Assert.Equal(1000, Shop.stars);
         Assert.Equal("1000x", Text("SixDayCountText"));
@@ -112,6 +113,25 @@ public class DailyRewardTests
         Assert.Equal(At(reference).GetComponent<Image>()!.Sprite, At("PowerUp").GetComponent<Image>()!.Sprite);
         menu.WaitSeconds(2.5f);
         Assert.False(PanelIn());
+    }
+
+    [Fact]
+    public void On_a_rating_launch_the_prompt_waits_until_the_day_s_reward_is_collected_and_its_panel_gone()
+    {
+        var store = LeftOn(Today.AddDays(-1), 1);
+        store.SetInt("appStartedNumber", Rate.LaunchesBetweenPrompts);
+        using var menu = new MenuScene(store, Today);
+        menu.WaitSeconds(3);
+        Assert.True(PanelIn());
+        Assert.False(Rate.ratePresent);
+
+        menu.Tap("CollectButton");
+        menu.WaitSeconds(Rate.RewardPanelLeaves - 0.5f);
+        Assert.False(Rate.ratePresent);
+        menu.WaitSeconds(1);
+        Assert.False(PanelIn());
+        Assert.True(Rate.ratePresent);
+        Assert.True(At("RateHolder/AnimationHolder").Transform.LocalPosition.Y > MenuKit.Parked / 2);
     }
 
     [Fact]
