@@ -46,8 +46,14 @@ internal static class CopyWriter
                 bool runtime = f.IsDefined(typeof(RuntimeOnlyAttribute), false) || f.IsInitOnly;
                 if (!runtime)
                 {
-                    if (!f.FieldType.IsValueType) ObjectCloner.PrepareInto(f.FieldType);
                     var source = Expression.Field(from, f);
+                    // shared with the template, as a new copy has it
+                    if (f.IsDefined(typeof(SharedAttribute), false))
+                    {
+                        body.Add(Expression.Assign(target, source));
+                        continue;
+                    }
+                    if (!f.FieldType.IsValueType) ObjectCloner.PrepareInto(f.FieldType);
                     body.Add(Expression.Assign(target,
                         f.FieldType == typeof(MessageCall) ? Expression.Call(clonerParam, remapCall, source) :
                         f.FieldType.IsValueType ? source :

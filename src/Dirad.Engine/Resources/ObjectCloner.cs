@@ -15,7 +15,7 @@ namespace Dirad.Engine;
 /// </summary>
 internal sealed class ObjectCloner(World world)
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
+    static readonly ConcurrentDictionary<Type, (FieldInfo field, bool shared)[]> plans = new();
     readonly Dictionary<SceneObject, SceneObject> objects = [];
     readonly Dictionary<Component, Component> components = [];
     // the root of the reusable copy being made, which its parts remember
@@ -157,8 +157,12 @@ internal sealed class ObjectCloner(World world)
 
     void CopyFields(Component from, Component to)
     {
-        foreach (var f in Plan(from.GetType()))
-            f.SetValue(to, Remap(f.GetValue(from)));
+        // a field marked shared holds the template's own object, list or array, never a copy of it
+        foreach (var (f, shared) in Plan(from.GetType()))
+        {
+            var value = f.GetValue(from);
+            f.SetValue(to, shared ? value : Remap(value));
+        }
     }
 
     internal object? Remap(object? value)
@@ -255,18 +259,19 @@ internal sealed class ObjectCloner(World world)
         foreach (var child in root.Transform.Children) CheckReusable(child.GameObject);
     }
 
-    static FieldInfo[] Plan(Type type) => plans.GetOrAdd(type, static t =>
+    static (FieldInfo field, bool shared)[] Plan(Type type) => plans.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<(FieldInfo, bool)>();
         for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (f.IsDefined(typeof(RuntimeOnlyAttribute), false) || f.IsInitOnly) continue;
-                if (!f.IsDefined(typeof(SharedAttribute), false) && !Copyable(f.FieldType))
+                bool shared = f.IsDefined(typeof(SharedAttribute), false);
+                if (!shared && !Copyable(f.FieldType))
                     throw new InvalidOperationException(
                         $"{t.Name}.{f.Name} holds a {f.FieldType.Name}, which copies of a template could share or not: " +
                         "mark the field [Shared] (copies share the template's) or [RuntimeOnly] (each copy starts fresh).");
-                fields.Add(f);
+                fields.Add((f, shared));
             }
         return fields.ToArray();
     });

@@ -184,6 +184,43 @@ public class SpareCopyTests
         Assert.Equal(-3f, second.GetChild(0).Transform.LocalPosition.Y, 3);
     }
 
+    public sealed class Table : Component
+    {
+        [Shared] public List<int> Rows = [1, 2, 3];
+        [Shared] public int[] Columns = [4, 5];
+        public List<int> Own = [6];
+    }
+
+    [Fact]
+    public void Lists_and_arrays_marked_shared_are_the_template_s_own_in_new_and_reused_copies()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Table", () =>
+        {
+            var root = new SceneObject("Table") { Reusable = true };
+            root.AddComponent<Table>();
+            return root;
+        });
+        var template = t.World.Resources.Load("Test/Table")!;
+        var theirs = template.GetComponent<Table>()!;
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var mine = copy.GetComponent<Table>()!;
+        Assert.Same(theirs.Rows, mine.Rows);
+        Assert.Same(theirs.Columns, mine.Columns);
+        Assert.NotSame(theirs.Own, mine.Own);
+
+        // the template takes new tables; the copy sent again has them, not its old ones written over
+        theirs.Rows = [7];
+        theirs.Columns = [8, 9, 10];
+        SceneObject.Destroy(copy);
+        t.Step(1);
+        Assert.Same(copy, SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity));
+        Assert.Same(theirs.Rows, mine.Rows);
+        Assert.Same(theirs.Columns, mine.Columns);
+        Assert.NotSame(theirs.Own, mine.Own);
+        Assert.Equal([6], mine.Own);
+    }
+
     [Fact]
     public void A_part_lost_in_play_leaves_play_as_destroyed_and_comes_back_with_its_copy()
     {
