@@ -13,6 +13,8 @@ public sealed class BenchUnavailableException(string reason) : Exception(reason)
 /// <summary>A hidden window the size of the virtual screen, unpaced, with the game's renderer drawing into it.</summary>
 public static class BenchWindow
 {
+    static readonly FrameTarget target = new();
+
     public static SceneRenderer Open(string title)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
@@ -28,7 +30,9 @@ public static class BenchWindow
     public static void Draw(SceneRenderer renderer, World world)
     {
         BeginDrawing();
-        renderer.Draw(world, ScreenArea.In(GetRenderWidth(), GetRenderHeight()));
+        var window = ScreenArea.In(GetRenderWidth(), GetRenderHeight());
+        renderer.Draw(world, target.Begin(window));
+        target.End(window);
         EndDrawing();
     }
 }

@@ -18,13 +18,14 @@ public readonly record struct Corner(Vector2 Position, Vector2 Uv, Rgba Color);
 /// page or the blend changes, so sprites of one page in a row cost one draw call; quads wholly
 /// off the screen are left out. It counts what each frame cost as it goes.
 /// </summary>
-public sealed class QuadBatch
+public sealed class QuadBatch : IDisposable
 {
     // OpenGL blend factors: colour blends as usual, while the target's alpha only ever grows,
     // so the virtual screen stays opaque for the window and for screenshots.
     const int One = 1, Zero = 0, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
     const int Quads = 0x0007;
 
+    readonly QuadShader shader = new();
     uint texture;
     Blend blend;
     // what the last quad was drawn with, and whether a flush or a cut came since
@@ -42,6 +43,7 @@ public sealed class QuadBatch
         broken = true;
         drawnTexture = 0;
         Rlgl.DisableBackfaceCulling(); // a mirrored or banked object turns its quads around
+        shader.Use();
         blend = Blend.Additive;
         UseBlend(Blend.Alpha);
         texture = 0;
@@ -51,6 +53,7 @@ public sealed class QuadBatch
     {
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        QuadShader.Leave();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
@@ -136,6 +139,8 @@ public sealed class QuadBatch
         drawnTexture = texture;
         drawnBlend = blend;
     }
+
+    public void Dispose() => shader.Dispose();
 
     static void Emit(in Corner v)
     {

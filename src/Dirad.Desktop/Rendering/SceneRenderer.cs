@@ -189,5 +189,9 @@ public sealed class SceneRenderer : IDisposable
         return new RlColor(b.R, b.G, b.B, b.A);
     }
 
-    public void Dispose() => atlas.Dispose();
+    public void Dispose()
+    {
+        batch.Dispose();
+        atlas.Dispose();
+    }
 }

@@ -8,8 +8,11 @@ namespace Dirad.Desktop.Rendering;
 /// Where the 540×960 virtual screen lands in the framebuffer being drawn: a rectangle in its
 /// pixels (origin top left). The scene is drawn straight into it at the window's own size, so no
 /// picture has to be copied and scaled afterwards; virtual coordinates stay what the renderer uses.
+/// A framebuffer whose rows are <paramref name="TopRowFirst"/> holds them in the order a window's
+/// memory does (GL's own order is bottom row first), so it can be copied into one unflipped.
 /// </summary>
-public readonly record struct ScreenArea(int X, int Y, int Width, int Height, int FramebufferWidth, int FramebufferHeight)
+public readonly record struct ScreenArea(int X, int Y, int Width, int Height, int FramebufferWidth, int FramebufferHeight,
+    bool TopRowFirst = false)
 {
     /// <summary>The whole of a framebuffer the size of the virtual screen (a picture for a file, say).</summary>
     public static ScreenArea Virtual => new(0, 0, Screen.Width, Screen.Height, Screen.Width, Screen.Height);
@@ -28,8 +31,10 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height, in
     public void Enter()
     {
         Rlgl.DrawRenderBatchActive(); // what is queued belongs to the previous mapping
-        Rlgl.Viewport(X, FramebufferHeight - (Y + Height), Width, Height);
+        Rlgl.Viewport(X, GlY(Y, Height), Width, Height);
         Project(Screen.Width, Screen.Height);
+        // upside down in GL's terms, raylib's shapes turn their backs
+        if (TopRowFirst) Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Back to raylib's own mapping of the whole framebuffer.</summary>
@@ -38,13 +43,18 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height, in
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, FramebufferWidth, FramebufferHeight);
         Project(FramebufferWidth, FramebufferHeight);
+        if (TopRowFirst) Rlgl.EnableBackfaceCulling();
     }
 
-    static void Project(int width, int height)
+    /// <summary>A rectangle's first row as GL counts them, from its top row as the game does.</summary>
+    internal int GlY(int top, int height) => TopRowFirst ? top : FramebufferHeight - (top + height);
+
+    void Project(int width, int height)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        if (TopRowFirst) Rlgl.Ortho(0, width, 0, height, 0, 1);
+        else Rlgl.Ortho(0, width, height, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }
@@ -69,7 +79,7 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height, in
         int w = Math.Max(0, X + (int)MathF.Ceiling(right * sx) - x), h = Math.Max(0, Y + (int)MathF.Ceiling(bottom * sy) - y);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, FramebufferHeight - (y + h), w, h);
+        Rlgl.Scissor(x, GlY(y, h), w, h);
     }
 
     /// <summary>Stops cutting (after drawing what was cut).</summary>
@@ -84,7 +94,7 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height, in
         if (w <= 0 || h <= 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, FramebufferHeight - (y + h), w, h);
+        Rlgl.Scissor(x, GlY(y, h), w, h);
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();

@@ -213,13 +213,11 @@ public sealed class TextureAtlas : IDisposable
         return taken;
     }
 
-    unsafe Page NewPage(int width, int height, string? group)
+    Page NewPage(int width, int height, string? group)
     {
         // made empty: no blank picture to make and copy in first
-        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id = BgraTexture.Create(width, height, bilinear: true);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture, width, height, group);
         pages.Add(page);
         return page;

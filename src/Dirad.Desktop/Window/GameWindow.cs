@@ -70,22 +70,24 @@ public static class GameWindow
         SetTargetFPS(0); // the loop paces itself, see FrameWait
 
         var renderer = new SceneRenderer(font, releaseUploaded: true, art: new GameArt());
+        var target = new FrameTarget();
         int exitCode = ExitCodes.Ok;
         try
         {
             int drawn = 0;
-            exitCode = Loop(world, input, applier, settings, renderer, ref drawn);
+            exitCode = Loop(world, input, applier, settings, renderer, target, ref drawn);
         }
         finally
         {
             world.NotifyApplicationQuit();
+            target.Dispose();
             renderer.Dispose();
             CloseWindow();
         }
         return exitCode;
     }
 
-    static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, ref int drawn)
+    static int Loop(World world, WindowInput input, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, FrameTarget target, ref int drawn)
     {
         var pacer = new StepPacer();
         var wait = new FrameWait();
@@ -125,7 +127,7 @@ public static class GameWindow
             }
             if (world.App.QuitRequested) break;
 
-            Present(world, renderer, settings.Replay);
+            Present(world, renderer, target, settings.Replay);
             if (++drawn == 1) LogFirstFrame();
             if (drawn == settings.Frames) return Finish(world, renderer, settings);
             // a fixed number of frames runs unpaced
@@ -133,7 +135,7 @@ public static class GameWindow
 
             if (settings.Watch?.Invoke() is { } run)
             {
-                int code = Watch(world, run, applier, settings, renderer, ref drawn);
+                int code = Watch(world, run, applier, settings, renderer, target, ref drawn);
                 if (drawn == settings.Frames) return code;
                 last = clock.Elapsed.TotalSeconds;
             }
@@ -146,13 +148,13 @@ public static class GameWindow
         settings.Screenshot != null && !SaveScreenshot(world, renderer, settings.Replay, settings.Screenshot) ? ExitCodes.Failed : ExitCodes.Ok;
 
     // a replay inside the running game: its own world and input until Escape, then back to the game as it was
-    static int Watch(World game, ReplayFile run, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, ref int drawn)
+    static int Watch(World game, ReplayFile run, SettingsApplier applier, WindowSettings settings, SceneRenderer renderer, FrameTarget target, ref int drawn)
     {
         var state = Dirad.Game.RunStatics.Capture();
         var playback = ReplayPlayback.Start(run);
         try
         {
-            return Loop(playback.World, new WindowInput(), applier, settings with { Replay = new ReplayControls(playback), Watch = null }, renderer, ref drawn);
+            return Loop(playback.World, new WindowInput(), applier, settings with { Replay = new ReplayControls(playback), Watch = null }, renderer, target, ref drawn);
         }
         finally
         {
@@ -162,22 +164,31 @@ public static class GameWindow
         }
     }
 
-    static void Present(World world, SceneRenderer renderer, ReplayControls? replay)
+    static void Present(World world, SceneRenderer renderer, FrameTarget target, ReplayControls? replay)
     {
         BeginDrawing();
-        var area = ScreenArea.In(GetRenderWidth(), GetRenderHeight());
-        area.ClearBars(RlColor.Black);
-        if (!area.IsEmpty)
-        {
-            renderer.Draw(world, area);
-            if (replay != null)
-            {
-                area.Enter();
-                replay.Draw();
-                area.Leave();
-            }
-        }
+        DrawFrame(world, renderer, target, replay);
         EndDrawing();
+    }
+
+    /// <summary>The frame into the window's back buffer: the bars, and the picture drawn in the target copied between them.</summary>
+    internal static void DrawFrame(World world, SceneRenderer renderer, FrameTarget target, ReplayControls? replay)
+    {
+        var window = ScreenArea.In(GetRenderWidth(), GetRenderHeight());
+        window.ClearBars(RlColor.Black);
+        if (window.IsEmpty) return;
+        var area = target.Begin(window);
+        Draw(world, renderer, area, replay);
+        target.End(window);
+    }
+
+    static void Draw(World world, SceneRenderer renderer, in ScreenArea area, ReplayControls? replay)
+    {
+        renderer.Draw(world, area);
+        if (replay == null) return;
+        area.Enter();
+        replay.Draw();
+        area.Leave();
     }
 
     static void Place()
@@ -194,16 +205,12 @@ public static class GameWindow
     static bool SaveScreenshot(World world, SceneRenderer renderer, ReplayControls? replay, string path)
     {
         var full = Path.GetFullPath(path); // its folder was made and tried before the run
-        var target = LoadRenderTexture(Screen.Width, Screen.Height);
-        BeginTextureMode(target);
-        renderer.Draw(world, ScreenArea.Virtual);
-        replay?.Draw();
-        EndTextureMode();
-        var image = LoadImageFromTexture(target.Texture);
-        UnloadRenderTexture(target);
-        ImageFlipVertical(ref image);
-        bool ok = ExportImage(image, full);
-        UnloadImage(image);
+        using var target = new FrameTarget();
+        var area = target.Begin(ScreenArea.Virtual);
+        Draw(world, renderer, area, replay);
+        Rlgl.DrawRenderBatchActive();
+        bool ok = target.Save(full);
+        Rlgl.DisableFramebuffer();
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Info($"Screenshot could not be written to {full}");
         return ok;

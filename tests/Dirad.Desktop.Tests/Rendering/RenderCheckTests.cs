@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dirad.Desktop.Rendering;
 using Dirad.Desktop.Tests.Program;
 
 namespace Dirad.Desktop.Tests.Rendering;
@@ -7,30 +8,39 @@ namespace Dirad.Desktop.Tests.Rendering;
 public sealed class RenderCheckPicture : IDisposable
 {
     readonly TempFolder folder = new();
-    readonly Lazy<(ProcessResult run, Picture? picture)> drawn;
+    readonly Lazy<(ProcessResult run, Picture? picture)> drawn, shown;
 
     public RenderCheckPicture()
     {
-        drawn = new(() =>
-        {
-            var path = folder.File("check.png");
-            var run = ChildProcess.RunDll(ChildProcess.TestsDll, [RenderCheckProgram.Command, path], underXvfb: true);
-            return (run, run.ExitCode == 0 && File.Exists(path) ? new Picture(path) : null);
-        });
+        drawn = Draw(RenderCheckProgram.Command, "check.png");
+        shown = Draw(WindowPictureCheck.Command, "window.png");
     }
 
-    /// <summary>The picture, or a skip when no virtual display can be had here.</summary>
-    public Picture Get()
+    Lazy<(ProcessResult, Picture?)> Draw(string command, string file) => new(() =>
+    {
+        var path = folder.File(file);
+        var run = ChildProcess.RunDll(ChildProcess.TestsDll, [command, path], underXvfb: true);
+        return (run, run.ExitCode == 0 && File.Exists(path) ? new Picture(path) : null);
+    });
+
+    /// <summary>The picture saved as a screenshot, or a skip when no virtual display can be had here.</summary>
+    public Picture Get() => Take(drawn);
+
+    /// <summary>What the window itself holds after the frame was copied into it.</summary>
+    public Picture Window() => Take(shown);
+
+    static Picture Take(Lazy<(ProcessResult run, Picture? picture)> made)
     {
         Skip.IfNot(ChildProcess.HasXvfbRun, "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri), so no window can be opened");
-        var (run, picture) = drawn.Value;
+        var (run, picture) = made.Value;
         Assert.True(picture != null, $"the render check drew nothing: {run}");
         return picture;
     }
 
     public void Dispose()
     {
-        if (drawn.IsValueCreated) drawn.Value.picture?.Dispose();
+        foreach (var made in new[] { drawn, shown })
+            if (made.IsValueCreated) made.Value.picture?.Dispose();
         folder.Dispose();
     }
 }
@@ -105,6 +115,26 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
         var got = picture.AtWorld(x, y);
 
         Assert.True(Picture.Close(got, expected), $"{what}: expected {expected}, got {got}");
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_frame_upright_between_black_bars()
+    {
+        var window = check.Window();
+        var area = ScreenArea.In(window.Width, window.Height);
+        Assert.True(area is { Width: 540, X: > 10 }, $"the check's window should show the screen at its own size, with bars: {window.Width}×{window.Height}");
+
+        var wrong = new List<string>();
+        foreach (var row in Points())
+        {
+            var (what, x, y, expected) = ((string)row[0], (float)row[1], (float)row[2], (Vector4)row[3]);
+            var got = window.At(area.X + (int)MathF.Round(270 + x * 24), area.Y + (int)MathF.Round(480 - y * 24));
+            if (!Picture.Close(got, expected)) wrong.Add($"{what}: expected {expected}, got {got}");
+        }
+        foreach (int bar in new[] { area.X / 2, area.X + area.Width + area.X / 2 })
+            if (!Picture.Close(window.At(bar, window.Height / 2), Black)) wrong.Add($"the bar at x {bar} is not black");
+
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
     }
 
     [SkippableFact]
