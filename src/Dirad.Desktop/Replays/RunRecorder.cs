@@ -34,7 +34,6 @@ public sealed class RunRecorder : IInputSource
 
     /// <summary>The file of the last run written, if any.</summary>
     public string? LastSaved { get; private set; }
-    public bool Recording => run != null;
 
     public InputSample Poll()
     {

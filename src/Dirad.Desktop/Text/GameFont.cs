@@ -39,9 +39,6 @@ public sealed class GameFont : IGlyphMetrics
     /// <summary>The glyph of a character; characters the font lacks show as '?'.</summary>
     public Glyph this[char c] => c < latin.Length ? latin[c] : beyondLatin.TryGetValue(c, out var g) ? g : fallback;
 
-    /// <summary>Whether the font draws the character itself rather than the '?' stand-in.</summary>
-    public bool Draws(char c) => c == '?' || this[c] != fallback;
-
     public float Advance(char c) => this[c].Advance;
 
     /// <summary>

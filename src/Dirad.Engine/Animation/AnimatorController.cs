@@ -35,7 +35,6 @@ public sealed class AnimatorTransition
     /// <summary>The state it leaves; null for a transition from any state.</summary>
     public string? From { get; }
     public string To { get; }
-    public IReadOnlyList<AnimatorCondition> Conditions => ConditionList;
     internal AnimatorCondition[] ConditionList { get; }
     public bool OnClipEnd { get; }
     internal int FromIndex { get; }
@@ -64,7 +63,6 @@ public sealed class AnimatorController(string name = "Controller")
     public string Name { get; } = name;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
-    public string? DefaultState => states.Count > 0 ? states[defaultIndex].Name : null;
     internal int DefaultIndex => states.Count > 0 ? defaultIndex : -1;
 
     public AnimatorController State(string name, AnimationClip clip, float speed = 1)

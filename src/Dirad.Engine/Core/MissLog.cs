@@ -24,7 +24,6 @@ public sealed class MissLog
         if (resources.Add(path)) Log.Detail($"Load: nothing registered at \"{path}\"");
     }
 
-    /// <summary>The names and paths missed so far; for tests.</summary>
+    /// <summary>The names and paths of objects missed so far; for tests.</summary>
     public IReadOnlyCollection<string> MissedObjects => objects;
-    public IReadOnlyCollection<string> MissedResources => resources;
 }

@@ -64,7 +64,7 @@ public sealed class World : IDisposable
         Resources = new ResourceRegistry(this);
         Cloner = new ObjectCloner(this);
         Rendering = new RenderRegistry();
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Animation = new AnimationSystem(this);
         Particles = new ParticleRunner(this);
         Ui = new UiSystem(this);

@@ -64,7 +64,6 @@ public sealed class SceneObject
     public bool CompareTag(string tag) => Tag == tag;
 
     public SceneObject? Parent => Transform.Parent?.GameObject;
-    internal int RootIndex => Scene.IndexOfRoot(this);
 
     public SceneObject WithTag(string tag) { Tag = tag; return this; }
     public SceneObject WithLayer(string layer) { Layer = layer; return this; }

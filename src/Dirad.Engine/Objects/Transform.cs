@@ -108,7 +108,6 @@ public sealed class Transform
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Moves by a vector given in local axes (self) or in world axes.</summary>
     public void Translate(Vector3 delta, bool worldSpace = false)
@@ -158,18 +157,6 @@ public sealed class Transform
     }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;
-
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.RootIndex;
-
-    public void SetSiblingIndex(int index)
-    {
-        if (parent == null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-    }
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Finds a descendant by a path of child names ("A/B/C"), inactive ones included.</summary>
     public Transform? Find(string path)

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     (long first, long second)[] tellKeys = new (long, long)[256];
     int[] tellOrder = new int[256];
 
-    internal PhysicsWorld(World world) { }
+    internal PhysicsWorld() { }
 
     /// <summary>Colliders registered (awake and not destroyed), on or off.</summary>
     public int ColliderCount { get; private set; }

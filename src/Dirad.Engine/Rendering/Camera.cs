@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Dirad.Engine;
 
-/// <summary>A ray through the world: from a camera through a screen point, along +z.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// An orthographic camera looking along +z. It shows the layers it is not told to leave out;
 /// cameras of a higher depth draw over lower ones.
@@ -64,11 +58,5 @@ public sealed class Camera : Component
         float sx = ((world.X - p.X) / (2 * HalfWidth) + 0.5f) * Screen.Width;
         float sy = ((world.Y - p.Y) / (2 * HalfHeight) + 0.5f) * Screen.Height;
         return new Vector3(sx, sy, world.Z - p.Z);
-    }
-
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        var w = ScreenToWorldPoint(new Vector3(screen, 0));
-        return new Ray(w, Vector3.UnitZ);
     }
 }

@@ -25,7 +25,6 @@ public sealed class Scene
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal bool HasRoot(SceneObject o) => roots.Contains(o);
-    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
 
     public override string ToString() => Name;
 }

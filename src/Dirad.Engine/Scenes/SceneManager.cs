@@ -24,7 +24,6 @@ public sealed class SceneManager
     /// <summary>Objects kept alive across loads.</summary>
     public Scene Persistent { get; }
     internal Scene Templates { get; }
-    public string? PendingLoad => pending?.Name;
 
     /// <summary>Hears each load after the old scene is gone and before the new one is built (a run's recording starts there).</summary>
     public Action<SceneDefinition>? BeforeBuild { get; set; }

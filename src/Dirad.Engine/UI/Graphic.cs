@@ -86,7 +86,7 @@ public sealed class Label : Graphic
     public bool Wrap;
 
     /// <summary>The text as runs of one colour each, tags removed.</summary>
-    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(text, Color);
+    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(text);
 
     /// <summary>The text without colour tags.</summary>
     public string PlainText => RichText.Strip(text);
@@ -101,7 +101,7 @@ public static class RichText
     const string Open = "<color=";
     const string Close = "</color>";
 
-    public static List<TextRun> Parse(string text, Color baseColor)
+    public static List<TextRun> Parse(string text)
     {
         var runs = new List<TextRun>();
         var stack = new Stack<Color>();
@@ -161,7 +161,7 @@ public static class RichText
     public static string Strip(string text)
     {
         var sb = new System.Text.StringBuilder();
-        foreach (var r in Parse(text, Color.White)) sb.Append(r.Text);
+        foreach (var r in Parse(text)) sb.Append(r.Text);
         return sb.ToString();
     }
 }

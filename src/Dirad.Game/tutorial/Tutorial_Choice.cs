@@ -10,7 +10,7 @@ namespace Dirad.Game;
 public sealed class Tutorial_Choice : Component
 {
     public const string TutorialCompletedKey = "TutorialCompleted";
-    const string Arrival = "DailyRewardArrival", Departing = "DailyRewardDeparting";
+    const string Arrival = "DailyRewardArrival";
 
     /// <summary>The start-up scene found nothing saved yet: the main menu offers the tutorial once.</summary>
     public static bool offerPending;

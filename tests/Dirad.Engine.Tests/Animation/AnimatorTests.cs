@@ -97,17 +97,6 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_reset_trigger_moves_nothing()
-    {
-        using var f = new AnimationFixture();
-        var animator = f.Animator(Hatch().Default("Open"));
-        animator.SetTrigger("Hit");
-        animator.ResetTrigger("Hit");
-        f.Steps(5);
-        Assert.True(animator.IsInState("Open"));
-    }
-
-    [Fact]
     public void Play_jumps_to_a_state_from_its_start()
     {
         using var f = new AnimationFixture();

@@ -78,8 +78,6 @@ public class TransformTests
         var c = new SceneObject("C", a);
         var d = new SceneObject("D", a);
         Assert.Equal(["B", "C", "D"], a.Transform.Children.Select(x => x.Name));
-        d.Transform.SetSiblingIndex(0);
-        Assert.Equal(["D", "B", "C"], a.Transform.Children.Select(x => x.Name));
         c.Transform.SetParent(null, keepWorld: false);
         Assert.Contains(c, t.World.Scenes.Active.Roots);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));

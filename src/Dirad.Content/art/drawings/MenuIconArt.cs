@@ -30,7 +30,6 @@ public static class MenuIconArt
     ];
 
     static SKColor Ink => Palette.Ink;
-    static float Outline(ArtCanvas art, float size) => art.OutlineFor(size);
 
     static void Plus(ArtCanvas art)
     {
