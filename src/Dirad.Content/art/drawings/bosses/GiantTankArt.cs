@@ -25,7 +25,7 @@ public static class GiantTankArt
     static void Draw(ArtCanvas art, int level)
     {
         float outline = BossParts.Outline, seam = BossParts.Seam;
-        foreach (float x in new[] { 4f, 124f }) Tread(art, x, 8, 32, 144, outline);
+        foreach (float x in new[] { 4f, 124f }) CraftParts.Tread(art, x, 8, 32, 144, outline, corner: 0.25f, plateLine: 1.8f, rimInset: 0.36f);
         if (level >= 2) Skirts(art);
         using var hull = Shapes.RoundedPolygon(8, new(40, 14), new(120, 14), new(128, 26), new(128, 136), new(116, 150), new(44, 150), new(32, 136), new(32, 26));
         art.Shape(hull, Fill.Lit(Paint), outline);
@@ -105,20 +105,6 @@ public static class GiantTankArt
         if (level >= 3)
             foreach (float side in new[] { -1f, 1f })
                 BossParts.Spike(art, new(Mid + side * 29, 60), -side * 90, 6, 3.6f);
-    }
-
-    /// <summary>A tread seen from above: a dark belt of cross plates with the wheels' bumps along it.</summary>
-    static void Tread(ArtCanvas art, float x, float y, float w, float h, float outline)
-    {
-        using var belt = Shapes.RoundRect(new SKRect(x, y, x + w, y + h), w * 0.25f);
-        art.Shape(belt, Fill.Tube(EnemyPalette.Iron), outline);
-        art.Within(belt, () =>
-        {
-            using var plates = EnemyShapes.Segments([.. Enumerable.Range(0, (int)(h / 6)).Select(i => (x, y + 3 + i * 6f, x + w, y + 3 + i * 6f))]);
-            art.Line(plates, 1.8f, Tone.Alpha(Palette.Ink, 0.6f));
-            using var rim = Shapes.RoundRect(new SKRect(x + w * 0.36f, y - 2, x + w * 0.64f, y + h + 2), 2);
-            art.Paint(rim, Fill.Tube(EnemyPalette.Gunmetal));
-        });
     }
 
     /// <summary>Level 2's side skirts: plates hung over the outer half of each tread.</summary>

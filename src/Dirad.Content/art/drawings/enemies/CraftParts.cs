@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Dirad.Content.Art;
 
-/// <summary>Small parts many enemy machines share: propellers, rivets, gun barrels, exhaust flames.</summary>
+/// <summary>Small parts many enemy machines share: propellers, rivets, gun barrels, treads, exhaust flames.</summary>
 public static class CraftParts
 {
     /// <summary>A spinning propeller seen edge-on from above: a pale blurred disc, two blade streaks and a spinner.</summary>
@@ -38,6 +38,24 @@ public static class CraftParts
         art.Shape(barrel, Fill.Tube(metal), outline);
         using var muzzle = Shapes.RoundRect(new SKRect(x - width * 0.62f, root + length - width * 0.7f, x + width * 0.62f, root + length), width * 0.25f);
         art.Shape(muzzle, Fill.Tube(Tone.Darker(metal, 0.3f)), outline * 0.6f);
+    }
+
+    /// <summary>
+    /// A tread seen from above: a dark belt of cross plates with the wheels' bumps along it, the
+    /// bumps' rim leaving <paramref name="rimInset"/> of the width free on either side.
+    /// </summary>
+    public static void Tread(ArtCanvas art, float x, float y, float w, float h, float outline,
+        float corner, float plateLine, float rimInset)
+    {
+        using var belt = Shapes.RoundRect(new SKRect(x, y, x + w, y + h), w * corner);
+        art.Shape(belt, Fill.Tube(EnemyPalette.Iron), outline);
+        art.Within(belt, () =>
+        {
+            using var plates = EnemyShapes.Segments([.. Enumerable.Range(0, (int)(h / 6)).Select(i => (x, y + 3 + i * 6f, x + w, y + 3 + i * 6f))]);
+            art.Line(plates, plateLine, Tone.Alpha(Palette.Ink, 0.6f));
+            using var rim = Shapes.RoundRect(new SKRect(x + w * rimInset, y - 2, x + w * (1 - rimInset), y + h + 2), 2);
+            art.Paint(rim, Fill.Tube(EnemyPalette.Gunmetal));
+        });
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public static class TankArt
     {
         float outline = art.OutlineFor(100), seam = outline * 0.6f;
         var paint = EnemyPalette.Army;
-        foreach (float x in new[] { 4f, 74f }) Tread(art, x, 6, 22, 104, outline);
+        foreach (float x in new[] { 4f, 74f }) CraftParts.Tread(art, x, 6, 22, 104, outline, corner: 0.3f, plateLine: 2.4f, rimInset: 0.3f);
         using var hull = Shapes.RoundedPolygon(6, new(24, 12), new(76, 12), new(80, 24), new(80, 96), new(72, 108), new(28, 108), new(20, 96), new(20, 24));
         art.Shape(hull, Fill.Lit(paint), outline);
         art.Within(hull, () =>
@@ -44,20 +44,6 @@ public static class TankArt
         art.Shape(ring, Fill.Vertical(Tone.Darker(paint, 0.45f), Tone.Darker(paint, 0.25f)), seam);
         art.Gloss(hull, 0.25f, 0.3f, 0.05f);
         CraftParts.Rivets(art, 1.4f, paint, new(26, 38), new(74, 38), new(26, 80), new(74, 80));
-    }
-
-    /// <summary>A tread seen from above: a dark belt of cross plates with the wheels' bumps along it.</summary>
-    static void Tread(ArtCanvas art, float x, float y, float w, float h, float outline)
-    {
-        using var belt = Shapes.RoundRect(new SKRect(x, y, x + w, y + h), w * 0.3f);
-        art.Shape(belt, Fill.Tube(EnemyPalette.Iron), outline);
-        art.Within(belt, () =>
-        {
-            using var plates = EnemyShapes.Segments([.. Enumerable.Range(0, (int)(h / 6)).Select(i => (x, y + 3 + i * 6f, x + w, y + 3 + i * 6f))]);
-            art.Line(plates, 2.4f, Tone.Alpha(Palette.Ink, 0.6f));
-            using var rim = Shapes.RoundRect(new SKRect(x + w * 0.3f, y - 2, x + w * 0.7f, y + h + 2), 2);
-            art.Paint(rim, Fill.Tube(EnemyPalette.Gunmetal));
-        });
     }
 
     static void Turret(ArtCanvas art)
