@@ -18,8 +18,7 @@ public static class ExplanationPopUp
     {
         var shop = hangar.Parent!;
         var anim = MenuKit.ParkedNode(Ui.Node("ExplanationPopUp", hangar));
-        var shade = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
-        shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
+        MenuKit.TouchStop(anim, Order);
         ScreenKit.Panel(anim, 0, 10, 480, 700, Order + 1);
         var title = ScreenKit.Title(anim, "UpgradeTitleText", 292, "", 48);
         title.SortingOrder = Order + 3;

@@ -19,17 +19,24 @@ public static class MenuKit
     {
         var holder = Ui.Node(holderName, parent);
         var anim = ParkedNode(holder);
-        if (shade)
-        {
-            var dim = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: 50);
-            // touches on the shade stop there, never reaching the menu under the panel
-            dim.GameObject.AddComponent<Button>().PressedColor = Color.White;
-        }
+        if (shade) TouchStop(anim, 50);
         var animation = anim.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardArrival).Move("", (0f, 0f, Parked), (0.26f, 0f, 16f), (0.38f, 0f, 0f)));
         animation.Clips.Add(new AnimationClip(ClipNames.DailyRewardDeparting).Move("", (0f, 0f, 0f), (0.08f, 0f, 16f), (0.34f, 0f, Parked)));
         return anim;
+    }
+
+    /// <summary>The dark veil over the whole menu behind a panel.</summary>
+    public static Image Shade(SceneObject parent, int order) =>
+        Ui.Image("Shade", parent, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: order);
+
+    /// <summary>A veil that takes every touch on it: none reaches the menu under the panel.</summary>
+    public static Image TouchStop(SceneObject parent, int order)
+    {
+        var shade = Shade(parent, order);
+        shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
+        return shade;
     }
 
     /// <summary>An "AnimationHolder" waiting below the screen, deaf to touches until it comes up.</summary>

@@ -14,8 +14,7 @@ public static class SaveNoticePanel
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = Ui.Node("SaveNotice", canvas);
-        var shade = Ui.Image("Shade", panel, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
-        shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
+        MenuKit.TouchStop(panel, Order);
         ScreenKit.Panel(panel, 0, 0, 480, 460, Order + 1);
         ScreenKit.Title(panel, "SaveNoticeTitle", 160, "YOUR SAVE", 46).SortingOrder = Order + 2;
         var text = ScreenKit.Text(panel, ObjectNames.Menu.SaveNoticeText, 0, 30, "", 22, width: 400, order: Order + 2);

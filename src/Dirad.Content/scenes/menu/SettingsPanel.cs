@@ -14,7 +14,7 @@ public static class SettingsPanel
         var (anim, animator) = TogglePanel.Build("SettingsHolder", canvas);
         var holder = anim.Parent!;
         holder.AddComponent<PlaneControlSettings>();
-        var shade = Ui.Image("Shade", anim, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order - 2);
+        var shade = MenuKit.Shade(anim, Order - 2);
         var outside = shade.GameObject.AddComponent<Button>().Calls(canvas, nameof(MenuManager.CloseOpenPanel));
         outside.Focusable = false; // a touch beside the panel closes it; keys have the back key
         ScreenKit.Panel(anim, 0, -40, 460, 700, Order);

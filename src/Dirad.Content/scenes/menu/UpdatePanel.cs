@@ -11,8 +11,7 @@ public static class UpdatePanel
     public static SceneObject Build(SceneObject canvas)
     {
         var panel = Ui.Node("UpdatePanel", canvas);
-        var shade = Ui.Image("Shade", panel, 0, 0, Screen.Width, Screen.Height + 40, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
-        shade.GameObject.AddComponent<Button>().PressedColor = Color.White;
+        MenuKit.TouchStop(panel, Order);
         ScreenKit.Panel(panel, 0, 0, 460, 420, Order + 1);
         ScreenKit.Title(panel, "UpdateTitle", 140, "NEW VERSION!", 46).SortingOrder = Order + 2;
         ScreenKit.Text(panel, "UpdateText", 0, 50, "A newer Dirad is out.\nGet it for the latest fixes and fun.", 26, width: 400, order: Order + 2)
