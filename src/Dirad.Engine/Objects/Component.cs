@@ -120,7 +120,12 @@ public abstract class Component
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (!IsDestroyed) LeavePlay();
+    }
+
+    // Disabled, its sequences and delayed calls gone, told OnDestroy and taken off the awake ones.
+    void LeavePlay()
+    {
         if (onEnabled) Disable();
         StopAllSequences();
         World.Delayed.CancelAll(this);
@@ -143,15 +148,7 @@ public abstract class Component
     /// <summary>As destroying, for a copy going out of play to be reused: it wakes and starts again when sent.</summary>
     internal void Retire()
     {
-        if (onEnabled) Disable();
-        StopAllSequences();
-        World.Delayed.CancelAll(this);
-        if (awoken)
-        {
-            OnDestroy();
-            World.Registry.Remove(this);
-        }
-        IsDestroyed = true;
+        LeavePlay();
         awoken = started = queuedForStart = false;
     }
 
