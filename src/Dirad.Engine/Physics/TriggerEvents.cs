@@ -13,7 +13,8 @@ internal sealed class TriggerEvents
         public bool Enter;
     }
 
-    Pending[] pending = new Pending[256];
+    // room for the busiest step (a screen of shots meeting at once) from the start
+    Pending[] pending = new Pending[1024];
     int count;
     readonly List<Component> receivers = new(16);
 
