@@ -56,6 +56,11 @@ public sealed class SceneObject
     internal int HomeIndex { get; set; }
     /// <summary>On a copy's root: its parts taken out of play while it is in play, put back with it.</summary>
     internal List<SceneObject>? PartsOut { get; set; }
+    /// <summary>On a part of a copy: it left the copy and is in play elsewhere (a volley flying on by itself).</summary>
+    internal bool Away { get; set; }
+    /// <summary>On a copy's root: how many of its parts are away; a copy spent meanwhile waits out of play for them.</summary>
+    internal int PartsAway { get; set; }
+    internal bool WaitingForParts { get; set; }
     /// <summary>Counts the times this object went out of play to be reused: a removal asked for in an earlier time in play does not reach the next.</summary>
     internal int Life { get; private set; }
 
@@ -216,6 +221,15 @@ public sealed class SceneObject
         else Scene.RemoveRoot(this);
         if (newScene != Scene) MoveToScene(newScene);
         RefreshActive();
+        if (CopyRoot != null) NoteWhereInCopy();
+    }
+
+    void NoteWhereInCopy()
+    {
+        bool away = !Transform.IsChildOf(CopyRoot!.Transform);
+        if (away == Away) return;
+        Away = away;
+        CopyRoot.PartsAway += away ? 1 : -1;
     }
 
     internal void MoveToScene(Scene scene)

@@ -51,6 +51,7 @@ internal sealed class ObjectCloner(World world)
     {
         objects.Clear();
         components.Clear();
+        if (original.Reusable) world.Spares.PoolOf(original);
         var copy = new SceneObject(original.Name, scene, null);
         copy.SetActive(false); // nothing wakes until the whole tree is copied
         copyRoot = original.Reusable ? copy : null;

@@ -30,22 +30,44 @@ internal sealed class SpareCopies
         var template = copy.Template;
         if (template == null || !template.Reusable || template.IsDestroyed || copy.IsDestroyed || !copy.Scene.IsLive) return false;
         copy.PutPartsBack();
+        if (copy.PartsAway > 0)
+        {
+            // a part of it still in play elsewhere: the copy leaves play now and is kept once that part is spent
+            copy.Retire();
+            copy.WaitingForParts = true;
+            return true;
+        }
         return TryKeep(copy);
     }
 
     /// <summary>Keeps a copy whole and shaped as its template (in play or never woken) as a spare; false when the pool is full or the shape differs.</summary>
     public bool TryKeep(SceneObject copy)
     {
-        var template = copy.Template!;
+        if (ListFor(copy) is not { } list) return false;
+        copy.Retire();
+        list.Add(copy);
+        return true;
+    }
+
+    // the pool a copy goes to, or null when it is full or the copy is not shaped as its template
+    List<SceneObject>? ListFor(SceneObject copy)
+    {
+        var list = PoolOf(copy.Template!);
+        return list.Count < MostPerTemplate && SameShape(copy.Template!, copy) ? list : null;
+    }
+
+    /// <summary>
+    /// The pool of a reusable template, made with its first copy: the check that copies can be
+    /// written back (and the writers it builds) runs then, not when the first one is spent in play.
+    /// </summary>
+    public List<SceneObject> PoolOf(SceneObject template)
+    {
         if (!spares.TryGetValue(template, out var list))
         {
             ObjectCloner.CheckReusable(template);
             spares[template] = list = [];
         }
-        if (list.Count >= MostPerTemplate || !SameShape(template, copy)) return false;
-        copy.Retire();
-        list.Add(copy);
-        return true;
+        return list;
     }
 
     /// <summary>
@@ -55,9 +77,22 @@ internal sealed class SpareCopies
     public bool TrySetAside(SceneObject part)
     {
         var root = part.CopyRoot;
-        if (root == null || root.IsDestroyed || part.IsDestroyed || root.Template is not { Reusable: true, IsDestroyed: false } || !root.Scene.IsLive) return false;
+        if (root == null || part.IsDestroyed || root.Template is not { Reusable: true, IsDestroyed: false } || !root.Scene.IsLive) return false;
+        if (root.IsDestroyed && !root.WaitingForParts) return false;
         part.Retire();
+        if (part.Away)
+        {
+            part.Away = false;
+            root.PartsAway--;
+        }
         (root.PartsOut ??= []).Add(part);
+        // the last part the spent copy waited for: now it is whole and kept
+        if (root.WaitingForParts && root.PartsAway == 0)
+        {
+            root.WaitingForParts = false;
+            root.PutPartsBack();
+            ListFor(root)?.Add(root);
+        }
         return true;
     }
 

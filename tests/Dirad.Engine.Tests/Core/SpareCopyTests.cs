@@ -283,28 +283,52 @@ public class SpareCopyTests
     }
 
     [Fact]
+    public void A_copy_spent_while_a_part_of_it_flies_on_elsewhere_is_kept_once_that_part_is_spent()
+    {
+        var (t, template, log) = Setup();
+        using var __ = t;
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(1);
+        var away = copy.GetChild(0);
+        away.Transform.SetParent(null);
+        SceneObject.Destroy(copy);
+        t.Step(1);
+        // the copy is out of play as if destroyed, its part still in play where it went
+        Assert.True(copy.IsDestroyed);
+        Assert.Contains(log.Lines, l => l.StartsWith("destroy"));
+        Assert.True(away.IsAlive() && away.ActiveInHierarchy);
+        var meanwhile = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(copy, meanwhile);
+
+        SceneObject.Destroy(away);
+        t.Step(1);
+        Assert.True(away.IsDestroyed);
+        var again = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(copy, again);
+        Assert.Same(away, again.GetChild(0));
+        Assert.True(away.ActiveInHierarchy);
+        Assert.Same(away, again.GetComponent<Flier>()!.Wing);
+    }
+
+    [Fact]
     public void A_copy_no_longer_shaped_as_its_template_is_really_destroyed()
     {
         var (t, template, _) = Setup();
         using var __ = t;
-        // its part left it and is still in play
-        var lost = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        t.Step(1);
-        var away = lost.GetChild(0);
-        away.Transform.SetParent(null);
-        SceneObject.Destroy(lost);
         var grown = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         new SceneObject("Extra", grown);
         SceneObject.Destroy(grown);
+        // a part moved inside the copy, and one that left it came back somewhere else
+        var moved = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var wing = moved.GetChild(0);
+        wing.Transform.SetParent(null);
+        wing.Transform.SetParent(new SceneObject("Elsewhere", moved).Transform);
+        SceneObject.Destroy(moved);
         t.Step(1);
+        Assert.True(grown.IsDestroyed && moved.IsDestroyed);
         var next = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        Assert.NotSame(lost, next);
         Assert.NotSame(grown, next);
+        Assert.NotSame(moved, next);
         Assert.Equal(1, next.ChildCount);
-        // what left a destroyed copy goes for good when it is spent
-        SceneObject.Destroy(away);
-        t.Step(1);
-        Assert.True(away.IsDestroyed);
-        Assert.NotSame(away, SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetChild(0));
     }
 }
