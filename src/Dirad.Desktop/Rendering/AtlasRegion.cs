@@ -8,7 +8,7 @@ namespace Dirad.Desktop.Rendering;
 /// still asked for in the picture's own pixels.
 /// </summary>
 public sealed class AtlasRegion(TextureAtlas atlas, uint textureId, int x, int y, int width, int height, int pageWidth, int pageHeight,
-    bool opaque = false, int placedWidth = 0, int placedHeight = 0)
+    bool opaque = false, int placedWidth = 0, int placedHeight = 0, VisibleBox[]? visible = null)
 {
     /// <summary>Every pixel of the picture is fully opaque.</summary>
     public bool Opaque { get; } = opaque;
@@ -20,6 +20,8 @@ public sealed class AtlasRegion(TextureAtlas atlas, uint textureId, int x, int y
     /// <summary>The picture's own size in pixels.</summary>
     public int Width { get; } = width;
     public int Height { get; } = height;
+    /// <summary>The parts of the picture that show anything, top to bottom (all of it unless told; none for a clear picture).</summary>
+    public VisibleBox[] Visible { get; } = visible ?? [new VisibleBox(0, 0, width, height)];
     /// <summary>The atlas's bake scale this region was last checked against.</summary>
     internal float Scale { get; set; } = 1f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dirad.Engine;
+using static Dirad.Desktop.Rendering.QuadPart;
 
 namespace Dirad.Desktop.Rendering;
 
@@ -19,6 +20,9 @@ public sealed class ParticleDrawer(TextureAtlas atlas, QuadBatch batch)
         AtlasRegion region;
         Vector2 topLeft, bottomRight;
         float aspect = 1;
+        // the parts of the picture that show anything: each particle draws just those
+        Span<QuadPart> parts = stackalloc QuadPart[VisibleBox.MostBoxes];
+        int count = 0;
         if (emitter.Sprite is { } sprite)
         {
             region = atlas.RegionOf(sprite.Image);
@@ -26,15 +30,16 @@ public sealed class ParticleDrawer(TextureAtlas atlas, QuadBatch batch)
             topLeft = region.Uv(r.X, r.Y);
             bottomRight = region.Uv(r.X + r.Width, r.Y + r.Height);
             if (r.Width > 0) aspect = r.Height / r.Width;
+            foreach (var box in region.Visible)
+                if (box.Within(r) is { IsEmpty: false } part && count < parts.Length) parts[count++] = part;
         }
         else
         {
             region = atlas.SoftDot;
             topLeft = region.Uv(0, 0);
             bottomRight = region.Uv(region.Width, region.Height);
+            parts[count++] = QuadPart.Whole;
         }
-        var topRight = new Vector2(bottomRight.X, topLeft.Y);
-        var bottomLeft = new Vector2(topLeft.X, bottomRight.Y);
 
         var map = view.Through(emitter.ParticleToWorld);
         batch.Use(region.TextureId, emitter.Additive);
@@ -47,11 +52,19 @@ public sealed class ParticleDrawer(TextureAtlas atlas, QuadBatch batch)
             var (sin, cos) = MathF.SinCos(radians);
             var across = new Vector2(cos, sin) * (p.Size / 2);            // the particle's own x, turned
             var up = new Vector2(-sin, cos) * (p.Size * aspect / 2);      // and its y
-            batch.Quad(
-                new Corner(map.Map(p.Position - across + up), topLeft, color),
-                new Corner(map.Map(p.Position - across - up), bottomLeft, color),
-                new Corner(map.Map(p.Position + across - up), bottomRight, color),
-                new Corner(map.Map(p.Position + across + up), topRight, color));
+            for (int k = 0; k < count; k++)
+            {
+                var part = parts[k];
+                // the part's edges on the particle's square (−1..1 each way) and on the texture
+                float left = 2 * part.X0 - 1, right = 2 * part.X1 - 1, bottom = 2 * part.Y0 - 1, top = 2 * part.Y1 - 1;
+                float u0 = Lerp(topLeft.X, bottomRight.X, part.X0), u1 = Lerp(topLeft.X, bottomRight.X, part.X1);
+                float v0 = Lerp(bottomRight.Y, topLeft.Y, part.Y1), v1 = Lerp(bottomRight.Y, topLeft.Y, part.Y0);
+                batch.Quad(
+                    new Corner(map.Map(p.Position + across * left + up * top), new Vector2(u0, v0), color),
+                    new Corner(map.Map(p.Position + across * left + up * bottom), new Vector2(u0, v1), color),
+                    new Corner(map.Map(p.Position + across * right + up * bottom), new Vector2(u1, v1), color),
+                    new Corner(map.Map(p.Position + across * right + up * top), new Vector2(u1, v0), color));
+            }
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Dirad.Engine;
+using static Dirad.Desktop.Rendering.QuadPart;
 using EngineImage = Dirad.Engine.Image;
 
 namespace Dirad.Desktop.Rendering;
@@ -15,27 +16,53 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         if (r.FlipX) (topLeft.X, bottomRight.X) = (bottomRight.X, topLeft.X);
         if (r.FlipY) (topLeft.Y, bottomRight.Y) = (bottomRight.Y, topLeft.Y);
         var (min, max) = r.LocalRect();
-        batch.Use(region.TextureId, BlendOf(r, region, color));
+        batch.Use(region.TextureId, BlendOf(r.Additive, region, color));
         var map = view.Through(r.Transform.LocalToWorld);
-        if (r.TextureOffset == Vector2.Zero)
-        {
-            batch.Rect(map, min, max, topLeft, bottomRight, color);
-            return;
-        }
-        // a shifted picture wraps round: up to two pieces across and two up, cut where the seam falls
         float fx = Wrap(r.TextureOffset.X), fy = Wrap(r.TextureOffset.Y);
-        for (int ix = 0; ix < 2; ix++)
-            for (int iy = 0; iy < 2; iy++)
-            {
-                var (a0, a1, t0, t1) = Piece(fx, ix);
-                var (b0, b1, s0, s1) = Piece(fy, iy);
-                if (a1 <= a0 || b1 <= b0) continue;
-                // texture x runs left to right; texture y runs from the picture's bottom up
-                var uvTopLeft = new Vector2(Lerp(topLeft.X, bottomRight.X, t0), Lerp(bottomRight.Y, topLeft.Y, s1));
-                var uvBottomRight = new Vector2(Lerp(topLeft.X, bottomRight.X, t1), Lerp(bottomRight.Y, topLeft.Y, s0));
-                batch.Rect(map, new Vector2(Lerp(min.X, max.X, a0), Lerp(min.Y, max.Y, b0)),
-                    new Vector2(Lerp(min.X, max.X, a1), Lerp(min.Y, max.Y, b1)), uvTopLeft, uvBottomRight, color);
-            }
+        // only the parts of the picture that show anything are drawn, mirrored as the sprite is
+        foreach (var box in region.Visible)
+        {
+            var part = box.Within(sprite.PixelRect, r.FlipX, r.FlipY);
+            if (part.IsEmpty) continue;
+            // a shifted picture wraps round: up to two pieces across and two up, cut where the seam falls
+            // (unshifted, the first piece each way is the whole quad and the second is empty)
+            for (int ix = 0; ix < 2; ix++)
+                for (int iy = 0; iy < 2; iy++)
+                {
+                    var (a0, a1, t0, t1) = Piece(fx, ix);
+                    var (b0, b1, s0, s1) = Piece(fy, iy);
+                    if (!Cut(ref a0, ref a1, ref t0, ref t1, part.X0, part.X1) || !Cut(ref b0, ref b1, ref s0, ref s1, part.Y0, part.Y1)) continue;
+                    DrawPart(map, min, max, new QuadPart(a0, a1, b0, b1), topLeft, bottomRight, new QuadPart(t0, t1, s0, s1), color);
+                }
+        }
+    }
+
+    /// <summary>
+    /// Draws a part of a quad showing a part of its picture: texture x runs from
+    /// <paramref name="topLeft"/> to <paramref name="bottomRight"/> as the quad's x does, texture y
+    /// from the picture's bottom up as the quad's y does.
+    /// </summary>
+    void DrawPart(in PlaneToScreen map, Vector2 min, Vector2 max, QuadPart at, Vector2 topLeft, Vector2 bottomRight, QuadPart shows, Rgba color) =>
+        batch.Rect(map, new Vector2(Lerp(min.X, max.X, at.X0), Lerp(min.Y, max.Y, at.Y0)),
+            new Vector2(Lerp(min.X, max.X, at.X1), Lerp(min.Y, max.Y, at.Y1)),
+            new Vector2(Lerp(topLeft.X, bottomRight.X, shows.X0), Lerp(bottomRight.Y, topLeft.Y, shows.Y1)),
+            new Vector2(Lerp(topLeft.X, bottomRight.X, shows.X1), Lerp(bottomRight.Y, topLeft.Y, shows.Y0)), color);
+
+    /// <summary>
+    /// Cuts a piece of a quad along one axis to the part of the picture that shows anything: the
+    /// piece runs from <paramref name="from"/> to <paramref name="to"/> on the quad and shows the
+    /// picture from <paramref name="texFrom"/> to <paramref name="texTo"/> (as long); false when
+    /// nothing of <paramref name="shownFrom"/>..<paramref name="shownTo"/> lies in it.
+    /// </summary>
+    static bool Cut(ref float from, ref float to, ref float texFrom, ref float texTo, float shownFrom, float shownTo)
+    {
+        if (to <= from) return false;
+        float start = MathF.Max(texFrom, shownFrom), end = MathF.Min(texTo, shownTo);
+        if (end <= start) return false;
+        from += start - texFrom;
+        to -= texTo - end;
+        (texFrom, texTo) = (start, end);
+        return to > from;
     }
 
     /// <summary>
@@ -45,7 +72,7 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     public bool OpaqueBand(SpriteRenderer r, in ViewTransform view, out float top, out float bottom)
     {
         top = bottom = 0;
-        if (!Shown(r, out _, out var region, out var color) || BlendOf(r, region, color) != Blend.Opaque) return false;
+        if (!Shown(r, out _, out var region, out var color) || BlendOf(r.Additive, region, color) != Blend.Opaque) return false;
         var map = view.Through(r.Transform.LocalToWorld);
         if (!map.IsUpright) return false;
         var (min, max) = r.LocalRect();
@@ -67,8 +94,9 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         return true;
     }
 
-    static Blend BlendOf(SpriteRenderer r, AtlasRegion region, Rgba color) =>
-        r.Additive ? Blend.Additive : region.Opaque && color.A == 255 ? Blend.Opaque : Blend.Alpha;
+    // an opaque picture at full alpha hides what is under it: no need to read and blend it
+    static Blend BlendOf(bool additive, AtlasRegion region, Rgba color) =>
+        additive ? Blend.Additive : region.Opaque && color.A == 255 ? Blend.Opaque : Blend.Alpha;
 
     static float Wrap(float v) => v - MathF.Floor(v);
 
@@ -101,16 +129,25 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
 
         var (min, max) = image.LocalRect();
         var map = view.Through(image.Transform.LocalToWorld);
-        batch.Use(region.TextureId, image.Additive);
+        // a plain rectangle (a bar, a backdrop) keeps to the blend around it: its own would break the batch for a few pixels
+        batch.Use(region.TextureId, image.Sprite == null ? (image.Additive ? Blend.Additive : Blend.Alpha) : BlendOf(image.Additive, region, color));
         switch (image.FillMethod)
         {
-            case FillMethod.Horizontal:
-                batch.Rect(map, min, new Vector2(Lerp(min.X, max.X, fill), max.Y),
-                    topLeft, new Vector2(Lerp(topLeft.X, bottomRight.X, fill), bottomRight.Y), color);
-                break;
-            case FillMethod.Vertical:
-                batch.Rect(map, min, new Vector2(max.X, Lerp(min.Y, max.Y, fill)),
-                    new Vector2(topLeft.X, Lerp(bottomRight.Y, topLeft.Y, fill)), bottomRight, color);
+            case FillMethod.Horizontal or FillMethod.Vertical:
+                float fillX = image.FillMethod == FillMethod.Horizontal ? fill : 1, fillY = image.FillMethod == FillMethod.Vertical ? fill : 1;
+                if (image.Sprite == null)
+                {
+                    DrawPart(map, min, max, new QuadPart(0, fillX, 0, fillY), topLeft, bottomRight, new QuadPart(0, fillX, 0, fillY), color);
+                    break;
+                }
+                // the filled part, cut to the parts of the picture that show anything
+                foreach (var box in region.Visible)
+                {
+                    var part = box.Within(image.Sprite.PixelRect);
+                    float x0 = 0, x1 = fillX, u0 = 0, u1 = fillX, y0 = 0, y1 = fillY, v0 = 0, v1 = fillY;
+                    if (Cut(ref x0, ref x1, ref u0, ref u1, part.X0, part.X1) && Cut(ref y0, ref y1, ref v0, ref v1, part.Y0, part.Y1))
+                        DrawPart(map, min, max, new QuadPart(x0, x1, y0, y1), topLeft, bottomRight, new QuadPart(u0, u1, v0, v1), color);
+                }
                 break;
             case FillMethod.Radial:
                 Span<Vector2> unit = stackalloc Vector2[RadialFill.MaxTriangles * 3];
@@ -171,5 +208,4 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     }
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -153,7 +153,7 @@ public sealed class TextureAtlas : IDisposable
         UploadExtruded(page.Texture, placed, x, y);
         placedPixels += (long)w * h;
         return new AtlasRegion(this, page.Texture.Id, x + Border, y + Border, image.Width, image.Height, page.Texture.Width, page.Texture.Height,
-            IsOpaque(placed), placed.Width, placed.Height) { Held = page.Lease };
+            IsOpaque(placed), placed.Width, placed.Height, VisibleBox.Of(placed, image.Width, image.Height)) { Held = page.Lease };
     }
 
     static bool IsOpaque(SpriteImage image)

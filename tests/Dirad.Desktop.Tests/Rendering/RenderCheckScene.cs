@@ -30,6 +30,8 @@ public static class RenderCheckScene
     public static readonly float LineY = -15;                 // white line, 1 unit wide, x −8..8
     public static readonly Vector2 Faded = new(-6, -18);      // white 2×2 under a fade group of alpha ½
     public static readonly Vector2 Additive = new(6, -18);    // red ½ added over blue ½
+    public static readonly Vector2 MirroredX = new(-6, 2);   // 4×4, a red block in the top right quarter of a clear picture, mirrored left to right
+    public static readonly Vector2 MirroredY = new(6, 2);    // the same picture mirrored top to bottom
     public static readonly Vector2 Ui = new(8, 16);           // orange 2×2 on the UI layer
     public const float UiCameraSize = 40;                     // the UI camera shows twice as much
 
@@ -58,6 +60,11 @@ public static class RenderCheckScene
         Sprite("Flipped", new Sprite(twoTone, 10), Flipped, Color.White).GetComponent<SpriteRenderer>()!.FlipX = true;
         var stacked = Picture(20, 40, (x, y) => y < 20 ? (0, 255, 0) : (255, 255, 0));
         Sprite("Cut", new Sprite(stacked, new Rect(0, 20, 20, 20), Vector2.Zero, 10), Cut, Color.White);
+
+        // mostly clear, so only a small part of it is drawn: the part must follow the mirroring
+        var corner = new Sprite(Picture(40, 40, (x, y) => x is >= 24 and < 36 && y is >= 4 and < 16 ? (255, 0, 0) : null), pixelsPerUnit: 10);
+        Sprite("Mirrored across", corner, MirroredX, Color.White).GetComponent<SpriteRenderer>()!.FlipX = true;
+        Sprite("Mirrored up", corner, MirroredY, Color.White).GetComponent<SpriteRenderer>()!.FlipY = true;
 
         Sprite("Blue", square, ByOrder, new Color(0, 0, 1)).GetComponent<SpriteRenderer>()!.SortingOrder = 1;
         Sprite("Yellow", square, ByOrder + new Vector2(1, 0), new Color(1, 1, 0));
@@ -131,14 +138,14 @@ public static class RenderCheckScene
 
     static Sprite Square() => new(Picture(40, 40, (_, _) => (255, 255, 255)), pixelsPerUnit: 10); // 4 × 4 units
 
-    /// <summary>An opaque picture, its colour chosen per pixel (x, y from the top left).</summary>
-    static SpriteImage Picture(int w, int h, Func<int, int, (int r, int g, int b)> color)
+    /// <summary>A picture, its colour chosen per pixel (x, y from the top left): opaque, or clear where none is given.</summary>
+    static SpriteImage Picture(int w, int h, Func<int, int, (int r, int g, int b)?> color)
     {
         var pixels = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                var (r, g, b) = color(x, y);
+                if (color(x, y) is not var (r, g, b)) continue;
                 int i = (y * w + x) * 4;
                 (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)r, (byte)g, (byte)b, 255);
             }

@@ -102,6 +102,13 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
             { "particle sprite: its unturned corner is empty", RenderCheckScene.SpriteParticle.X + 0.8f, RenderCheckScene.SpriteParticle.Y + 0.8f, Background },
             { "soft dot: full at its centre", RenderCheckScene.DotParticle.X, RenderCheckScene.DotParticle.Y, Red },
             { "soft dot: faded out at its rim", RenderCheckScene.DotParticle.X + 0.98f, RenderCheckScene.DotParticle.Y, Background },
+            { "mirrored across: the block shows on the left", RenderCheckScene.MirroredX.X - 1, RenderCheckScene.MirroredX.Y + 1, Red },
+            { "mirrored across: right up to the block's inner edge", RenderCheckScene.MirroredX.X - 0.6f, RenderCheckScene.MirroredX.Y + 1, Red },
+            { "mirrored across: right up to the block's outer edge", RenderCheckScene.MirroredX.X - 1.4f, RenderCheckScene.MirroredX.Y + 0.6f, Red },
+            { "mirrored across: nothing where the picture has it", RenderCheckScene.MirroredX.X + 1, RenderCheckScene.MirroredX.Y + 1, Background },
+            { "mirrored up: the block shows below", RenderCheckScene.MirroredY.X + 1, RenderCheckScene.MirroredY.Y - 1, Red },
+            { "mirrored up: right down to the block's outer edge", RenderCheckScene.MirroredY.X + 1.4f, RenderCheckScene.MirroredY.Y - 1.4f, Red },
+            { "mirrored up: nothing where the picture has it", RenderCheckScene.MirroredY.X + 1, RenderCheckScene.MirroredY.Y + 1, Background },
             { "background", 0, 18, Background },
         };
     }
