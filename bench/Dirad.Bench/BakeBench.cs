@@ -6,7 +6,8 @@ namespace Dirad.Bench;
 /// <summary>
 /// How long the art takes to bake: the sprites start-up keeps and one stage family's terrain, for a
 /// 540×960 window and at the finest detail (a window twice that), on one thread, on the four the
-/// game's background bakes use, and on every core; with the CPU and kernel time the bake cost.
+/// game's background bakes use, and on every core (packed, as the game keeps them, for the 540×960
+/// window); with the CPU and kernel time the bake cost.
 /// Each figure is the best of a few runs, after one run to warm up.
 /// </summary>
 public static class BakeBench
@@ -43,7 +44,10 @@ public static class BakeBench
         TerrainImage.ReleaseAll(); // a family's shared paintings are part of its bake
         var (cpu, kernel) = (self.TotalProcessorTime, self.PrivilegedProcessorTime);
         var clock = Stopwatch.StartNew();
-        Parallel.ForEach(recipes, new ParallelOptions { MaxDegreeOfParallelism = threads }, r => SpriteBaker.Bake(r, scale));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
+        // for a 540×960 window the game keeps them packed until drawn; finer bakes are drawn at once
+        if (scale == SpriteRecipe.BaseScale) BakeRooms.Batch(() => Parallel.ForEach(recipes, options, r => SpriteBaker.BakePacked(r)));
+        else Parallel.ForEach(recipes, options, r => SpriteBaker.Bake(r, scale));
         clock.Stop();
         self.Refresh();
         return (clock.Elapsed.TotalMilliseconds, (self.TotalProcessorTime - cpu).TotalMilliseconds, (self.PrivilegedProcessorTime - kernel).TotalMilliseconds);

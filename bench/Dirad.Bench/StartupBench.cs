@@ -7,7 +7,8 @@ namespace Dirad.Bench;
 /// Time from starting the program to its first drawn frame: the program is run with --frames 1,
 /// a few times, and says itself in its log file how long after its start the first frame was drawn. The whole
 /// run (start to exit) and a headless start are timed beside it. Then the peak resident memory
-/// the program logs at its end: at start-up, and after ten seconds of "Woods", in the window and headless.
+/// the program logs at its end: at start-up, after ten seconds of "Woods" (in the window and headless)
+/// and after twenty seconds of the boss gallery in the window.
 /// </summary>
 public static partial class StartupBench
 {
@@ -20,6 +21,9 @@ public static partial class StartupBench
     private static partial Regex PeakMemoryLine();
 
     static readonly string[] TenSecondsOfWoods = ["--scene", "Woods", "--frames", "600", "--mute", "--seed", "1"];
+
+    // the bombers, ships and tanks in turn, every main gun setting off all seven unique weapons
+    static readonly string[] TwentySecondsOfBosses = ["--scene", "BossGallery", "--frames", "1200", "--mute", "--seed", "1"];
 
     public static int Run()
     {
@@ -43,6 +47,7 @@ public static partial class StartupBench
                 Report("Startup: window run of 1 frame, start to exit", whole);
                 Report("Memory: window, 1 frame, peak", peak, "MB");
                 Report("Memory: window, 10 s of Woods, peak", PeakOf(game, data, TenSecondsOfWoods), "MB");
+                Report("Memory: window, 20 s of the boss gallery, peak", PeakOf(game, data, TwentySecondsOfBosses), "MB");
             }
             else
             {

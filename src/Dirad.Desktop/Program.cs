@@ -58,6 +58,7 @@ public static class Program
     static int RunHeadless(LaunchOptions options)
     {
         Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
+        Dirad.Content.Sound.SoundLibrary.Unheard = true; // nor heard
         using var world = GameSession.Start(options, input: null, audio: null, out var problem);
         if (world == null) return BadScene(problem!);
         var scene = HeadlessRun.Run(world, options.Frames);
@@ -73,7 +74,11 @@ public static class Program
     static int RunReplay(LaunchOptions options)
     {
         if (ReplayCommand.Load(options.Replay!, out var problem) is not { } file) return Refuse(problem!, ExitCodes.Failed);
-        if (options.Verify || options.Headless) Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
+        if (options.Verify || options.Headless)
+        {
+            Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
+            Dirad.Content.Sound.SoundLibrary.Unheard = true; // nor heard
+        }
         if (options.Verify)
         {
             var (same, line) = ReplayCommand.Verify(file);

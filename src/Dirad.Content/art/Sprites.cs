@@ -5,7 +5,7 @@ namespace Dirad.Content.Art;
 
 /// <summary>
 /// The game's sprites, each baked once per process at the 540×960 screen's density and shared by
-/// every world, kept packed until first shown. Start-up begins baking the kept ones on worker threads; a sprite asked for before
+/// every world, those baked ahead kept packed until first shown. Start-up begins baking the kept ones on worker threads; a sprite asked for before
 /// its turn is baked at once, so the first screen waits only for its own. A group (a stage
 /// family's terrain) is baked when one of its sprites is first asked for, and the group asked for
 /// before it is let go: only the stage being played holds its terrain.
@@ -14,12 +14,28 @@ public static class Sprites
 {
     sealed class Entry(SpriteRecipe recipe)
     {
+        [ThreadStatic] static bool ahead;
         Lazy<Sprite> baked = Fresh(recipe);
         public SpriteRecipe Recipe { get; } = recipe;
         public Sprite Value => baked.Value;
         public void Release() => baked = Fresh(Recipe);
+
+        /// <summary>Baked before it is asked for, so kept packed while it waits; one asked for is drawn at once and is not.</summary>
+        public void BakeAhead()
+        {
+            ahead = true;
+            try
+            {
+                _ = Value;
+            }
+            finally
+            {
+                ahead = false;
+            }
+        }
+
         static Lazy<Sprite> Fresh(SpriteRecipe r) =>
-            new(() => SizesOnly ? SpriteBaker.SizeOnly(r) : SpriteBaker.BakePacked(r), LazyThreadSafetyMode.ExecutionAndPublication);
+            new(() => SizesOnly ? SpriteBaker.SizeOnly(r) : ahead ? SpriteBaker.BakePacked(r) : SpriteBaker.Bake(r), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     static readonly Dictionary<string, Entry> byName = ArtCatalog.All.ToDictionary(r => r.Name, r => new Entry(r), StringComparer.Ordinal);
@@ -105,5 +121,5 @@ public static class Sprites
     static readonly ParallelOptions BakeThreads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
     static void BakeAll(Entry[] entries) => BakeRooms.Batch(() =>
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(entries, loadBalance: true), BakeThreads, e => _ = e.Value));
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(entries, loadBalance: true), BakeThreads, e => e.BakeAhead()));
 }

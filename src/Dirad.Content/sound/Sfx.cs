@@ -12,6 +12,7 @@ public sealed class Sfx(float seconds, bool loop = false) : ISound
     readonly List<Action<float[]>> steps = [];
 
     public bool Loops => loop;
+    public int LengthSamples { get; } = Math.Max(1, Synth.Samples(seconds));
 
     /// <summary>Adds a tone starting <paramref name="at"/> seconds in.</summary>
     public Sfx Add(Tone tone, float at = 0, float gain = 1f) => Then(buffer =>
@@ -51,7 +52,7 @@ public sealed class Sfx(float seconds, bool loop = false) : ISound
 
     float[] Run()
     {
-        var buffer = new float[Math.Max(1, Synth.Samples(seconds))];
+        var buffer = new float[LengthSamples];
         foreach (var step in steps) step(buffer);
         return buffer;
     }

@@ -14,9 +14,15 @@ public sealed class AudioClip
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
         : this(name, new Lazy<short[]>(ToPcm(samples)), sampleRate) { }
 
-    /// <summary>A clip whose samples <paramref name="make"/> produces once, when first needed.</summary>
-    public AudioClip(string name, Func<float[]> make, int sampleRate = 44100)
-        : this(name, new Lazy<short[]>(() => ToPcm(make()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
+    /// <summary>
+    /// A clip whose samples <paramref name="make"/> produces once, when first needed. Given their
+    /// number, the clip's length is known without making them (a world that is never heard never does).
+    /// </summary>
+    public AudioClip(string name, Func<float[]> make, int sampleRate = 44100, int samples = -1)
+        : this(name, new Lazy<short[]>(() => ToPcm(Made(name, make(), samples)), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+    {
+        knownLength = samples;
+    }
 
     AudioClip(string name, Lazy<short[]> pcm, int sampleRate)
     {
@@ -25,11 +31,17 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    readonly int knownLength = -1;
+
+    static float[] Made(string name, float[] samples, int expected) =>
+        expected < 0 || samples.Length == expected ? samples
+            : throw new InvalidOperationException($"Sound \"{name}\" came out {samples.Length} samples long, not the {expected} it was said to be.");
+
     public string Name { get; }
     /// <summary>The samples, full scale at ±<see cref="short.MaxValue"/>.</summary>
     public short[] Pcm => pcm.Value;
     public int SampleRate { get; }
-    public float Length => Pcm.Length / (float)SampleRate;
+    public float Length => (knownLength >= 0 ? knownLength : Pcm.Length) / (float)SampleRate;
     /// <summary>A tune: heard at the player's music level rather than the effects level.</summary>
     public bool IsMusic { get; init; }
 

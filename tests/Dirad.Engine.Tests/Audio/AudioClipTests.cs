@@ -16,6 +16,25 @@ public class AudioClipTests
         Assert.Equal(1, made);
     }
 
+    [Fact]
+    public void A_clip_told_its_number_of_samples_knows_its_length_without_making_them()
+    {
+        int made = 0;
+        var clip = new AudioClip("tone", () => { made++; return new float[11025]; }, 44100, samples: 11025);
+        Assert.Equal(0.25f, clip.Length);
+        Assert.Equal(0, made);
+        Assert.Equal(11025, clip.Pcm.Length);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_clip_that_comes_out_another_length_than_it_was_told_is_refused_by_name()
+    {
+        var clip = new AudioClip("short one", () => new float[100], 44100, samples: 101);
+        var e = Assert.Throws<InvalidOperationException>(() => clip.Pcm);
+        Assert.Contains("short one", e.Message);
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(1f, 32767)]
