@@ -117,7 +117,8 @@ public static class HouseAdScreens
     {
         var root = Ui.Node(name);
         var back = Ui.Image("Backdrop", root, 0, 0, Screen.Width, Screen.Height, backdrop, order: Order);
-        back.GameObject.AddComponent<Button>().PressedColor = backdrop;
+        // the tint multiplies the picture: white leaves the backdrop as it is while it is held
+        back.GameObject.AddComponent<Button>().PressedColor = Color.White;
         Ui.Image("BrandPlate", root, -192, 440, 140, 48, new Color(0.09f, 0.13f, 0.3f, 0.85f), Sprites.Get("UI/Plate"), Order + 8);
         var brand = ScreenKit.Text(root, "BrandText", -206, 440, "", 24, Color.White, 110, Order + 9);
         ScreenKit.Text(root, "AdTag", -140, 440, "AD", 20, ScreenKit.Gold, 40, Order + 9);

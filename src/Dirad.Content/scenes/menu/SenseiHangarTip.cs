@@ -13,7 +13,7 @@ public static class SenseiHangarTip
     {
         var anim = Ui.Node("AnimationHolder", Ui.Node("BossHealthArmorScoreHolder", canvas));
         var dim = Ui.Image(ObjectNames.Menu.BlackBackground, anim, 0, 0, Screen.Width, Screen.Height, new Color(0.02f, 0.04f, 0.12f, 0.6f), order: Order);
-        dim.GameObject.AddComponent<Button>().Calls(anim, nameof(Menu.ResetObject));
+        dim.GameObject.AddComponent<Button>().Calls(anim, nameof(Menu.ResetObject)).PressedColor = Color.White; // no screen-wide flash while held
         var box = Ui.Node("SpeechBox", anim, 0, -250);
         ScreenKit.Panel(box, 0, 0, 480, 260, Order + 1);
         Ui.Image("PandaFace", box, -178, 30, 96, 96, Color.White, Sprites.Get("Plane/DiradPlane"), Order + 2);

@@ -16,6 +16,7 @@ public static class SettingsPanel
         holder.AddComponent<PlaneControlSettings>();
         var shade = MenuKit.Shade(anim, Order - 2);
         var outside = shade.GameObject.AddComponent<Button>().Calls(canvas, nameof(MenuManager.CloseOpenPanel));
+        outside.PressedColor = Color.White; // no screen-wide flash while it is held
         outside.Focusable = false; // a touch beside the panel closes it; keys have the back key
         ScreenKit.Panel(anim, 0, -40, 460, 700, Order);
         ScreenKit.Title(anim, "SettingsTitle", 250, "SETTINGS", 48).SortingOrder = Order + 2;
