@@ -154,6 +154,7 @@ public sealed partial class PopUpHandler
     IEnumerator<Wait> OpenSlowTimeScreen()
     {
         Open(slowTimeMenu);
+        StepAsideForTheBossBar();
         yield return Wait.NextFrame;
     }
 

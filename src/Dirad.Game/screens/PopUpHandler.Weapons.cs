@@ -14,10 +14,26 @@ public sealed partial class PopUpHandler
             return;
         }
         Open(slowTimeMenu);
+        StepAsideForTheBossBar();
         UpdateStateOfWeaponsAndStars();
         UpdateStateOfBuyShopButtons();
         UpdateStateOfUseShopButtons();
     }
+
+    /// <summary>
+    /// In a boss fight the boss's health bar hangs where the slow-time title and hint stand: they
+    /// step aside for it, and come back once a stage without a boss bar is in play.
+    /// </summary>
+    void StepAsideForTheBossBar()
+    {
+        if (!gameStarted || FirstChild(slowTimeMenu?.GameObject) is not { ChildCount: > 0 } content) return;
+        content.GetChild(0).SetActive(!BossBarIsDown());
+    }
+
+    // the bar waits far above the view until the boss's banner drops it in
+    static bool BossBarIsDown() =>
+        SceneObject.Find(ObjectNames.Stage.BossInterface, includeInactive: true) is { ActiveInHierarchy: true } bar
+        && bar.Transform.LocalPosition.Y < BossInterfaceArrivalAnimEvent.ParkedAbove / 2;
 
     public const string NoWeaponsHint = "No super weapons yet: pickups fire one, the hangar unlocks them";
     public const string BuyWeaponsHint = "Buy a super weapon with stars, then tap USE";

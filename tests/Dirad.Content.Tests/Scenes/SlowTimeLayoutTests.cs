@@ -58,4 +58,25 @@ public class SlowTimeLayoutTests
         Assert.False(SceneObject.Find("StarsCounterHolder", includeInactive: true)!.ActiveSelf);
         Assert.Equal(Bounds(Panel).Center.X, Bounds(Plate).Center.X, 1);
     }
+
+    [Fact]
+    public void In_a_boss_fight_the_title_and_hint_step_aside_for_the_boss_bar_and_come_back_without_it()
+    {
+        using var world = Woods(teslaLevel: 1);
+        PopUpHandler.gameStarted = true;
+        var popups = PopUpHandler.Instance!;
+        var title = SceneObject.Find("SlowTimeTitle", includeInactive: true)!;
+        var bar = SceneObject.Find(ObjectNames.Stage.BossInterface, includeInactive: true)!;
+        var frame = Bounds("BossHealthBarFrame");
+        Assert.True(Ink("SlowTimeText").Overlaps(Rect.FromCenter(frame.Center - new System.Numerics.Vector2(0, BossInterfaceArrivalAnimEvent.ParkedAbove), frame.Size)),
+            "the boss bar, once down, would not meet the title: nothing to step aside for");
+
+        bar.Transform.LocalPosition = System.Numerics.Vector3.Zero; // dropped in with the boss's banner
+        popups.ShowSlowTimeScreen();
+        Assert.False(title.ActiveSelf);
+
+        bar.Transform.LocalPosition = new System.Numerics.Vector3(0, BossInterfaceArrivalAnimEvent.ParkedAbove, 0);
+        popups.ShowSlowTimeScreen();
+        Assert.True(title.ActiveSelf);
+    }
 }

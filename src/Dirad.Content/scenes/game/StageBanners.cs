@@ -42,11 +42,12 @@ public static class StageBanners
     {
         var holder = Ui.Node("BossHealthArmorScoreHolder", gui);
         holder.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, 15);
-        var anim = Ui.Node("AnimationHolder", holder, 0, 700);
+        const float parked = BossInterfaceArrivalAnimEvent.ParkedAbove;
+        var anim = Ui.Node("AnimationHolder", holder, 0, parked);
         BossHealthBar(anim);
         var a = anim.AddComponent<Animation>();
         a.PlayAutomatically = false;
-        a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, 700f), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
+        a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, parked), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
         a.Clips.Add(a.Clip);
     }
 
