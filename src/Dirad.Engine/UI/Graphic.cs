@@ -80,7 +80,6 @@ public sealed class Label : Graphic
     /// <summary>Height of one line in local units.</summary>
     public float FontSize = 32;
     public TextAlign Align = TextAlign.Center;
-    public bool Bold = true;
     public Color OutlineColor = Color.Clear;
     /// <summary>Wrap to the element's width.</summary>
     public bool Wrap;
