@@ -30,9 +30,7 @@ public static partial class IntermediateWaves
             var course = Course.From(x, 3).To(1.2f, x, -10);
             float fire = course.Time + 0.2f;
             course.Hold(2.0f).To(1.5f, x >= 0 ? 15 : -15, -4);
-            var flight = Flight(course);
-            var goblin = Holder(wave, Goblin, flight, Intermediate(AirIntermediate.AirIntermediate6OneAndFire));
-            FireVolley(goblin, flight, course, fire, new Volley(4, Speed: 20f));
+            Gunner(wave, Goblin, course, fire, AirIntermediate.AirIntermediate6OneAndFire, new Volley(4, Speed: 20f));
         }
         return wave;
     }
@@ -50,9 +48,7 @@ public static partial class IntermediateWaves
                 var course = Course.From(x, 3, start).To(1.2f, x, stop);
                 float fire = course.Time + 0.1f;
                 course.Hold(1.6f).To(1.6f, side * 15f, stop - 10);
-                var flight = Flight(course);
-                var goblin = Holder(wave, Goblin, flight, Intermediate(AirIntermediate.AirIntermediate7TwoAndFire));
-                FireVolley(goblin, flight, course, fire, new Volley(3, Between: 0.35f, Speed: 18f, Aimed: true));
+                Gunner(wave, Goblin, course, fire, AirIntermediate.AirIntermediate7TwoAndFire, new Volley(3, Between: 0.35f, Speed: 18f, Aimed: true));
             }
         return wave;
     }
@@ -80,9 +76,7 @@ public static partial class IntermediateWaves
             var course = Course.From(-9, 3).To(1.2f, 8, -8).Hold(0.5f).To(1.2f, -8, -18);
             float fire = course.Time + 0.1f;
             course.Hold(1.0f).To(1.2f, 8, -28).Hold(0.5f).To(1.3f, -10, -47);
-            var flight = Flight(course);
-            var goblin = Holder(wave, Goblin, flight, Intermediate(AirIntermediate.AirIntermediate10CikCakWithPauseAndFire));
-            FireVolley(goblin, flight, course, fire, new Volley(3, Speed: 20f));
+            Gunner(wave, Goblin, course, fire, AirIntermediate.AirIntermediate10CikCakWithPauseAndFire, new Volley(3, Speed: 20f));
         }
         return wave;
     }
@@ -98,9 +92,7 @@ public static partial class IntermediateWaves
             var course = Course.From(14, -1).Through(1.8f, (9, -5), (x, y));
             float fire = course.Time + 0.2f;
             course.Hold(1.8f).Through(1.8f, (x - 5, y + 4), (-14, 3));
-            var flight = Flight(course);
-            var goblin = Holder(wave, Goblin, flight, Intermediate(AirIntermediate.AirIntermediate12UpperRightToMiddleWithFire));
-            FireVolley(goblin, flight, course, fire, new Volley(3, Between: 0.35f, Speed: 18f, Aimed: true));
+            Gunner(wave, Goblin, course, fire, AirIntermediate.AirIntermediate12UpperRightToMiddleWithFire, new Volley(3, Between: 0.35f, Speed: 18f, Aimed: true));
         }
         return wave;
     }
@@ -115,11 +107,17 @@ public static partial class IntermediateWaves
             var course = Course.From(14, -3).Through(1.8f, (8, -6), (x, y));
             float fire = course.Time + 0.2f;
             course.Hold(2.0f).Through(2.0f, (x - 6, y - 10), (-14, -44));
-            var flight = Flight(course);
-            var goblin = Holder(wave, HeavyGoblin, flight, Intermediate(AirIntermediate.AirIntermediate14RightUpToCenterPauseFireToLeftDown));
-            foreach (var angle in new[] { -25f, 0f, 25f })
-                FireVolley(goblin, flight, course, fire, new Volley(3, Speed: 18f, Angle: angle));
+            Gunner(wave, HeavyGoblin, course, fire, AirIntermediate.AirIntermediate14RightUpToCenterPauseFireToLeftDown,
+                [.. new[] { -25f, 0f, 25f }.Select(angle => new Volley(3, Speed: 18f, Angle: angle))]);
         }
         return wave;
+    }
+
+    // A goblin that flies the whole course and fires each volley in turn, at the given time of it.
+    static void Gunner(SceneObject wave, EnemyLook look, Course course, float fire, AirIntermediate kind, params Volley[] volleys)
+    {
+        var flight = Flight(course);
+        var goblin = Holder(wave, look, flight, Intermediate(kind));
+        foreach (var volley in volleys) FireVolley(goblin, flight, course, fire, volley);
     }
 }
