@@ -10,13 +10,23 @@ public static class GameContent
 
     static Task? prepared;
 
+    static Task? soundsPrepared;
+
     /// <summary>
-    /// Starts making the drawn sprites and the synthesised clips in the background, side by side
-    /// (once per process). Once both are made, one thorough collection hands what the making
-    /// left behind back to the system: a pause of a frame or two while the start-up screen shows.
+    /// Starts making the drawn sprites in the background (once per process). Once they are made,
+    /// one thorough collection hands what the making left behind back to the system: a pause of a
+    /// frame or two while the start-up screen shows.
     /// </summary>
-    public static void Prepare() => prepared ??= Task.WhenAll(Art.Sprites.Prepare(), Sound.SoundLibrary.Prepare())
-        .ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+    public static void Prepare() => prepared ??= Art.Sprites.Prepare().ContinueWith(_ => HandBack(), TaskScheduler.Default);
+
+    /// <summary>
+    /// Starts synthesising every clip in the background (once per process), for a program with a
+    /// sound device to hear them: without one a clip's length is all the game asks of it. A
+    /// thorough collection follows, as after the sprites.
+    /// </summary>
+    public static void PrepareSounds() => soundsPrepared ??= Sound.SoundLibrary.Prepare().ContinueWith(_ => HandBack(), TaskScheduler.Default);
+
+    static void HandBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public static void Install(World world)
     {

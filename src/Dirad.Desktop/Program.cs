@@ -58,7 +58,6 @@ public static class Program
     static int RunHeadless(LaunchOptions options)
     {
         Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
-        Dirad.Content.Sound.SoundLibrary.Unheard = true; // nor heard
         using var world = GameSession.Start(options, input: null, audio: null, out var problem);
         if (world == null) return BadScene(problem!);
         var scene = HeadlessRun.Run(world, options.Frames);
@@ -74,11 +73,7 @@ public static class Program
     static int RunReplay(LaunchOptions options)
     {
         if (ReplayCommand.Load(options.Replay!, out var problem) is not { } file) return Refuse(problem!, ExitCodes.Failed);
-        if (options.Verify || options.Headless)
-        {
-            Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
-            Dirad.Content.Sound.SoundLibrary.Unheard = true; // nor heard
-        }
+        if (options.Verify || options.Headless) Dirad.Content.Art.Sprites.SizesOnly = true; // nothing is drawn
         if (options.Verify)
         {
             var (same, line) = ReplayCommand.Verify(file);
@@ -98,7 +93,7 @@ public static class Program
     static int RunWindowed(LaunchOptions options)
     {
         RaylibLog.Install(); // before the sound device opens: it speaks through the same log
-        // the art and the sounds are made, and the world is built, while the window and GL open
+        // the art and the sounds (once the sound device opens) are made, and the world is built, while the window and GL open
         Dirad.Content.GameContent.Prepare();
         var input = new WindowInput();
         var building = Task.Run(() => (World: GameSession.Start(options, input, RaylibAudioBackend.OpenOrSilent, out var problem), Problem: problem));

@@ -22,12 +22,6 @@ public static class SoundLibrary
 
     static Task? preparing;
 
-    /// <summary>
-    /// Set before the first clip is asked for by a program that plays no sound at all (headless
-    /// play, a replay's check): clips keep their lengths and no samples are made ahead.
-    /// </summary>
-    public static bool Unheard { get; set; }
-
     public static IReadOnlyDictionary<string, LibraryClip> All => shared.Value;
 
     public static LibraryClip Get(string name) =>
@@ -44,7 +38,7 @@ public static class SoundLibrary
             .Concat(Tunes.All);
 
     /// <summary>Starts making every clip's samples in the background (once per process), the tunes first, and logs how long it took.</summary>
-    public static Task Prepare() => preparing ??= Unheard ? Task.CompletedTask : Task.Run(() =>
+    public static Task Prepare() => preparing ??= Task.Run(() =>
     {
         var wall = Stopwatch.StartNew();
         // one thread: more would fight the art's bake and the window for the same cores, for little gain

@@ -40,7 +40,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             // 32-bit float mono at the clips' own rate: the device turns it into what it plays
             var stream = LoadAudioStream(Dirad.Content.Sound.Synth.SampleRate, 32, 1);
-            if (IsAudioStreamValid(stream)) return new RaylibAudioBackend(stream);
+            if (IsAudioStreamValid(stream))
+            {
+                Dirad.Content.GameContent.PrepareSounds(); // only a device hears them: a silent game needs their lengths alone
+                return new RaylibAudioBackend(stream);
+            }
             CloseAudioDevice();
         }
         Log.Info("No sound device could be opened: the game runs without sound.");
