@@ -61,7 +61,8 @@ public sealed class SceneRenderer : IDisposable
             if (all[i].IsActiveAndEnabled) InsertByDepth(all[i]);
 
         Collect(world.Rendering.Renderers);
-        if (!GroundCoversAll())
+        int backdrop = Backdrop(out bool coversAll);
+        if (!coversAll)
         {
             // black shows where no camera clears; a first camera that clears paints the whole area anyway
             bool firstClears = cameras.Count > 0 && cameras[0].ClearsScreen;
@@ -77,10 +78,13 @@ public sealed class SceneRenderer : IDisposable
             }
             var view = new ViewTransform(views[c]);
             ScrollView? clip = null;
-            foreach (var item in items[c])
+            var drawn = items[c];
+            for (int i = 0; i < drawn.Count; i++)
             {
+                var item = drawn[i];
                 if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
                 DrawOne(item.Renderer, view);
+                if (c == 0 && i == backdrop - 1) SendBackdropOn();
             }
             if (clip != null) ClipTo(null, view, area);
             FocusRing.Draw(world, camera, view, batch);
@@ -133,18 +137,37 @@ public sealed class SceneRenderer : IDisposable
         for (int c = 0; c < cameras.Count; c++) items[c].Sort(); // through IComparable: no comparer delegate made per frame
     }
 
-    /// <summary>Whether the first camera starts by painting the whole screen opaque, so no clear would show.</summary>
-    bool GroundCoversAll()
+    /// <summary>
+    /// How many of the first camera's first pictures are upright bands across the screen (the
+    /// ground and what flows over it), and whether the opaque ones paint the whole screen, so
+    /// no clear would show.
+    /// </summary>
+    int Backdrop(out bool coversAll)
     {
-        if (cameras.Count == 0) return false;
+        coversAll = false;
+        if (cameras.Count == 0) return 0;
         cover.Reset();
         var view = new ViewTransform(views[0]);
+        int count = 0;
         foreach (var item in items[0])
         {
-            if (item.Clip != null || item.Renderer is not SpriteRenderer s || !shapes.OpaqueBand(s, view, out float top, out float bottom)) break;
-            cover.Add(top, bottom);
+            if (item.Clip != null || item.Renderer is not SpriteRenderer s || !shapes.Band(s, view, out float top, out float bottom, out bool opaque)) break;
+            if (opaque) cover.Add(top, bottom);
+            count++;
         }
-        return cover.Covers(Screen.Height);
+        coversAll = cover.Covers(Screen.Height);
+        return count;
+    }
+
+    /// <summary>
+    /// The backdrop goes to be drawn on its own. Mesa's software renderer takes its fast path for
+    /// rectangles only in the screen tiles where everything drawn is one: drawn together with
+    /// the turned sprites over it, the backdrop would take the slow path under each of them.
+    /// </summary>
+    void SendBackdropOn()
+    {
+        batch.Flush();
+        SystemGl.Flush();
     }
 
     /// <summary>The innermost scroll view whose content holds this transform, if any.</summary>

@@ -66,13 +66,15 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     }
 
     /// <summary>
-    /// The screen rows an upright sprite paints without blending across the screen's whole
-    /// width, if it does (a stage's ground, say).
+    /// The screen rows an upright sprite paints across the screen's whole width, if it does (a
+    /// stage's ground, or the sea's flow over it), and whether it paints them without blending.
     /// </summary>
-    public bool OpaqueBand(SpriteRenderer r, in ViewTransform view, out float top, out float bottom)
+    public bool Band(SpriteRenderer r, in ViewTransform view, out float top, out float bottom, out bool opaque)
     {
         top = bottom = 0;
-        if (!Shown(r, out _, out var region, out var color) || BlendOf(r.Additive, region, color) != Blend.Opaque) return false;
+        opaque = false;
+        if (!Shown(r, out _, out var region, out var color)) return false;
+        opaque = BlendOf(r.Additive, region, color) == Blend.Opaque;
         var map = view.Through(r.Transform.LocalToWorld);
         if (!map.IsUpright) return false;
         var (min, max) = r.LocalRect();

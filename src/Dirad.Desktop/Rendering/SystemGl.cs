@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Dirad.Desktop.Rendering;
 
 /// <summary>
-/// The GL call raylib does not offer, taken from the system's GL library (GL 1.1, which every
-/// system's library exports). Where the library cannot be found it does nothing, and the game
-/// draws as raylib alone would.
+/// The GL calls raylib does not offer, taken from the system's GL library (both GL 1.1, which
+/// every system's library exports). Where the library cannot be found they do nothing, and the
+/// game draws as raylib alone would.
 /// </summary>
 public static unsafe class SystemGl
 {
@@ -14,6 +14,7 @@ public static unsafe class SystemGl
     static readonly nint library = Load();
     static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D =
         (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Export("glTexImage2D");
+    static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Export("glFlush");
 
     /// <summary>
     /// Stores the bound texture's level 0 empty, blue-first: an unsized format with blue-first
@@ -22,6 +23,12 @@ public static unsafe class SystemGl
     public static void StoreBoundTextureBlueFirst(int width, int height)
     {
         if (texImage2D != null) texImage2D(Texture2D, 0, (int)Rgba, width, height, 0, Bgra, UnsignedByte, null);
+    }
+
+    /// <summary>Sends what GL has queued on to be drawn, without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (flush != null) flush();
     }
 
     static nint Load()
