@@ -3,8 +3,9 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// What the two ways of starting a run from the map share: the price of a stage, the boss levels
-/// it starts with, the star count-down on the map's counter and the draw of the game scene.
+/// What the two ways of starting a run from the map share: the price of a stage and its payment,
+/// the boss levels it starts with, the star count-down on the map's counter and the draw of the
+/// game scene.
 /// </summary>
 public static class CheckpointRun
 {
@@ -32,6 +33,27 @@ public static class CheckpointRun
 
     public static void ShakeCounter() =>
         SceneObject.Find(ObjectNames.Menu.StarsCheckpoint, includeInactive: true)?.GetComponent<Animator>()?.Play(ClipNames.HangarNoStars);
+
+    /// <summary>
+    /// A paid start's first steps, the same from either way in: the click, then with the stars to
+    /// pay, the play counted, the count-down begun on <paramref name="host"/> and the balance saved.
+    /// Short of stars the counter shakes and nothing starts: false.
+    /// </summary>
+    public static bool Pay(Component host, int startingStage, int plays)
+    {
+        SoundManager.Instance?.Play_ButtonClick();
+        int price = Price(startingStage);
+        if (Shop.stars < price)
+        {
+            ShakeCounter();
+            return false;
+        }
+        CountPlay(plays);
+        host.StartSequence(CountDownAndStart(price));
+        Shop.SaveMainRecord();
+        Store.Save();
+        return true;
+    }
 
     /// <summary>Counts the map's balance down by the price, saves it, closes the curtain and loads a game scene.</summary>
     public static IEnumerator<Wait> CountDownAndStart(int price)

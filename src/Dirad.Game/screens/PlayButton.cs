@@ -151,17 +151,8 @@ public sealed class PlayButton : Component
     /// <summary>A paid start at <paramref name="startingStage"/> with the bosses climbing one kind at a time.</summary>
     public void ContinueFromStage(int startingStage)
     {
-        SoundManager.Instance?.Play_ButtonClick();
-        int price = CheckpointRun.Price(startingStage);
-        if (Shop.stars < price)
-        {
-            CheckpointRun.ShakeCounter();
-            return;
-        }
-        CheckpointRun.CountPlay(++numberOfPlays);
-        StartSequence(CheckpointRun.CountDownAndStart(price));
-        Shop.SaveMainRecord();
-        Store.Save();
+        if (!CheckpointRun.Pay(this, startingStage, numberOfPlays + 1)) return;
+        numberOfPlays++;
         var (plane, ship, tank) = CheckpointRun.StaggeredBossLevels(startingStage);
         ProgramState.StartRun(startingStage, plane, ship, tank);
     }

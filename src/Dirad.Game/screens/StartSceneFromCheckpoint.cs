@@ -9,17 +9,7 @@ public sealed class StartSceneFromCheckpoint : Component
 
     public void ContinueFromStage()
     {
-        SoundManager.Instance?.Play_ButtonClick();
-        int price = CheckpointRun.Price(startingStage);
-        if (Shop.stars < price)
-        {
-            CheckpointRun.ShakeCounter();
-            return;
-        }
-        CheckpointRun.CountPlay(Store.GetInt("NumOfPlays", 0) + 1);
-        StartSequence(CheckpointRun.CountDownAndStart(price));
-        Shop.SaveMainRecord();
-        Store.Save();
+        if (!CheckpointRun.Pay(this, startingStage, Store.GetInt("NumOfPlays", 0) + 1)) return;
         PlayButton.DisableEntries();
         int boss = CheckpointRun.UniformBossLevel(startingStage);
         ProgramState.StartRun(startingStage, boss, boss, boss);
