@@ -32,11 +32,7 @@ public abstract partial class BossMainGun : BossPart
     protected override void Fall()
     {
         ReleaseStars();
-        continuousDamage = false;
-        ShowHits(false);
-        StopFiring();
-        var collider = GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
+        GoQuiet();
         bodyNormal?.SetActive(false);
         bodyDamaged?.SetActive(true);
         var plane = DiradPlane.Instance;

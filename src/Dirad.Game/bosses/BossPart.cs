@@ -147,17 +147,23 @@ public abstract class BossPart : Component
         SoundManager.Instance?.Play_BossTurretExplosion();
         ReleaseStars();
         health = 0;
-        continuousDamage = false;
-        ShowHits(false);
-        StopFiring();
-        var collider = GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
+        GoQuiet();
         foreach (var o in normalLook) o.SetActive(false);
         foreach (var o in damagedLook) o.SetActive(true);
         explosion?.SetActive(true);
         if (HasWingCounter) CountDownWing();
         CountDownWave();
         GameObject.Parent?.SetActive(false);
+    }
+
+    /// <summary>A broken part stops hurting and showing hits, its guns go silent and shots pass it by.</summary>
+    protected void GoQuiet()
+    {
+        continuousDamage = false;
+        ShowHits(false);
+        StopFiring();
+        var collider = GetComponent<Collider>();
+        if (collider != null) collider.Enabled = false;
     }
 
     protected void ReleaseStars()
