@@ -106,4 +106,15 @@ public class FreeStarsTests
         menu.Tap("UpdateButton");
         Assert.Equal([ServiceSettings.Current.storeDetailsLink + menu.World.App.Identifier], ((RecordingPlatform)menu.World.App.Platform).OpenedUrls);
     }
+
+    [Fact]
+    public void The_video_and_the_two_page_cards_stand_apart_by_one_gap()
+    {
+        using var menu = new MenuScene(Saved(stars: 40));
+        Rect Card(string row) => At(ObjectNames.Menu.FreeCoinsContent + "/" + row + "/Panel").GetComponent<Graphic>()!.WorldBounds();
+        var (video, dirad, halvorix) = (Card("WatchVideo"), Card("PageDirad"), Card("PageHalvorix"));
+        float upper = video.YMin - dirad.YMax, lower = dirad.YMin - halvorix.YMax;
+        Assert.True(upper > 0 && lower > 0, $"cards touch or overlap: gaps {upper} and {lower}");
+        Assert.Equal(upper, lower, 1);
+    }
 }

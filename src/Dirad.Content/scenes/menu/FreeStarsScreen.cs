@@ -25,8 +25,9 @@ public static class FreeStarsScreen
         ScreenKit.Title(content, "FreeStarsTitle", 290, "FREE STARS", 56).SortingOrder = Order + 2;
         ScreenKit.Text(content, "FreeStarsHint", 0, 232, "Earn stars for your hangar", 26, Color.White, 440, Order + 2);
         WatchVideo(content, menu.GameObject);
-        Page(content, menu.GameObject, "PageDirad", -60, "DIRAD'S PAGE", nameof(FreeCoins.OpenPageDirad));
-        Page(content, menu.GameObject, "PageHalvorix", -230, "HALVORIX'S PAGE", nameof(FreeCoins.OpenPageHalvorix));
+        // the three cards stand the same gap apart
+        Page(content, menu.GameObject, "PageDirad", -80, "DIRAD'S PAGE", nameof(FreeCoins.OpenPageDirad));
+        Page(content, menu.GameObject, "PageHalvorix", -250, "HALVORIX'S PAGE", nameof(FreeCoins.OpenPageHalvorix));
         menu.GameObject.AddComponent<FreeCoins>();
         MainMenuButton(main, canvas, menu);
         return menu;
@@ -62,7 +63,8 @@ public static class FreeStarsScreen
         ScreenKit.Panel(row, 0, 0, 470, 150, Order);
         ScreenKit.Text(row, "VisitText", -150, 28, "VISIT", 26, order: Order + 2);
         ScreenKit.StarAmount(row, "RewardText", -195, -22, 30, ScreenKit.Ink, Order + 2).Text = FreeCoins.followUsReward.ToString();
-        ScreenKit.BigButton(row, name + "Button", OfferX, 0, OfferWidth, 100, caption, captionSize: 28, order: Order + 3)
+        // the longer page name keeps clear of its button's rims
+        ScreenKit.BigButton(row, name + "Button", OfferX, 0, OfferWidth, 100, caption, captionSize: 25, order: Order + 3)
             .Calls(screen, method);
     }
 
