@@ -7,14 +7,17 @@ namespace Dirad.Engine;
 public sealed class Sequence
 {
     readonly Component owner;
-    readonly Stack<IEnumerator<Wait>> stack = new();
+    // the iterator running now, and those it runs inside: most sequences nest nothing, so the
+    // stack is made only when one does
+    IEnumerator<Wait>? top;
+    Stack<IEnumerator<Wait>>? outer;
     Wait? wait;
     long lastFrame = -1;
 
     internal Sequence(Component owner, IEnumerator<Wait> routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
 
     public bool IsRunning { get; private set; } = true;
@@ -24,7 +27,8 @@ public sealed class Sequence
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         wait = null;
     }
 
@@ -42,26 +46,28 @@ public sealed class Sequence
         lastFrame = clock.FrameCount;
         var ended = wait;
         wait = null;
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && top != null)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
+            var running = top;
+            if (!running.MoveNext())
             {
-                stack.Pop();
+                // a stop from inside has already let go of the iterators
+                if (top == running) top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            var next = top.Current ?? throw new InvalidOperationException(
+            var next = running.Current ?? throw new InvalidOperationException(
                 $"A sequence of {owner.GetType().Name} on \"{owner.GameObject.Name}\" yielded null; yield Wait.NextFrame to resume next frame.");
             if (next is Wait.RunWait nested)
             {
-                stack.Push(nested.Inner);
+                (outer ??= new()).Push(running);
+                top = nested.Inner;
                 continue;
             }
             next.Begin(clock, ended);
             wait = next;
             return;
         }
-        if (IsRunning && stack.Count == 0)
+        if (IsRunning && top == null)
         {
             IsRunning = false;
             owner.ForgetSequence(this);

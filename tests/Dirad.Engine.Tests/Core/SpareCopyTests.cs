@@ -151,6 +151,12 @@ public class SpareCopyTests
         Assert.Throws<InvalidOperationException>(() => SceneObject.PrepareCopies(other.GetChild(0), 1));
     }
 
+    public sealed class Beeper : Component
+    {
+        [RuntimeOnly] public int Beeps;
+        public void Beep() => Beeps++;
+    }
+
     // its clip stepped, the world's own step aside
     static void Fly(SceneObject copy, int steps)
     {
@@ -166,22 +172,31 @@ public class SpareCopyTests
         {
             var root = new SceneObject("Dart") { Reusable = true };
             new SceneObject("Tip", root);
+            root.AddComponent<Beeper>();
             var anim = root.AddComponent<Animation>();
-            anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f)).Scale("Tip", (0f, 1f), (0.5f, 2f));
+            anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f)).Event(0.1f, nameof(Beeper.Beep));
             return root;
         });
         var template = t.World.Resources.Load("Test/Dart")!;
-        SceneObject.PrepareCopies(template, 2);
-        // the first one sent, so what the world keeps for any copy, and the code run, are there
-        var first = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        Fly(first, 40);
+        SceneObject.PrepareCopies(template, 40);
+        // many sent first, so what the world keeps for any copy is there and the code run is
+        // past its warming up (its first calls can make things of their own)
+        var flown = new List<SceneObject>();
+        for (int i = 0; i < 39; i++)
+        {
+            flown.Add(SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity));
+            Fly(flown[^1], 40);
+            t.Step(1);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var second = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        Fly(second, 40);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.NotSame(first, second);
-        Assert.Equal(-3f, second.GetChild(0).Transform.LocalPosition.Y, 3);
+        var last = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Fly(last, 40);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, made);
+        Assert.DoesNotContain(last, flown);
+        Assert.Equal(1, last.GetComponent<Beeper>()!.Beeps);
+        Assert.Equal(-3f, last.GetChild(0).Transform.LocalPosition.Y, 3);
     }
 
     public sealed class Table : Component

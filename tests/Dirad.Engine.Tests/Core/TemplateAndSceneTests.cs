@@ -208,14 +208,17 @@ public class TemplateAndSceneTests
         new SceneObject("Deep", new SceneObject("Holder")).AddComponent<Counter>();
         Assert.Same(kept, SceneObject.Find("Kept"));
         Assert.Same(kept, SceneObject.FindWithTag("Player"));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        static void LookUp()
         {
             SceneObject.Find("Kept");
             SceneObject.Find("Deep");
             SceneObject.FindWithTag("Player");
             SceneObject.FindObjectOfType<Counter>();
         }
+        // past the first calls, which can make things of their own
+        for (int i = 0; i < 50; i++) LookUp();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) LookUp();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
