@@ -25,7 +25,7 @@ public partial class MenuManager
         holder.GetChild(0).GetComponent<Animator>()?.Play(ClipNames.LogoArriving);
     }
 
-    void OpenHangar(Menu menu)
+    void OpenHangar()
     {
         // the header sits inside the hangar's content, not at the screen's top: found from the scene
         var label = SceneObject.Find(ObjectNames.Menu.ShopStarsText, includeInactive: true)?.GetComponent<Label>();

@@ -62,7 +62,7 @@ public sealed partial class MenuManager : Component
                 break;
             default:
                 popupType = 2;
-                if (name == "ShopMenu") OpenHangar(menu);
+                if (name == "ShopMenu") OpenHangar();
                 else if (name == "FreeCoinsMenu") OpenFreeCoins(menu);
                 break;
         }
