@@ -72,6 +72,11 @@ public sealed class FreeCoins : Component
 
     public void OpenPageHalvorix() => OpenPage(Settings.halvorixPageId, Settings.halvorixPageLink, "Halvorix");
 
+    /// <summary>How long a page's card says that the connection failed.</summary>
+    public const float NoConnectionSeconds = 2.5f;
+
+    static string PageRow(string shortName) => shortName == "Dirad" ? ObjectNames.Menu.PageDirad : ObjectNames.Menu.PageHalvorix;
+
     void OpenPage(string pageId, string link, string shortName)
     {
         SoundManager.Instance?.Play_ButtonClick();
@@ -95,6 +100,11 @@ public sealed class FreeCoins : Component
         if (!test.Result.Ok)
         {
             Log.Detail($"The page {shortName} is not opened: {test.Result.Error}");
+            // the player hears why nothing opened; the reward still waits for the next pause
+            var note = SceneObject.Find(PageRow(shortName) + "/" + ObjectNames.Menu.PageNoConnection, includeInactive: true);
+            note?.SetActive(true);
+            yield return Wait.RealSeconds(NoConnectionSeconds);
+            note?.SetActive(false);
             yield break;
         }
         // the desktop has no social network application: the page opens in the browser

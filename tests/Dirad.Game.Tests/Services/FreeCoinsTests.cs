@@ -25,6 +25,7 @@ public class FreeCoinsTests
         w.FreeCoins.OpenPageDirad();
         Assert.True(w.StepUntil(() => w.Platform.OpenedUrls.Count > 0));
         Assert.Equal([Page], w.Platform.OpenedUrls);
+        Assert.False(ServiceWorld.At("PageDirad/" + ObjectNames.Menu.PageNoConnection).ActiveSelf);
         Assert.Equal(1, server.Requests);
         Assert.Equal(300, w.Store.GetInt(FreeCoins.PendingKey, 0));
         Assert.Equal("1234", w.Store.GetString("IDstranice", ""));
@@ -56,6 +57,11 @@ public class FreeCoinsTests
         w.Step(5);
         Assert.Empty(w.Platform.OpenedUrls);
         Assert.False(w.Store.HasKey("LikeDirad"));
+        // the card says why nothing opened, for a while
+        var note = ServiceWorld.At("PageDirad/" + ObjectNames.Menu.PageNoConnection);
+        Assert.True(note.ActiveSelf);
+        Assert.False(ServiceWorld.At("PageHalvorix/" + ObjectNames.Menu.PageNoConnection).ActiveSelf);
+        Assert.True(w.StepUntil(() => !note.ActiveSelf, seconds: FreeCoins.NoConnectionSeconds + 1));
         w.World.NotifyApplicationPause(true);
         Assert.Equal(300, Shop.stars);
         Assert.Equal(1, w.Store.GetInt("LikeDirad", 0));

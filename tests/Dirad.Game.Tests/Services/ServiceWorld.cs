@@ -71,8 +71,8 @@ public sealed class ServiceWorld : IDisposable
         new SceneObject("WatchVideoText", video);
         new SceneObject("TransparentBgNotAvailable", video).SetActive(false);
         new SceneObject("StarsValue", video).AddComponent<Label>();
-        new SceneObject("PageDirad", content);
-        new SceneObject("PageHalvorix", content);
+        foreach (var page in new[] { "PageDirad", "PageHalvorix" })
+            new SceneObject(ObjectNames.Menu.PageNoConnection, new SceneObject(page, content)).SetActive(false);
         screen.AddComponent<FreeCoins>();
     }
 

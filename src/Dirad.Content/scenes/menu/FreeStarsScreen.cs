@@ -66,6 +66,9 @@ public static class FreeStarsScreen
         // the longer page name keeps clear of its button's rims
         ScreenKit.BigButton(row, name + "Button", OfferX, 0, OfferWidth, 100, caption, captionSize: 25, order: Order + 3)
             .Calls(screen, method);
+        var none = Ui.Image(ObjectNames.Menu.PageNoConnection, row, OfferX, 0, OfferWidth, 100, new Color(0.7f, 0.72f, 0.8f), Sprites.Get("UI/Plate"), Order + 6);
+        ScreenKit.Text(none.GameObject, "NoConnectionText", 0, 0, "NO CONNECTION\nTRY AGAIN LATER", 24, width: OfferWidth - 20, order: Order + 7).Size = new Vector2(OfferWidth - 20, 70);
+        none.GameObject.SetActive(false);
     }
 
     static void MainMenuButton(Menu main, SceneObject canvas, Menu freeStars)

@@ -131,6 +131,8 @@ public static class ObjectNames
         public const string VideoNotAvailable = WatchVideo + "/TransparentBgNotAvailable";
         public const string WatchVideoReward = WatchVideo + "/StarsValue";
         public const string PageDirad = FreeCoinsContent + "/PageDirad", PageHalvorix = FreeCoinsContent + "/PageHalvorix";
+        /// <summary>On each page's card: the note that the connection test failed.</summary>
+        public const string PageNoConnection = "NoConnection";
         /// <summary>The rating prompt's lit stars "Star1" to "Star5" are its children.</summary>
         public const string RateStars = "RateStarsHolder/StarsHolder";
         /// <summary>The main menu's word about a save file that had to be set aside.</summary>
