@@ -32,6 +32,7 @@ public static class RenderCheckScene
     public static readonly Vector2 Additive = new(6, -18);    // red ½ added over blue ½
     public static readonly Vector2 MirroredX = new(-6, 2);   // 4×4, a red block in the top right quarter of a clear picture, mirrored left to right
     public static readonly Vector2 MirroredY = new(6, 2);    // the same picture mirrored top to bottom
+    public static readonly Vector2 Turned = new(0, 2);       // the same picture turned 90° about z
     public static readonly Vector2 Ui = new(8, 16);           // orange 2×2 on the UI layer
     public const float UiCameraSize = 40;                     // the UI camera shows twice as much
 
@@ -65,6 +66,7 @@ public static class RenderCheckScene
         var corner = new Sprite(Picture(40, 40, (x, y) => x is >= 24 and < 36 && y is >= 4 and < 16 ? (255, 0, 0) : null), pixelsPerUnit: 10);
         Sprite("Mirrored across", corner, MirroredX, Color.White).GetComponent<SpriteRenderer>()!.FlipX = true;
         Sprite("Mirrored up", corner, MirroredY, Color.White).GetComponent<SpriteRenderer>()!.FlipY = true;
+        Sprite("Turned", corner, Turned, Color.White).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
 
         Sprite("Blue", square, ByOrder, new Color(0, 0, 1)).GetComponent<SpriteRenderer>()!.SortingOrder = 1;
         Sprite("Yellow", square, ByOrder + new Vector2(1, 0), new Color(1, 1, 0));

@@ -109,6 +109,8 @@ public class RenderCheckTests(RenderCheckPicture check) : IClassFixture<RenderCh
             { "mirrored up: the block shows below", RenderCheckScene.MirroredY.X + 1, RenderCheckScene.MirroredY.Y - 1, Red },
             { "mirrored up: right down to the block's outer edge", RenderCheckScene.MirroredY.X + 1.4f, RenderCheckScene.MirroredY.Y - 1.4f, Red },
             { "mirrored up: nothing where the picture has it", RenderCheckScene.MirroredY.X + 1, RenderCheckScene.MirroredY.Y + 1, Background },
+            { "turned a quarter: the block shows top left", RenderCheckScene.Turned.X - 1, RenderCheckScene.Turned.Y + 1, Red },
+            { "turned a quarter: nothing where the picture has it", RenderCheckScene.Turned.X + 1, RenderCheckScene.Turned.Y + 1, Background },
             { "background", 0, 18, Background },
         };
     }
