@@ -3,7 +3,7 @@ using Dirad.Engine;
 namespace Dirad.Game;
 
 /// <summary>
-/// The player plane's body in a game scene: the bars and the score, every hit, the damage look,
+/// The player plane's body in a game scene: score, health and armour, every hit, the damage look,
 /// the death, stars and pickups, and the continue after death.
 /// </summary>
 public sealed partial class DiradPlane : Component
@@ -88,11 +88,6 @@ public sealed partial class DiradPlane : Component
         if (runEnded) return;
         score = SaturatingSum(score, numberToAdd, "score");
         ShowScore();
-    }
-
-    void ShowScore()
-    {
-        if (scoreText != null) scoreText.Text = "SCORE: " + score;
     }
 
     public void AddHealth(int healthToAdd)
@@ -198,54 +193,5 @@ public sealed partial class DiradPlane : Component
             gm.speed = MathF.Abs(d) <= 0.2f ? time : gm.speed + MathF.Sign(d) * 0.2f;
             yield return Wait.NextFrame;
         }
-    }
-
-    void RefreshHealthBar()
-    {
-        healthFillRate = healthStart > 0 ? health / (float)healthStart : 0;
-        RefreshDangerZone();
-        var state = DamageRules.DamageState(healthFillRate);
-        if (state is int s) damagedState = s;
-        if (damagedState != lastDamagedState)
-        {
-            ShowDamageLook(damagedState);
-            lastDamagedState = damagedState;
-        }
-        if (diradHealthBar != null) diradHealthBar.FillAmount = healthFillRate;
-        if (healthText != null) healthText.Text = health.ToString();
-    }
-
-    void RefreshDangerZone()
-    {
-        if (dangerZone == null) return;
-        if (healthFillRate <= 0.1f && !dangerZoneBlinking)
-        {
-            dangerZone.Play(ClipNames.DangerZoneBlink);
-            dangerZoneBlinking = true;
-        }
-        else if (healthFillRate > 0.1f && dangerZoneBlinking)
-        {
-            dangerZone.Play(ClipNames.DangerZoneCalm);
-            dangerZoneBlinking = false;
-        }
-        if (healthFillRate <= 0 && dangerZoneBlinking)
-        {
-            dangerZone.SetTrigger("StopBlink");
-            dangerZoneBlinking = false;
-        }
-    }
-
-    // state n shows the first n damage children: 0 none, 9 all
-    void ShowDamageLook(int state)
-    {
-        if (damagedPlaneHolder == null) return;
-        for (int i = 0; i < damagedPlaneHolder.ChildCount; i++) damagedPlaneHolder.GetChild(i).SetActive(i < state);
-    }
-
-    void RefreshArmorBar()
-    {
-        armorFillRate = armorStart > 0 ? armor / (float)armorStart : 0;
-        if (diradArmorBar != null) diradArmorBar.FillAmount = armorFillRate;
-        if (armorText != null) armorText.Text = armor.ToString();
     }
 }
