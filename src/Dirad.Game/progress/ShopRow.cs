@@ -6,14 +6,15 @@ namespace Dirad.Game;
 internal readonly struct ShopRow
 {
     readonly Label? price;
-    readonly SceneObject? marks;
+    readonly SceneObject? priceStar, marks;
     readonly Button? button;
     readonly Image? buttonImage, plus, namePlate;
     readonly SceneObject? badge;
 
-    ShopRow(Label? price, SceneObject? marks, Button? button, Image? buttonImage, Image? plus, Image? namePlate, SceneObject? badge)
+    ShopRow(Label? price, SceneObject? priceStar, SceneObject? marks, Button? button, Image? buttonImage, Image? plus, Image? namePlate, SceneObject? badge)
     {
         this.price = price;
+        this.priceStar = priceStar;
         this.marks = marks;
         this.button = button;
         this.buttonImage = buttonImage;
@@ -36,6 +37,7 @@ internal readonly struct ShopRow
         }
         return new ShopRow(
             At($"{holder}/HeaderAndScaleHolder/Price")?.GetComponent<Label>(),
+            At($"{holder}/HeaderAndScaleHolder/PriceStar"),
             At($"{holder}/HeaderAndScaleHolder/State"),
             At($"Upgrade{name}Button")?.GetComponent<Button>(),
             At($"{holder}/Upgrade{name}Button")?.GetComponent<Image>(),
@@ -44,10 +46,11 @@ internal readonly struct ShopRow
             badge);
     }
 
-    /// <summary>The next price, or "FULL" at the top level with the button switched off.</summary>
+    /// <summary>The next price, or "FULL" at the top level with the button switched off and no star: nothing costs anything.</summary>
     public void ShowPrice(int? next)
     {
         if (price != null) price.Text = next is int p ? p.ToString() : "FULL";
+        priceStar?.SetActive(next != null);
         if (button != null && next == null) button.Interactable = false;
     }
 

@@ -123,6 +123,8 @@ public class HangarTests
         Assert.Equal(10, menu.Shop.currentStateWingGun);
         Assert.Equal(2300, Shop.stars);
         Assert.Equal("FULL", Text("UpgradeWingGunHolder/HeaderAndScaleHolder/Price"));
+        Assert.False(At("UpgradeWingGunHolder/HeaderAndScaleHolder/PriceStar").ActiveSelf);
+        Assert.True(At("UpgradeArmorHolder/HeaderAndScaleHolder/PriceStar").ActiveSelf);
         Assert.False(At("UpgradeWingGunButton").GetComponent<Button>()!.Interactable);
         Assert.Equal(Shop.Grey, At("UpgradeWingGunHolder/UpgradeWingGunButton").GetComponent<Image>()!.Color);
         Assert.Equal(Color.White, At("UpgradeWingGunHolder/UpgradeNameHolder").GetComponent<Image>()!.Color);
