@@ -23,7 +23,7 @@ public static class HouseAdScreens
         "Upgrade your guns, armour\nand magnet in the hangar.",
         "Come back every day:\nthe sixth day's reward\nis the biggest.",
         "Watch a video on the\nfree-stars screen\nfor 500 stars.",
-        "Start again from any stage\nyou reached: checkpoints\nwait on the map.",
+        "Start again from a stage\nyou have cleared: it waits\non the map for a few stars.",
         "Bosses break part by part:\nshoot the turrets first,\nthen the main gun.",
         "Pick up the magnet and\nevery star flies to you.",
     ];

@@ -76,8 +76,9 @@ public static class PopUpScreens
         ScreenKit.Title(content, "KeepPlayingTitle", 240, "KEEP PLAYING?", 48);
 
         var balance = ScreenKit.Bumper(Ui.Node("CurrentStarsHolder", content, 0, 165), "Balance", 0, 0, "NotEnoughStars");
-        ScreenKit.Text(balance, "YouHaveText", -70, 0, "YOU HAVE", 28, width: 200);
-        ScreenKit.StarAmount(balance, "CurrentStarsTextKeep", 30, 0, 34, ScreenKit.Ink);
+        // left of the middle, so a balance of seven or eight figures stays inside the panel
+        ScreenKit.Text(balance, "YouHaveText", -95, 0, "YOU HAVE", 28, width: 200);
+        ScreenKit.StarAmount(balance, "CurrentStarsTextKeep", 5, 0, 34, ScreenKit.Ink);
 
         var offer = Ui.Node("AnimationHolder", Ui.Node("PopUpHolder", content));
         var pay = ScreenKit.BigButton(offer, "KeepPlayingButton", 0, 70, 340, 124, "", "UI/ButtonGreen");
