@@ -223,23 +223,33 @@ public sealed class TextureAtlas : IDisposable
         return page;
     }
 
+    /// <summary>
+    /// The picture's own rows go up as they are; its edge rows and columns, repeated, go up beside
+    /// them from a room one edge long, so no copy of the whole picture is ever made or kept.
+    /// </summary>
     void UploadExtruded(Texture2D texture, SpriteImage image, int x, int y)
     {
-        int w = image.Width + 2 * Border, h = image.Height + 2 * Border;
-        int bytes = w * h * 4;
-        if (scratch.Length < bytes) scratch = new byte[bytes];
-        var dst = scratch.AsSpan(0, bytes);
+        int w = image.Width, h = image.Height;
         var src = image.Pixels;
-        for (int row = 0; row < h; row++)
+        UpdateTextureRec<byte>(texture, new Rectangle(x + Border, y + Border, w, h), src);
+        int edge = Math.Max(w + 2 * Border, h) * 4;
+        if (scratch.Length < edge) scratch = new byte[edge];
+        for (int side = 0; side < 2; side++)
         {
-            int sy = Math.Clamp(row - Border, 0, image.Height - 1);
-            for (int col = 0; col < w; col++)
-            {
-                int sx = Math.Clamp(col - Border, 0, image.Width - 1);
-                src.AsSpan((sy * image.Width + sx) * 4, 4).CopyTo(dst.Slice((row * w + col) * 4, 4));
-            }
+            // the top or bottom row, its end pixels repeated into the corners
+            int sy = side == 0 ? 0 : h - 1;
+            var row = scratch.AsSpan(0, (w + 2 * Border) * 4);
+            for (int col = 0; col < w + 2 * Border; col++)
+                src.AsSpan((sy * w + Math.Clamp(col - Border, 0, w - 1)) * 4, 4).CopyTo(row.Slice(col * 4, 4));
+            for (int b = 0; b < Border; b++)
+                UpdateTextureRec<byte>(texture, new Rectangle(x, side == 0 ? y + b : y + Border + h + b, w + 2 * Border, 1), row);
+            // the left or right column
+            int sx = side == 0 ? 0 : w - 1;
+            var column = scratch.AsSpan(0, h * 4);
+            for (int r = 0; r < h; r++) src.AsSpan((r * w + sx) * 4, 4).CopyTo(column.Slice(r * 4, 4));
+            for (int b = 0; b < Border; b++)
+                UpdateTextureRec<byte>(texture, new Rectangle(side == 0 ? x + b : x + Border + w + b, y + Border, 1, h), column);
         }
-        UpdateTextureRec<byte>(texture, new Rectangle(x, y, w, h), dst);
     }
 
     public void Dispose()
