@@ -141,7 +141,13 @@ public sealed class DailyRewards : Component
         if (paused) RecordLeave();
     }
 
-    public override void OnApplicationQuit() => RecordLeave();
+    public override void OnApplicationQuit()
+    {
+        // the leave makes the next launch today's second visit, which pays nothing: a reward left
+        // on the panel would be lost, so it is paid as the game closes
+        if (Waiting) Collect();
+        RecordLeave();
+    }
 
     static void RecordLeave()
     {

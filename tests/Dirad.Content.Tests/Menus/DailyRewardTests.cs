@@ -134,6 +134,25 @@ public class DailyRewardTests
         Assert.True(At("RateHolder/AnimationHolder").Transform.LocalPosition.Y > MenuKit.Parked / 2);
     }
 
+    [Theory]
+    [InlineData(2, 300)]
+    [InlineData(5, 1000)]
+    public void Closing_the_game_with_the_reward_still_on_its_panel_pays_it_rather_than_losing_it(int levelBefore, int reward)
+    {
+        var store = LeftOn(Today.AddDays(-1), levelBefore, stars: 50);
+        using (var menu = new MenuScene(store, Today))
+        {
+            menu.WaitSeconds(1);
+            Assert.True(PanelIn());
+            menu.Daily.OnApplicationQuit();
+        }
+        Assert.True(ProgressRecords.TryDecodeMain(store.GetString(ProgressRecords.MainKey), out var main) && main.Stars == 50 + reward);
+        using var again = new MenuScene(store, Today);
+        again.WaitSeconds(1);
+        Assert.False(PanelIn()); // today's reward is taken: nothing more the same day
+        Assert.Equal(50 + reward, Shop.stars);
+    }
+
     [Fact]
     public void Leaving_the_game_records_the_time_for_the_next_visit()
     {
