@@ -36,9 +36,25 @@ public partial class MenuManager
 
     bool ClosePanelOverMainMenu()
     {
+        // the offers over the menu close first; leaving the game from under one surprised players
         if (saveNotice is { ActiveSelf: true })
         {
             saveNotice.SetActive(false);
+            return true;
+        }
+        if (World.FirstAwake<Tutorial_Choice>() is { IsOpen: true } lesson)
+        {
+            lesson.Close();
+            return true;
+        }
+        if (Rate.ratePresent)
+        {
+            World.FirstAwake<Rate>()?.HideRateMenu();
+            return true;
+        }
+        if (updatePanel is { ActiveSelf: true })
+        {
+            updatePanel.SetActive(false);
             return true;
         }
         if (World.FirstAwake<DailyRewards>() is { Waiting: true }) return true;

@@ -10,7 +10,7 @@ namespace Dirad.Game;
 public sealed class Tutorial_Choice : Component
 {
     public const string TutorialCompletedKey = "TutorialCompleted";
-    const string Arrival = "DailyRewardArrival";
+    const string Arrival = ClipNames.DailyRewardArrival, Departing = ClipNames.DailyRewardDeparting;
 
     /// <summary>The start-up scene found nothing saved yet: the main menu offers the tutorial once.</summary>
     public static bool offerPending;
@@ -23,11 +23,31 @@ public sealed class Tutorial_Choice : Component
     {
         if (!offerPending) return;
         offerPending = false;
-        Offer();
+        Slide(FirstTitle);
     }
 
-    /// <summary>The TUTORIAL button, and the first launch: the panel slides up.</summary>
-    public void Offer() => Panel()?.Play(Arrival);
+    public const string FirstTitle = "NEW PILOT?", AgainTitle = "FLIGHT SCHOOL";
+
+    /// <summary>The panel is up, waiting for LEARN TO FLY or SKIP.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The TUTORIAL button: the panel slides up, for a pilot who may have flown for a while.</summary>
+    public void Offer() => Slide(AgainTitle);
+
+    void Slide(string title)
+    {
+        var label = SceneObject.Find(ObjectNames.Menu.TutorialTitle, includeInactive: true)?.GetComponent<Label>();
+        if (label != null) label.Text = title;
+        Panel()?.Play(Arrival);
+        IsOpen = true;
+    }
+
+    /// <summary>The back key: the panel slides away and the menu stays, the lesson still offered by its button.</summary>
+    public void Close()
+    {
+        Panel()?.Play(Departing);
+        IsOpen = false;
+    }
 
     public void SkipTutorial()
     {

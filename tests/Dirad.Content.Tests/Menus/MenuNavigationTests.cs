@@ -43,6 +43,37 @@ public class MenuNavigationTests
         Assert.True(menu.World.App.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("lesson")]
+    [InlineData("rating")]
+    [InlineData("update")]
+    public void Over_the_main_menu_the_back_key_closes_an_offer_before_it_leaves(string offer)
+    {
+        var store = Saved(stars: 0);
+        if (offer == "rating") store.SetInt("appStartedNumber", Rate.LaunchesBetweenPrompts);
+        using var menu = new MenuScene(store, load: false);
+        if (offer == "lesson") Tutorial_Choice.offerPending = true;
+        if (offer == "update") RemoteConfigsManager.isUpdateAvailable = true;
+        menu.World.Scenes.LoadNow("MainScene");
+        menu.World.Clock.TimeScale = 1.4f;
+        menu.WaitSeconds(1);
+        Func<bool> up = offer switch
+        {
+            "lesson" => () => At("TutorialChoice/AnimationHolder").Transform.LocalPosition.Y > MenuKit.Parked / 2,
+            "rating" => () => Rate.ratePresent,
+            _ => () => At("UpdatePanel").ActiveSelf,
+        };
+        Assert.True(up());
+        if (offer == "lesson") Assert.Equal(Tutorial_Choice.FirstTitle, Text(ObjectNames.Menu.TutorialTitle));
+
+        menu.Back();
+        menu.WaitSeconds(1);
+        Assert.False(up());
+        Assert.False(menu.World.App.QuitRequested);
+        menu.Back();
+        Assert.True(menu.World.App.QuitRequested);
+    }
+
     [Fact]
     public void The_back_key_waits_while_the_day_s_reward_is_still_to_be_collected()
     {

@@ -45,6 +45,7 @@ public class TutorialPlaythroughTests
         var menu = MenuScene.At("Canvas");
         game.Tap("TutorialButton");
         game.WaitSeconds(0.6f);
+        Assert.Equal(Tutorial_Choice.AgainTitle, MenuScene.Text(ObjectNames.Menu.TutorialTitle)); // not "new pilot" to a returning one
         game.Tap("SkipTutorialButton");
         Assert.Equal(2, game.Store.GetInt(Tutorial_Choice.TutorialCompletedKey));
         game.Step();

@@ -18,7 +18,7 @@ public static class TutorialChoicePanel
         var holder = anim.Parent!;
         ScreenKit.Panel(anim, 0, 0, 480, 600, Order);
         Ui.Image("SenseiFace", anim, 0, 185, 150, 150, Color.White, Sprites.Get("UI/SenseiFace"), Order + 2);
-        ScreenKit.Title(anim, "TutorialTitle", 75, "NEW PILOT?", 44).SortingOrder = Order + 2;
+        ScreenKit.Title(anim, ObjectNames.Menu.TutorialTitle, 75, Tutorial_Choice.FirstTitle, 44).SortingOrder = Order + 2;
         var text = ScreenKit.Text(anim, "TutorialText", 0, 0, "Rikuto-Sensei teaches you to steer, collect stars and fire the super weapons.", 25, width: 420, order: Order + 2);
         text.Wrap = true;
         text.Size = new System.Numerics.Vector2(420, 80);

@@ -137,6 +137,8 @@ public static class ObjectNames
         public const string RateStars = "RateStarsHolder/StarsHolder";
         /// <summary>The main menu's word about a save file that had to be set aside.</summary>
         public const string SaveNoticeText = "SaveNoticeText";
+        /// <summary>The tutorial offer's title: a first launch greets a new pilot, the menu's button a returning one.</summary>
+        public const string TutorialTitle = "TutorialTitle";
     }
 
     /// <summary>Found anywhere in the start-up scene.</summary>
