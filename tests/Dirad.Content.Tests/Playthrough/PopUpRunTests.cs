@@ -171,4 +171,21 @@ public class PopUpRunTests
         world.Step(Dt);
         Assert.Equal(0.1f, world.Clock.TimeScale); // lifting the finger slows time as ever
     }
+
+    [Fact]
+    public void Leaving_a_run_by_the_pause_screen_keeps_neither_its_score_nor_its_stars_as_the_box_warns()
+    {
+        var store = new MemoryKeyValueStore();
+        using var world = Woods(store);
+        StepUntil(world, () => PopUpHandler.popupType == 0, 300);
+        Assert.True(ProgressRecords.TryDecodeMain(store.GetString(ProgressRecords.MainKey), out var before));
+        Assert.Contains("stars", SceneObject.Find("QuitNote", includeInactive: true)!.GetComponent<Label>()!.Text);
+
+        DiradPlane.stars += 120;
+        DiradPlane.score = 900;
+        PopUpHandler.Instance!.LoadMainScene();
+        Assert.True(StepUntil(world, () => world.Scenes.Active.Name == "MainScene", 600) > 0);
+        Assert.True(ProgressRecords.TryDecodeMain(store.GetString(ProgressRecords.MainKey), out var after));
+        Assert.Equal((before.Stars, before.HighScore), (after.Stars, after.HighScore));
+    }
 }

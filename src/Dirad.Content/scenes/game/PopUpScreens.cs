@@ -61,7 +61,8 @@ public static class PopUpScreens
 
         var box = ScreenKit.MessageBox(content, "PopUpHolderConfirmationMessage", 420, 340);
         ScreenKit.Text(box, "QuitQuestion", 0, 80, "LEAVE THIS RUN?", 40, width: 380, order: 47);
-        ScreenKit.Text(box, "QuitNote", 0, 30, "Your score will be lost", 26, width: 380, order: 47);
+        // leaving saves nothing: the stars picked up in this run go with the score
+        ScreenKit.Text(box, "QuitNote", 0, 28, "Your score and the stars of\nthis run will be lost", 24, width: 380, order: 47).Size = new System.Numerics.Vector2(380, 64);
         ScreenKit.BigButton(box, "YesButton", -88, -70, 160, 96, "YES", "UI/ButtonGray", 40, order: 47)
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
         ScreenKit.BigButton(box, "NoButton", 88, -70, 160, 96, "NO", captionSize: 40, order: 47)
