@@ -88,9 +88,9 @@ public static class HouseAdScreens
         .Move("Plane", (0f, 0f, -520f), (1.2f, 0f, -230f), (3f, -140f, -250f), (5f, 140f, -210f), (7f, -100f, -240f),
             (9f, 120f, -220f), (11f, 0f, -260f), (13f, -60f, -230f), (15f, 0f, -230f))
         .Rotate("Plane", (0f, 0f), (3f, 8f), (5f, -8f), (7f, 6f), (9f, -6f), (11f, 0f), (15f, 0f))
-        .Move("Goblin1", (0f, -150f, 560f), (3f, -150f, 560f), (5.5f, -60f, 120f), (6f, -60f, 120f))
+        .Move("Goblin1", (0f, -150f, 560f), (3f, -150f, 560f), (5.5f, -60f, 20f), (6f, -60f, 20f))
         .Active("Goblin1", (0f, true), (6f, false))
-        .Move("Goblin2", (0f, 150f, 620f), (3.4f, 150f, 620f), (5.8f, 70f, 60f), (6.2f, 70f, 60f))
+        .Move("Goblin2", (0f, 150f, 620f), (3.4f, 150f, 620f), (5.8f, 70f, -40f), (6.2f, 70f, -40f))
         .Active("Goblin2", (0f, true), (6.2f, false))
         .Move("Boss", (0f, 0f, 760f), (8f, 0f, 760f), (9.5f, 0f, 330f), (12.5f, 0f, 300f), (13.5f, 0f, 760f))
         .Scale("Logo", (0f, 0f), (0.4f, 1.1f), (0.6f, 1f), (13.8f, 1f), (14.3f, 1.15f), (15f, 1f))
@@ -100,13 +100,13 @@ public static class HouseAdScreens
         .Active("LineBoss", (0f, false), (7f, true), (11f, false))
         .Active("LineUpgrade", (0f, false), (11f, true), (15f, false));
 
-    // The stars burst where the goblins fall and drift down past the plane.
+    // The stars burst where the goblins fall, below the caption, and drift down past the plane.
     static AnimationClip Stars(this AnimationClip clip)
     {
         for (int i = 0; i < 5; i++)
         {
             float x = -160 + i * 80, start = 5.8f + i * 0.1f;
-            clip.Move("Star" + i, (0f, x, 620f), (start, 0f, 90f), (start + 0.3f, x * 0.7f, 140f), (start + 2.2f, x * 0.4f, -220f))
+            clip.Move("Star" + i, (0f, x, 620f), (start, 0f, -10f), (start + 0.3f, x * 0.7f, 40f), (start + 2.2f, x * 0.4f, -320f))
                 .Active("Star" + i, (0f, false), (start, true), (start + 2.2f, false));
         }
         return clip;
