@@ -22,6 +22,8 @@ public static class Program
         if (options.Screenshot != null && ScreenshotCheck.Problem(options.Screenshot) is { } badPicture)
             return Refuse(badPicture, ExitCodes.BadCommandLine);
         if (options.Replay != null) return RunReplay(options);
+        // a mistyped scene leaves the data folder as it was: no lock, log or settings file
+        if (GameSession.UnknownScene(options.Scene) is { } noScene) return BadScene(noScene);
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
             return Refuse(DisplayCheck.Message, ExitCodes.NoDisplay);
 

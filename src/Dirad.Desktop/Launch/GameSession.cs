@@ -21,9 +21,17 @@ public static class GameSession
             ? new NoReminders("a scripted (--frames) or headless run leaves the desktop's reminders alone")
             : SystemdReminders.ForThisMachine(Environment.GetEnvironmentVariable);
 
+    /// <summary>Why <paramref name="scene"/> cannot be started (no scene has that name), or null; null asks for the start-up scene.</summary>
+    public static string? UnknownScene(string? scene) =>
+        scene == null || SceneCatalog.All.Any(d => d.Name == scene) ? null
+            : $"There is no scene named \"{scene}\". The scenes are: {string.Join(", ", SceneCatalog.All.Select(d => d.Name))}.";
+
     /// <summary>Builds the world and loads its first scene; null (with the reason) for a scene that does not exist.</summary>
     public static World? Start(LaunchOptions options, IInputSource? input, Func<Clock, IAudioBackend>? audio, out string? problem)
     {
+        // refused before the settings file is read, and so perhaps written
+        problem = UnknownScene(options.Scene);
+        if (problem != null) return null;
         int seed = options.Seed ?? Environment.TickCount;
         var scene = options.Scene ?? GameContent.StartScene;
         ServiceSettings.Current = ServiceSettings.Load(options.SettingsPath);
@@ -43,18 +51,9 @@ public static class GameSession
         if (options.Autopilot) world.Input.Source = new Pilot(world, seed);
         var replays = new ReplayFolder(options.ReplaysPath);
         world.Input.Source = new RunRecorder(world, world.Input.Source, run => replays.Save(run, DateTime.Now));
-        if (!world.Scenes.Exists(scene))
-        {
-            var names = string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));
-            problem = $"There is no scene named \"{scene}\". The scenes are: {names}.";
-            (world.Audio.Backend as IDisposable)?.Dispose();
-            world.Dispose();
-            return null;
-        }
         Log.Info($"Dirad starting in {scene}: seed {seed}{(options.Seed == null ? " (from the clock)" : "")}, " +
                  $"sound {(options.Mute ? "muted" : "on")}{(options.Autopilot ? ", autopilot" : "")}{(options.Date is DateOnly d ? $", playing on {d:yyyy-MM-dd}" : "")}, data in {Path.GetFullPath(options.DataDir)}");
         world.Scenes.LoadNow(scene);
-        problem = null;
         return world;
     }
 }

@@ -60,6 +60,7 @@ public class ProgramTests
         Assert.Contains(message, run.Error);
         Assert.Contains("Usage:", run.Error);
         Assert.DoesNotContain("Cannot parse argument", run.Error);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path)); // nothing written for a refused line
     }
 
     // No DISPLAY, a DISPLAY with no server behind it, a Wayland socket alone: the same message, exit 3.
