@@ -45,21 +45,31 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
     void Flatten(Label label, Color tint)
     {
         length = 0;
+        // a number the label writes into its own characters has one colour and no tags
+        if (label.ShowsNumber)
+        {
+            Append(label.NumberChars, Rgba.From(label.Color * tint));
+            return;
+        }
         var runs = label.Runs;
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var color = Rgba.From((run.Color ?? label.Color) * tint);
-            if (length + run.Text.Length > chars.Length)
-            {
-                int size = Math.Max(chars.Length * 2, length + run.Text.Length);
-                Array.Resize(ref chars, size);
-                Array.Resize(ref colors, size);
-            }
-            run.Text.CopyTo(0, chars, length, run.Text.Length);
-            colors.AsSpan(length, run.Text.Length).Fill(color);
-            length += run.Text.Length;
+            Append(run.Text, Rgba.From((run.Color ?? label.Color) * tint));
         }
+    }
+
+    void Append(ReadOnlySpan<char> text, Rgba color)
+    {
+        if (length + text.Length > chars.Length)
+        {
+            int size = Math.Max(chars.Length * 2, length + text.Length);
+            Array.Resize(ref chars, size);
+            Array.Resize(ref colors, size);
+        }
+        text.CopyTo(chars.AsSpan(length));
+        colors.AsSpan(length, text.Length).Fill(color);
+        length += text.Length;
     }
 
     void Glyphs(Label label, in PlaneToScreen map, float scale, Vector2 offset, Rgba? only)

@@ -33,13 +33,16 @@ public sealed class Animation : Component, IAnimationPlayer
     protected override void OnDestroy() => World.Animation.Unregister(this);
 
     // the states of every clip, bound to their objects, so the first play makes none
-    internal override void MadeAhead()
+    protected internal override void MadeAhead() => PrepareClips();
+
+    /// <summary>Makes every clip's playback state ahead, bound and ready, so a first play makes nothing.</summary>
+    public void PrepareClips()
     {
         if (Clip != null) GetState(Clip.Name)?.Prepare();
         foreach (var c in Clips) GetState(c.Name)?.Prepare();
     }
 
-    internal override void Reused()
+    protected internal override void Reused()
     {
         queue?.Clear();
         if (states == null) return;

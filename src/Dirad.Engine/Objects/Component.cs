@@ -159,10 +159,21 @@ public abstract class Component
     }
 
     /// <summary>After a reused copy's fields were written back: puts back what its kept runtime fields hold.</summary>
-    internal virtual void Reused() { }
+    protected internal virtual void Reused() { }
 
     /// <summary>On a copy made ahead, never woken: makes now what its first time in play would make.</summary>
-    internal virtual void MadeAhead() { }
+    protected internal virtual void MadeAhead() { }
+
+    /// <summary>
+    /// An ended sequence of this component, made ahead (with the room to list it) for
+    /// <see cref="StartSequence(IEnumerator{Wait}, Sequence?)"/> to run in later.
+    /// </summary>
+    protected Sequence SequenceAhead()
+    {
+        sequences ??= [];
+        if (sequences.Capacity == 0) sequences.Capacity = 4;
+        return Sequence.Ended(this);
+    }
 
     internal void DetachFromObject() => gameObject?.RemoveComponent(this);
 
@@ -180,9 +191,21 @@ public abstract class Component
     /// sequence pass of the frame its wait ends. It stops when this object is deactivated or
     /// destroyed.
     /// </summary>
-    public Sequence StartSequence(IEnumerator<Wait> routine)
+    public Sequence StartSequence(IEnumerator<Wait> routine) => Begin(new Sequence(this, routine));
+
+    /// <summary>
+    /// <see cref="StartSequence(IEnumerator{Wait})"/> in a sequence this component kept from an
+    /// earlier start, once that one has ended, so a copy sent again and again makes no new one.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator<Wait> routine, Sequence? kept)
     {
-        var s = new Sequence(this, routine);
+        if (kept == null || kept.Owner != this || kept.IsRunning || kept.Listed) return StartSequence(routine);
+        kept.Restart(routine);
+        return Begin(kept);
+    }
+
+    Sequence Begin(Sequence s)
+    {
         if (IsDestroyed || !GameObject.ActiveInHierarchy)
         {
             s.Stop();

@@ -20,6 +20,28 @@ public sealed class Sequence
         top = routine;
     }
 
+    /// <summary>A sequence that has not run yet and stands ended, ready to be started in.</summary>
+    internal static Sequence Ended(Component owner)
+    {
+        var s = new Sequence(owner, null!);
+        s.top = null;
+        s.IsRunning = false;
+        return s;
+    }
+
+    /// <summary>In the world's list of running sequences (a stopped one stays there until the pass after).</summary>
+    internal bool Listed;
+
+    /// <summary>Runs another routine in this ended sequence, as a new one would.</summary>
+    internal void Restart(IEnumerator<Wait> routine)
+    {
+        top = routine;
+        outer?.Clear();
+        wait = null;
+        lastFrame = -1;
+        IsRunning = true;
+    }
+
     public bool IsRunning { get; private set; } = true;
     public Component Owner => owner;
 
@@ -82,12 +104,23 @@ internal sealed class SequenceRunner
 
     public int Count => running.Count;
 
-    public void Add(Sequence s) => running.Add(s);
+    public void Add(Sequence s)
+    {
+        running.Add(s);
+        s.Listed = true;
+    }
 
     public void Tick(Clock clock)
     {
         int n = running.Count;
         for (int i = 0; i < n; i++) running[i].Tick(clock);
-        running.RemoveAll(static s => !s.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning) running[kept++] = s;
+            else s.Listed = false;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

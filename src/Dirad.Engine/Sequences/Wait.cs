@@ -9,6 +9,17 @@ public abstract class Wait
     /// <summary>Wait this many seconds of scaled time; stands still at time scale 0.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
 
+    /// <summary>
+    /// <see cref="Seconds(float)"/> written into a wait this caller kept from an earlier call
+    /// (one no other running sequence waits on), so steps run again and again make no new one.
+    /// </summary>
+    public static Wait Seconds(float seconds, Wait? kept)
+    {
+        if (kept is not SecondsWait { Scaled: true } wait) return Seconds(seconds);
+        wait.Rewind(seconds);
+        return wait;
+    }
+
     /// <summary>Wait this many seconds of real time, whatever the time scale.</summary>
     public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
 
@@ -35,6 +46,15 @@ public abstract class Wait
     {
         readonly bool scaled = scaled;
         double resumeAt;
+        float length = seconds;
+        internal bool Scaled => scaled;
+
+        // as a new wait of that length stands
+        internal void Rewind(float seconds)
+        {
+            length = seconds;
+            resumeAt = 0;
+        }
 
         // Back-to-back waits on the same clock count from where the last one was due, so a
         // wait shorter than a step keeps its average pace; the debt never reaches back past
@@ -45,7 +65,7 @@ public abstract class Wait
             double start = now;
             if (previous is SecondsWait last && last.scaled == scaled)
                 start = Math.Max(last.resumeAt, now - (scaled ? clock.DeltaTime : clock.UnscaledDeltaTime));
-            resumeAt = Math.Min(start, now) + seconds;
+            resumeAt = Math.Min(start, now) + length;
         }
         // a hair of tolerance so 60 steps of 1/60 s make one second
         internal override bool Done(Clock clock) => (scaled ? clock.Elapsed : clock.UnscaledElapsed) >= resumeAt - 1e-6;

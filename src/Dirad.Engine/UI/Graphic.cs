@@ -64,18 +64,56 @@ public sealed class Label : Graphic
 {
     string text = "";
     [RuntimeOnly] List<TextRun>? runs;
+    // a number shown is written into these characters; the text is made from them only when read
+    char[]? shown;
+    int shownLength;
+    bool textBehind;
 
     public string Text
     {
-        get => text;
+        get
+        {
+            if (textBehind)
+            {
+                text = new string(shown!, 0, shownLength);
+                textBehind = false;
+            }
+            return text;
+        }
         set
         {
             value ??= "";
-            if (value == text) return;
+            if (!textBehind && value == text) return;
             text = value;
+            textBehind = false;
             runs = null;
         }
     }
+
+    /// <summary>
+    /// Shows a whole number after a fixed prefix, written into characters the label keeps, so
+    /// a counter changing in play makes no new text; <see cref="Text"/> reads the same as ever.
+    /// </summary>
+    public void SetNumber(long value, string prefix = "")
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out int count, default, System.Globalization.CultureInfo.InvariantCulture);
+        int length = prefix.Length + count;
+        var now = textBehind ? shown.AsSpan(0, shownLength) : text.AsSpan();
+        if (now.Length == length && now.StartsWith(prefix) && now[prefix.Length..].SequenceEqual(digits[..count])) return;
+        if (shown == null || shown.Length < length) shown = new char[Math.Max(length, 24)];
+        prefix.CopyTo(shown);
+        digits[..count].CopyTo(shown.AsSpan(prefix.Length));
+        shownLength = length;
+        textBehind = true;
+        runs = null;
+    }
+
+    /// <summary>The number shown, when the label shows one written by <see cref="SetNumber"/> and not yet read as text.</summary>
+    public bool ShowsNumber => textBehind;
+
+    /// <summary>The characters of the number shown (with its prefix); empty unless <see cref="ShowsNumber"/>.</summary>
+    public ReadOnlySpan<char> NumberChars => textBehind ? shown.AsSpan(0, shownLength) : default;
 
     /// <summary>Height of one line in local units.</summary>
     public float FontSize = 32;
@@ -85,10 +123,10 @@ public sealed class Label : Graphic
     public bool Wrap;
 
     /// <summary>The text as runs of one colour each, tags removed.</summary>
-    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(text);
+    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(Text);
 
     /// <summary>The text without colour tags.</summary>
-    public string PlainText => RichText.Strip(text);
+    public string PlainText => RichText.Strip(Text);
 }
 
 /// <summary>A piece of text in one colour; a null colour means the label's own.</summary>

@@ -8,7 +8,7 @@ public sealed partial class DiradPlane
 {
     void ShowScore()
     {
-        if (scoreText != null) scoreText.Text = "SCORE: " + score;
+        if (scoreText != null) scoreText.SetNumber(score, "SCORE: ");
     }
 
     void RefreshHealthBar()
@@ -23,7 +23,7 @@ public sealed partial class DiradPlane
             lastDamagedState = damagedState;
         }
         if (diradHealthBar != null) diradHealthBar.FillAmount = healthFillRate;
-        if (healthText != null) healthText.Text = health.ToString();
+        if (healthText != null) healthText.SetNumber(health);
     }
 
     void RefreshDangerZone()
@@ -57,6 +57,6 @@ public sealed partial class DiradPlane
     {
         armorFillRate = armorStart > 0 ? armor / (float)armorStart : 0;
         if (diradArmorBar != null) diradArmorBar.FillAmount = armorFillRate;
-        if (armorText != null) armorText.Text = armor.ToString();
+        if (armorText != null) armorText.SetNumber(armor);
     }
 }

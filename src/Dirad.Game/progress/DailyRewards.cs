@@ -30,7 +30,7 @@ public sealed class DailyRewards : Component
         FillSixthRewardKinds();
         SetText("Day6Holder/AnimationHolder/RewardText", availableSixthReward[0] == 0 ? DailyRewardAmount[6].ToString() : sixDayCount + "x");
         moneyText = SceneObject.Find(ObjectNames.Menu.DailyRewardStarsText, includeInactive: true)?.GetComponent<Label>();
-        if (moneyText != null) moneyText.Text = Shop.stars.ToString();
+        if (moneyText != null) moneyText.SetNumber(Shop.stars);
         var today = App.LocalNow;
         LevelReward = Store.GetInt("LevelReward", 0);
         if (!LeaveTime.TryRead(out quitTime))
@@ -125,7 +125,7 @@ public sealed class DailyRewards : Component
 
     IEnumerator<Wait> AfterCount()
     {
-        if (moneyText != null) moneyText.Text = Shop.stars.ToString();
+        if (moneyText != null) moneyText.SetNumber(Shop.stars);
         yield return Wait.Seconds(0.2f);
         var shop = SceneObject.Find(ObjectNames.Stage.Canvas, includeInactive: true)?.Find(ObjectNames.Menu.ShopMenu)?.GetComponent<Shop>();
         if (shop != null) ShopNotificationClass.numberNotification = shop.ShopNotification();

@@ -32,7 +32,7 @@ public sealed class FreeCoins : Component
     protected override void Start()
     {
         var value = GameObject.Find(ObjectNames.Menu.WatchVideoReward)?.GetComponent<Label>();
-        if (value != null) value.Text = watchVideoReward.ToString();
+        if (value != null) value.SetNumber(watchVideoReward);
         // with ads off no video is ever there, and a page without a link cannot be visited
         GameObject.Find(ObjectNames.Menu.WatchVideo)?.SetActive(Settings.adsEnabled);
         GameObject.Find(ObjectNames.Menu.PageDirad)?.SetActive(Settings.diradPageLink.Length > 0);
@@ -150,7 +150,7 @@ public sealed class FreeCoins : Component
 
     static IEnumerator<Wait> ShowBalance(Label? label)
     {
-        if (label != null) label.Text = Shop.stars.ToString();
+        if (label != null) label.SetNumber(Shop.stars);
         yield break;
     }
 }

@@ -186,7 +186,7 @@ public sealed partial class Shop : Component
 
     void ShowStars()
     {
-        if (starsText != null) starsText.Text = stars.ToString();
+        if (starsText != null) starsText.SetNumber(stars);
     }
 
     void ShowPrice(int k)

@@ -20,7 +20,7 @@ public static class StarCountUp
         for (int i = 0; i < Steps && step != 0 && current != target; i++)
         {
             current += step;
-            if (label != null) label.Text = current.ToString();
+            if (label != null) label.SetNumber(current);
             yield return Wait.Seconds(StepSeconds);
         }
         var rest = then();

@@ -66,7 +66,7 @@ public static class CheckpointRun
     static IEnumerator<Wait> Finish(Label? label, int target)
     {
         Shop.stars = target;
-        if (label != null) label.Text = target.ToString();
+        if (label != null) label.SetNumber(target);
         Shop.SaveMainRecord();
         Store.Save();
         SceneObject.Find(ObjectNames.Menu.LoadingCurtain, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.LoadingArrival);

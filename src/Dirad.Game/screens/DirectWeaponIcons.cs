@@ -43,7 +43,7 @@ public sealed class DirectWeaponIcons : Component
             if (caps[i] is { } cap && cap.ActiveSelf != keys) cap.SetActive(keys);
             if (owned == shown[i] || counts[i] is not { } label) continue;
             shown[i] = owned;
-            label.Text = owned.ToString();
+            label.SetNumber(owned);
         }
     }
 }

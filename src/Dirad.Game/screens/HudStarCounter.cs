@@ -26,6 +26,6 @@ public sealed class HudStarCounter : Component
         if (stars == shown) return;
         if (shown >= 0 && stars > shown) stream?.Emit(Math.Min(MaxSparklesPerGain, 2 + (stars - shown) / 5));
         shown = stars;
-        if (text != null) text.Text = stars.ToString();
+        if (text != null) text.SetNumber(stars);
     }
 }

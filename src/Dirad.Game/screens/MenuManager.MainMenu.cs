@@ -29,7 +29,7 @@ public partial class MenuManager
     {
         // the header sits inside the hangar's content, not at the screen's top: found from the scene
         var label = SceneObject.Find(ObjectNames.Menu.ShopStarsText, includeInactive: true)?.GetComponent<Label>();
-        if (label != null) label.Text = Shop.stars.ToString();
+        if (label != null) label.SetNumber(Shop.stars);
         if (Store.GetInt("TutorialCompleted", 0) != 1) return;
         Store.SetInt("TutorialCompleted", 2);
         Store.Save();
@@ -39,7 +39,7 @@ public partial class MenuManager
     void OpenFreeCoins(Menu menu)
     {
         var label = menu.GameObject.Find(ObjectNames.Menu.FreeCoinsStarsText)?.GetComponent<Label>();
-        if (label != null) label.Text = Shop.stars.ToString();
+        if (label != null) label.SetNumber(Shop.stars);
         menu.GetComponent<FreeCoins>()?.ResetWatchVideoObjects();
     }
 

@@ -109,7 +109,7 @@ public sealed class PlayButton : Component
 
     void ShowStars()
     {
-        if (moneyText != null) moneyText.Text = Shop.stars.ToString();
+        if (moneyText != null) moneyText.SetNumber(Shop.stars);
     }
 
     /// <summary>The main menu's PLAY: the map slides in with the balance on its counter.</summary>

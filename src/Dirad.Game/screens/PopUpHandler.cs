@@ -80,7 +80,7 @@ public sealed partial class PopUpHandler : Component
 
     static void SetText(Label? label, int value)
     {
-        if (label != null) label.Text = value.ToString();
+        if (label != null) label.SetNumber(value);
     }
 
     static void PlayState(SceneObject? holder, string state) => holder?.GetComponent<Animator>()?.Play(state);

@@ -55,6 +55,7 @@ public sealed partial class LevelGenerator : Component
         if (snapObject != null)
             for (int i = 1; i < terenaUPocetku; i++) ChainNormalPiece();
         SummoningBoss();
+        StartSequence(PrepareStageCopies());
     }
 
     /// <summary>The boss banner: music off, the banner plays, slow time ends and stays off.</summary>

@@ -7,28 +7,16 @@ namespace Dirad.Game;
 /// the shooter lives. When the volley is over the group leaves the enemy, so its last bullets
 /// fly on even if the enemy goes, and removes itself when they are done.
 /// </summary>
-public sealed class LongBullets : Component
+public sealed class LongBullets : HolderLauncher
 {
-    public float timeBetweenSpawn = 0.35f;
-
-    protected override void Awake() => StartSequence(SpawnWave());
-
-    IEnumerator<Wait> SpawnWave()
+    protected override void Launch(SceneObject holder)
     {
-        var between = Wait.Seconds(timeBetweenSpawn);
-        for (int i = 0; i < GameObject.ChildCount; i++)
-        {
-            if (ShooterAlive())
-            {
-                HolderClips.Of(GameObject.GetChild(i))?.Play();
-                SoundManager.Instance?.Play_BossMainGunFire();
-            }
-            yield return between;
-        }
-        Transform.SetParent(null, keepWorld: true);
-        yield return Wait.Seconds(HolderClips.FirstLength(GameObject) + 0.5f);
-        SceneObject.Destroy(GameObject);
+        if (!ShooterAlive()) return;
+        HolderClips.Of(holder)?.Play();
+        SoundManager.Instance?.Play_BossMainGunFire();
     }
+
+    protected override void AfterLaunches() => Transform.SetParent(null, keepWorld: true);
 
     /// <summary>The shooter is the first child of the group's great-grandparent; it lives while it is active.</summary>
     bool ShooterAlive()

@@ -114,12 +114,54 @@ public sealed partial class SetEnemyWave
     };
 
     /// <summary>The resource path of a wave: "EnemyWaves/" + family + number.</summary>
-    public static string WavePath(int level, int number) => level switch
+    public static string WavePath(int level, int number)
     {
-        1 => "EnemyWaves/Basic/EnemyWaveBasic",
-        2 => "EnemyWaves/Intermediate/EnemyWaveIntermediate",
+        int family = level switch { 1 => 0, 2 => 1, _ => 2 };
+        // a spawn looks its path up instead of writing it out anew
+        return number >= 0 && number < WavePaths[family].Length ? WavePaths[family][number] : WritePath(family, number);
+    }
+
+    static readonly string[][] WavePaths = [.. Enumerable.Range(0, 3).Select(f => Enumerable.Range(0, 32).Select(n => WritePath(f, n)).ToArray())];
+
+    static string WritePath(int family, int number) => family switch
+    {
+        0 => "EnemyWaves/Basic/EnemyWaveBasic",
+        1 => "EnemyWaves/Intermediate/EnemyWaveIntermediate",
         _ => "EnemyWaves/Advanced/EnemyWaveAdvanced",
     } + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Every wave a spawner of the stage can send, as (level, number): each level its rows draw
+    /// with the numbers of its ranges, and, late in the stage, with any number another level drew
+    /// (a spawner that never drew takes the advanced family then).
+    /// </summary>
+    public static IEnumerable<(int level, int number)> WavesOfStage(int stage)
+    {
+        var levels = new SortedSet<int>();
+        var numbers = new SortedSet<int>();
+        var drawn = new SortedSet<(int, int)>();
+        int firstTerrain = 0;
+        foreach (var table in WaveChoices)
+        {
+            var row = ForStage(table.Rows, stage);
+            for (int level = 1; level <= row.Levels; level++)
+                for (int terrain = firstTerrain; terrain <= table.LastTerrain; terrain++)
+                {
+                    var range = row.RangeOf(level).At(terrain);
+                    levels.Add(level);
+                    for (int n = range.Min; n <= range.Max; n++)
+                    {
+                        numbers.Add(n);
+                        drawn.Add((level, n));
+                    }
+                }
+            firstTerrain = table.LastTerrain + 1;
+        }
+        levels.Add(3);
+        foreach (int level in levels)
+            foreach (int n in numbers) drawn.Add((level, n));
+        return drawn;
+    }
 
     /// <summary>The wave choices after <paramref name="terrain"/> pieces, or null from the ninth on.</summary>
     public static WaveChoiceTable? ChoicesAfter(int terrain)

@@ -115,7 +115,8 @@ static class StateComparer
             return null;
         }
 
-        static bool IsEmpty(object o) => o is ICollection { Count: 0 } || o is List<AnimationState> l && Used(l).Count == 0;
+        // and a kept sequence that has ended is as one never started
+        static bool IsEmpty(object o) => o is ICollection { Count: 0 } || o is List<AnimationState> l && Used(l).Count == 0 || o is Sequence { IsRunning: false };
 
         static List<AnimationState> Used(List<AnimationState> l) =>
             l.Where(s => s.IsPlaying || s.Time != 0 || s.Speed != 1 || s.WrapMode != s.Clip.WrapMode).OrderBy(s => s.Name).ToList();

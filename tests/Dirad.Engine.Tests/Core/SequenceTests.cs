@@ -179,6 +179,64 @@ public class SequenceTests
         Assert.Contains("Wait.NextFrame", e.Message);
     }
 
+    // three 0.3 s beats, written out so they can start over with their own kept wait
+    sealed class Beats(List<long> frames, Func<long> now) : IEnumerator<Wait>
+    {
+        int left;
+        Wait? beat;
+        public Wait Current { get; private set; } = Wait.NextFrame;
+        object System.Collections.IEnumerator.Current => Current;
+        public void Reset() => left = 3;
+        public bool MoveNext()
+        {
+            frames.Add(now());
+            if (left-- == 0) return false;
+            Current = beat = Wait.Seconds(0.3f, beat);
+            return true;
+        }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void A_kept_sequence_started_again_keeps_the_fresh_timing_and_makes_nothing()
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        var frames = new List<long>(64);
+        var beats = new Beats(frames, () => t.World.Clock.FrameCount);
+        List<long> Run(ref Sequence? kept, bool keep)
+        {
+            frames.Clear();
+            beats.Reset();
+            var s = keep ? host.StartSequence(beats, kept) : host.StartSequence(beats);
+            long start = t.World.Clock.FrameCount;
+            t.StepUntil(() => !s.IsRunning);
+            Assert.True(keep || kept == null || !ReferenceEquals(s, kept));
+            kept = s;
+            return frames.Select(f => f - start).ToList();
+        }
+        Sequence? kept = null;
+        var fresh = Run(ref kept, keep: false);
+        Assert.Equal(4, fresh.Count);
+        var first = kept;
+        t.Step(); // the ended sequence leaves the world's list in the pass after it ends
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        beats.Reset();
+        var again = host.StartSequence(beats, kept);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(first, again);
+        Assert.Equal(0, made);
+        again.Stop();
+        t.Step();
+        Assert.Equal(fresh, Run(ref kept, keep: true));
+        Assert.Same(first, kept);
+        // a kept sequence still running is left alone: the start makes a new one
+        beats.Reset();
+        var running = host.StartSequence(beats, kept);
+        Assert.Same(first, running);
+        Assert.NotSame(running, host.StartSequence(WaitThen(Wait.NextFrame, () => { }), running));
+    }
+
     static IEnumerator<Wait> WaitThen(Wait w, Action then)
     {
         yield return w;

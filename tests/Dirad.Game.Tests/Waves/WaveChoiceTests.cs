@@ -129,8 +129,36 @@ public sealed class WaveChoiceTests
     [InlineData(3, 10, "EnemyWaves/Advanced/EnemyWaveAdvanced10")]
     [InlineData(0, 1, "EnemyWaves/Advanced/EnemyWaveAdvanced1")]
     [InlineData(7, 5, "EnemyWaves/Advanced/EnemyWaveAdvanced5")]
+    [InlineData(1, 40, "EnemyWaves/Basic/EnemyWaveBasic40")]
+    [InlineData(2, -1, "EnemyWaves/Intermediate/EnemyWaveIntermediate-1")]
     public void Wave_paths_name_the_family_and_number(int level, int number, string path) =>
         Assert.Equal(path, SetEnemyWave.WavePath(level, number));
+
+    // what the stage makes ahead must hold whatever its spawners send: their draws piece by
+    // piece, then the boss part's pairings, a spawner that never drew among them
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void The_waves_of_a_stage_hold_every_wave_its_spawners_send(int stage)
+    {
+        using var f = new WaveFixture(seed: stage);
+        var spawners = Enumerable.Range(0, 4).Select(i => f.AddSpawner(i, 0)).ToArray();
+        var late = f.AddSpawner(9, 0);
+        var waves = SetEnemyWave.WavesOfStage(stage).Select(w => SetEnemyWave.WavePath(w.level, w.number)).ToHashSet();
+        LevelGenerator.currentStage = stage;
+        var sent = new HashSet<string>();
+        for (int round = 0; round < 200; round++)
+            for (int terrain = 0; terrain <= 10; terrain++)
+            {
+                LevelGenerator.terrainsPassed = terrain;
+                foreach (var s in spawners) sent.Add(s.SetNameOfEnemy());
+                if (terrain > 8) sent.Add(late.SetNameOfEnemy());
+                late.randomLevelOfEnemy = 0;
+            }
+        Assert.Empty(sent.Except(waves));
+    }
 
     [Fact]
     public void Every_range_of_the_tables_holds_at_least_two_waves_so_the_redraw_ends()
