@@ -19,6 +19,7 @@ public abstract partial class BossEncounter
         Kind.StopMovementSound(sound);
         sound?.Stop_BossMusic();
         sound?.Play_BossExplosion();
+        if (TellsPopUps) SendHealthDisplayAway();
         if (Kind.Wreck)
         {
             // the wreck stays behind while the view moves on
@@ -39,8 +40,12 @@ public abstract partial class BossEncounter
         Invoke(StopBossExplosion, Kind.StopExplosionAfter);
     }
 
-    /// <summary>Whether the boss's fall tells the pop-ups that the boss is beaten.</summary>
+    /// <summary>Whether the boss's fall tells the pop-ups (and the stage's health display) that the boss is beaten.</summary>
     protected virtual bool TellsPopUps => true;
+
+    // an empty bar has nothing more to say: it leaves before the stage is cleared
+    static void SendHealthDisplayAway() =>
+        SceneObject.Find(ObjectNames.Stage.BossInterface, includeInactive: true)?.GetComponent<Animation>()?.Play(ClipNames.BossInterfaceDeparting);
 
     public void StopBossExplosion() => SoundManager.Instance?.Stop_BossExplosion();
 

@@ -37,7 +37,8 @@ public static class StageBanners
         anim.AddComponent<StartBossDialogAnimEvent>();
     }
 
-    // The boss's health across the top of the screen; it drops in with the banner.
+    // The boss's health across the top of the screen; it drops in with the banner and, once the
+    // boss is beaten, shows its empty bar a moment and rises away before the stage is cleared.
     static void BossHealth(SceneObject gui)
     {
         var holder = Ui.Node("BossHealthArmorScoreHolder", gui);
@@ -49,6 +50,8 @@ public static class StageBanners
         a.PlayAutomatically = false;
         a.Clip = new AnimationClip("BossInterfaceArrival").Move("", (0f, 0f, parked), (0.5f, 0f, -10f), (0.65f, 0f, 0f));
         a.Clips.Add(a.Clip);
+        // held still by straight keys, then a little dip before it rises
+        a.Clips.Add(new AnimationClip(ClipNames.BossInterfaceDeparting).Move("", Curve.Linear([(0f, 0f)]), Curve.Linear([(0f, 0f), (1.2f, 0f), (1.35f, -10f), (1.85f, parked)])));
     }
 
     /// <summary>The bar itself: right of the pause button, under the score.</summary>
