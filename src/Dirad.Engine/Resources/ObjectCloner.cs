@@ -26,6 +26,9 @@ internal sealed class ObjectCloner(World world)
         if (original.Reusable && world.Spares.TryTake(original, out var spare))
             return Reuse(original, spare, parent, position, rotation, worldPlacement);
         var copy = Copy(original, parent?.Scene ?? world.Scenes.CreationScene);
+        // a copy that will be sent again makes now, with the rest of it, what a first play would
+        if (original.Reusable)
+            foreach (var c in components.Values) c.MadeAhead();
         if (parent != null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
         return Place(original, copy, position, rotation, worldPlacement, original.ActiveSelf);
     }

@@ -199,6 +199,37 @@ public class SpareCopyTests
         Assert.Equal(-3f, last.GetChild(0).Transform.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void A_new_copy_of_a_reusable_template_plays_any_clip_first_without_making_anything()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Dart", () =>
+        {
+            var root = new SceneObject("Dart") { Reusable = true };
+            new SceneObject("Tip", root);
+            root.AddComponent<Beeper>();
+            var anim = root.AddComponent<Animation>();
+            anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f));
+            anim.Clips.Add(new AnimationClip("Land").Move("Tip", (0f, 0f, -3f), (0.5f, 0f, 0f)).Event(0.1f, nameof(Beeper.Beep)));
+            return root;
+        });
+        var template = t.World.Resources.Load("Test/Dart")!;
+        // none spent, so each is made new; the first ones warm the code up
+        for (int i = 0; i < 20; i++)
+        {
+            var warm = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            warm.GetComponent<Animation>()!.Play("Land");
+            Fly(warm, 40);
+        }
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.GetComponent<Animation>()!.Play("Land");
+        Fly(copy, 40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, copy.GetComponent<Beeper>()!.Beeps);
+        Assert.Equal(0f, copy.GetChild(0).Transform.LocalPosition.Y, 3);
+    }
+
     public sealed class Table : Component
     {
         [Shared] public List<int> Rows = [1, 2, 3];
