@@ -9,7 +9,8 @@ namespace Dirad.Game;
 /// </summary>
 public sealed class OptionsScreen : Component
 {
-    public Label? musicText, effectsText, fullscreenText, frameRateText, vibrationText;
+    public Label? musicText, effectsText;
+    public OnOffSwitch? fullscreen, frameRate, vibration;
     [RuntimeOnly] bool open;
     [RuntimeOnly] int shownVersion = -1;
 
@@ -49,14 +50,13 @@ public sealed class OptionsScreen : Component
         shownVersion = Settings.Version;
         Set(musicText, Level(Settings.MusicVolume));
         Set(effectsText, Level(Settings.EffectsVolume));
-        Set(fullscreenText, OnOff(Settings.Fullscreen));
-        Set(frameRateText, OnOff(Settings.FrameRate));
-        Set(vibrationText, OnOff(Settings.PadVibration));
+        fullscreen?.Show(Settings.Fullscreen);
+        frameRate?.Show(Settings.FrameRate);
+        vibration?.Show(Settings.PadVibration);
     }
 
     // written only when a setting changes
     static string Level(int v) => $"{v * 100 / PlayerSettings.MaxVolume}%";
-    static string OnOff(bool on) => on ? "ON" : "OFF";
 
     static void Set(Label? label, string text)
     {

@@ -1,3 +1,4 @@
+using Dirad.Content.Art;
 using Dirad.Engine;
 using Dirad.Game;
 
@@ -27,9 +28,9 @@ public static class OptionsBox
         ScreenKit.Text(box, "OptionsTitle", 0, 395, "OPTIONS", 48, ScreenKit.Gold, order: Order + 3);
         screen.musicText = Stepper(box, anim, "Music", 330, "MUSIC", nameof(OptionsScreen.MusicDown), nameof(OptionsScreen.MusicUp));
         screen.effectsText = Stepper(box, anim, "Effects", 270, "EFFECTS", nameof(OptionsScreen.EffectsDown), nameof(OptionsScreen.EffectsUp));
-        screen.fullscreenText = Switch(box, anim, "Fullscreen", 210, "FULLSCREEN", nameof(OptionsScreen.FullscreenOnOff));
-        screen.frameRateText = Switch(box, anim, "FrameRate", 150, "FRAME RATE", nameof(OptionsScreen.FrameRateOnOff));
-        screen.vibrationText = Switch(box, anim, "Vibration", 90, "PAD RUMBLE", nameof(OptionsScreen.VibrationOnOff));
+        screen.fullscreen = Switch(box, anim, "Fullscreen", 210, "FULLSCREEN", nameof(OptionsScreen.FullscreenOnOff));
+        screen.frameRate = Switch(box, anim, "FrameRate", 150, "FRAME RATE", nameof(OptionsScreen.FrameRateOnOff));
+        screen.vibration = Switch(box, anim, "Vibration", 90, "PAD RUMBLE", nameof(OptionsScreen.VibrationOnOff));
 
         ScreenKit.Text(box, "KeysCaption", 0, 38, "Press one, then the new one", 22, order: Order + 3);
         string[] captions = ["UP", "DOWN", "LEFT", "RIGHT", "SLOW TIME", "PAUSE"];
@@ -62,12 +63,17 @@ public static class OptionsBox
         return ScreenKit.Text(box, name + "Text", ValueX, y, "", 26, width: 90, order: Order + 3);
     }
 
-    static Label Switch(SceneObject box, SceneObject target, string name, float y, string caption, string method)
+    static OnOffSwitch Switch(SceneObject box, SceneObject target, string name, float y, string caption, string method)
     {
         Caption(box, name, y, caption);
-        var button = ScreenKit.BigButton(box, name + "Button", ValueX, y, 160, RowH, "", "UI/ButtonBlue", order: Order + 3);
+        var button = ScreenKit.BigButton(box, name + "Button", ValueX, y, 160, RowH, "", "UI/ButtonGray", order: Order + 3);
         button.Calls(target, method);
-        return ScreenKit.Text(button.GameObject, name + "Text", 0, 0, "", 28, Color.White, 150, Order + 5);
+        var look = button.GameObject.AddComponent<OnOffSwitch>();
+        look.face = button.GameObject.GetComponent<Image>();
+        look.onLook = Sprites.Get("UI/ButtonGreen");
+        look.offLook = look.face!.Sprite;
+        look.text = ScreenKit.Text(button.GameObject, name + "Text", 0, 0, "", 28, Color.White, 150, Order + 5);
+        return look;
     }
 
     static void Caption(SceneObject box, string name, float y, string caption, float size = 28)
