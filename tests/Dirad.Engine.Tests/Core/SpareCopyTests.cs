@@ -164,10 +164,9 @@ public class SpareCopyTests
         for (int i = 0; i < steps; i++) flight.Step(1f / 60);
     }
 
-    [Fact]
-    public void A_copy_made_ahead_flies_its_first_clip_without_making_anything()
+    // a dart whose tip flies down and lands back, each clip beeping once on its way
+    static SceneObject Dart(TestWorld t)
     {
-        using var t = new TestWorld();
         t.World.Resources.Register("Test/Dart", () =>
         {
             var root = new SceneObject("Dart") { Reusable = true };
@@ -175,9 +174,17 @@ public class SpareCopyTests
             root.AddComponent<Beeper>();
             var anim = root.AddComponent<Animation>();
             anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f)).Event(0.1f, nameof(Beeper.Beep));
+            anim.Clips.Add(new AnimationClip("Land").Move("Tip", (0f, 0f, -3f), (0.5f, 0f, 0f)).Event(0.1f, nameof(Beeper.Beep)));
             return root;
         });
-        var template = t.World.Resources.Load("Test/Dart")!;
+        return t.World.Resources.Load("Test/Dart")!;
+    }
+
+    [Fact]
+    public void A_copy_made_ahead_flies_its_first_clip_without_making_anything()
+    {
+        using var t = new TestWorld();
+        var template = Dart(t);
         SceneObject.PrepareCopies(template, 40);
         // many sent first, so what the world keeps for any copy is there and the code run is
         // past its warming up (its first calls can make things of their own)
@@ -203,17 +210,7 @@ public class SpareCopyTests
     public void A_new_copy_of_a_reusable_template_plays_any_clip_first_without_making_anything()
     {
         using var t = new TestWorld();
-        t.World.Resources.Register("Test/Dart", () =>
-        {
-            var root = new SceneObject("Dart") { Reusable = true };
-            new SceneObject("Tip", root);
-            root.AddComponent<Beeper>();
-            var anim = root.AddComponent<Animation>();
-            anim.Clip = new AnimationClip("Fly").Move("Tip", (0f, 0f, 0f), (0.5f, 0f, -3f));
-            anim.Clips.Add(new AnimationClip("Land").Move("Tip", (0f, 0f, -3f), (0.5f, 0f, 0f)).Event(0.1f, nameof(Beeper.Beep)));
-            return root;
-        });
-        var template = t.World.Resources.Load("Test/Dart")!;
+        var template = Dart(t);
         // none spent, so each is made new; the first ones warm the code up
         for (int i = 0; i < 20; i++)
         {
