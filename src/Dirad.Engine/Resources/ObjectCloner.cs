@@ -61,7 +61,12 @@ internal sealed class ObjectCloner(World world)
         CopyTree(original, copy, scene);
         copyRoot = null;
         foreach (var (from, to) in components) CopyFields(from, to);
-        if (original.Reusable) copy.Template = original;
+        if (original.Reusable)
+        {
+            copy.Template = original;
+            // room made now for the parts it may lose in play, so its first loss makes nothing
+            copy.PartsOut = new(4);
+        }
         return copy;
     }
 
