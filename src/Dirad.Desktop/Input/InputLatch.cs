@@ -14,6 +14,7 @@ public sealed class InputLatch
 {
     bool held, pressPending, backPending, escapeGoingDown, frameRatePending, steerUnseen;
     Vector2 position;
+    float wheel;
     ControlSample controls;
 
     /// <summary>What the window saw this frame.</summary>
@@ -23,8 +24,10 @@ public sealed class InputLatch
     /// <param name="backDown">The back key is down now.</param>
     /// <param name="frameRatePressed">The frame-rate key went down since the last frame.</param>
     /// <param name="keys">The keys' and pads' steering now, and their presses since the last frame.</param>
-    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false, in ControlSample keys = default)
+    /// <param name="wheel">Notches the mouse wheel turned since the last frame.</param>
+    public void Frame(Vector2 virtualPosition, bool pressed, bool down, bool backPressed, bool backDown, bool frameRatePressed = false, in ControlSample keys = default, float wheel = 0)
     {
+        this.wheel += wheel; // turned in frames without a step, it scrolls at the next
         if (frameRatePressed) frameRatePending = true;
         // a direction no step has seen yet stays until one has: an arrow tapped in a frame without steps still steps the focus
         if (keys.Steer != Vector2.Zero) { controls.Steer = keys.Steer; steerUnseen = true; }
@@ -47,7 +50,8 @@ public sealed class InputLatch
     /// <summary>One step's sample; pending presses are used up.</summary>
     public InputSample Take()
     {
-        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending, Controls = controls };
+        var s = new InputSample { FingerDown = held || pressPending, Position = position, BackReleased = backPending, FrameRateKey = frameRatePending, Wheel = wheel, Controls = controls };
+        wheel = 0;
         controls = controls with { LiftPressed = false, ConfirmPressed = false, Move = FocusMove.None, QuickFire = 0 };
         pressPending = false;
         steerUnseen = false;

@@ -8,9 +8,9 @@ namespace Dirad.Desktop.Input;
 /// <summary>
 /// The window's input for the world: the left mouse button is the finger, its position mapped
 /// through the letterbox to virtual pixels; the bound keys and the pads steer and slow time
-/// (the engine's finger plays with them); Enter and Space confirm, Tab steps the focus, 1 to 4
-/// set off the quick-fire icons; Escape and the pause keys are the back key, F3 the frame-rate
-/// key. F11 is the window's own.
+/// (the engine's finger plays with them); the wheel scrolls the list under the pointer; Enter
+/// and Space confirm, Tab steps the focus, 1 to 4 set off the quick-fire icons; Escape and the
+/// pause keys are the back key, F3 the frame-rate key. F11 is the window's own.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -46,7 +46,7 @@ public sealed class WindowInput : IInputSource
         Span<KeyPress> queued = stackalloc KeyPress[KeyEvents.Capacity];
         int count = WindowEvents.Keys?.Take(queued) ?? RaylibKeys(queued);
         var (clickPressed, clickDown) = WindowEvents.Mouse?.Frame() ?? (IsMouseButtonPressed(MouseButton.Left), IsMouseButtonDown(MouseButton.Left));
-        Frame(letterbox.ToVirtual(GetMousePosition()), clickPressed, clickDown, queued[..count]);
+        Frame(letterbox.ToVirtual(GetMousePosition()), clickPressed, clickDown, queued[..count], GetMouseWheelMove());
     }
 
     // raylib's own queue also holds presses released again within the frame, but not Shift's state at each
@@ -72,7 +72,7 @@ public sealed class WindowInput : IInputSource
     }
 
     /// <summary>One frame's mouse and the keys pressed in it, in order; what keys are held is read from the window.</summary>
-    internal void Frame(Vector2 mouse, bool clickPressed, bool clickDown, ReadOnlySpan<KeyPress> keysPressed)
+    internal void Frame(Vector2 mouse, bool clickPressed, bool clickDown, ReadOnlySpan<KeyPress> keysPressed, float wheel = 0)
     {
         ClickPressed = clickPressed;
         pressedCount = Math.Min(keysPressed.Length, pressed.Length);
@@ -112,7 +112,8 @@ public sealed class WindowInput : IInputSource
             backPressed || padBackPressed,
             IsKeyDown(KeyboardKey.Escape) || Bindings.IsDown(BoundAction.Pause) || padBackDown,
             frameRatePressed,
-            controls);
+            controls,
+            wheel);
     }
 
     // Escape leaves the slot as it was; the fixed keys are not taken

@@ -11,6 +11,8 @@ public struct InputSample
     public bool BackReleased;
     /// <summary>The key that shows and hides the frame-rate reading went down.</summary>
     public bool FrameRateKey;
+    /// <summary>Mouse-wheel notches turned since the last sample, positive away from the player (up the list), at <see cref="Position"/>.</summary>
+    public float Wheel;
     public ControlSample Controls;
 }
 
@@ -40,6 +42,10 @@ public sealed class InputState
     public bool TouchUp { get; private set; }
     public Vector2 TouchPosition { get; private set; }
     public bool FrameRateKey { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame, positive away from the player; zero for none.</summary>
+    public float Wheel { get; private set; }
+    /// <summary>Where the pointer was as the wheel turned, in virtual-screen pixels.</summary>
+    public Vector2 WheelPosition { get; private set; }
     /// <summary>The back key was released this frame, and nothing covers the game.</summary>
     public bool BackReleased => backReleased && !Covered;
     /// <summary>The back key was released this frame while something covers the game: it is the cover's.</summary>
@@ -74,6 +80,9 @@ public sealed class InputState
         if (s.FingerDown || TouchUp) TouchPosition = s.FingerDown ? s.Position : TouchPosition;
         backReleased = s.BackReleased;
         FrameRateKey = s.FrameRateKey;
+        // the wheel is the mouse's own, wherever the keys' finger is
+        Wheel = polled.Wheel;
+        WheelPosition = polled.Position;
         wasDown = s.FingerDown;
     }
 }
@@ -91,6 +100,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The frame-rate key goes down in the next frame only.</summary>
     public void FrameRateKey() => state.FrameRateKey = true;
 
+    /// <summary>The mouse wheel turned by this many notches (positive up the list) at the pointer, in the next frame only.</summary>
+    public void Wheel(float notches) => state.Wheel = notches;
+
     /// <summary>Holds a steering direction (keys or a stick) until changed; zero lets go.</summary>
     public void Steer(float x, float y) => state.Controls.Steer = new Vector2(x, y);
     /// <summary>The slow-time key, pressed in the next frame only.</summary>
@@ -107,6 +119,7 @@ public sealed class ScriptedInput : IInputSource
         var s = state;
         state.BackReleased = false;
         state.FrameRateKey = false;
+        state.Wheel = 0;
         state.Controls.LiftPressed = state.Controls.ConfirmPressed = false;
         state.Controls.Move = FocusMove.None;
         state.Controls.QuickFire = 0;

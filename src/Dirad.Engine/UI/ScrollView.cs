@@ -25,6 +25,8 @@ public sealed class ScrollView : Component, ITouchTarget
     public bool Elastic = true;
     /// <summary>About how long the spring-back takes, in seconds.</summary>
     public float Elasticity = 0.1f;
+    /// <summary>How far one notch of the mouse wheel moves the content, in its local units.</summary>
+    public float WheelStep = 80;
     public Scrollbar? VerticalScrollbar;
     public Scrollbar? HorizontalScrollbar;
 
@@ -117,6 +119,21 @@ public sealed class ScrollView : Component, ITouchTarget
     }
 
     bool Scrolls(int axis) => axis == 0 ? Horizontal : Vertical;
+
+    /// <summary>
+    /// The mouse wheel turned over the window: positive notches go back up the list (towards its
+    /// start, on a row the left), a step each, held at the ends as a drag without stretch would be.
+    /// </summary>
+    internal void Wheel(float notches)
+    {
+        if (Content == null || Viewport == null) return;
+        var p = Content.LocalPosition;
+        if (Vertical) p.Y = Axis(1).Clamp(p.Y - notches * WheelStep);
+        else if (Horizontal) p.X = Axis(0).Clamp(p.X + notches * WheelStep);
+        Content.LocalPosition = p;
+        velocity = Vector2.Zero;
+        lastPosition = new Vector2(p.X, p.Y);
+    }
 
     // ---- the finger, driven by the UI system ----
 

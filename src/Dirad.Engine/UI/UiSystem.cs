@@ -73,6 +73,7 @@ public sealed class UiSystem
         else if (input.TouchUp) TouchEnded(input.TouchPosition);
         else TouchStartedOnButton = TouchStartedOnUi = false;
 
+        if (input.Wheel != 0 && !dragging) Wheel(input.Wheel, input.WheelPosition);
         Focus.Step(input, world.Rendering.Cameras, world.Clock.UnscaledDeltaTime);
         if (input.BackReleased && Focus.TakeBack(world.Rendering.Cameras)) input.ConsumeBack();
         StepScrollViews(world.Clock.UnscaledDeltaTime);
@@ -105,6 +106,13 @@ public sealed class UiSystem
         }
         TouchStartedOnButton = button != null;
         TouchStartedOnUi = button != null || heldBar != null || heldView != null;
+    }
+
+    // the wheel scrolls the view under the pointer; a finger dragging a view keeps it
+    void Wheel(float notches, Vector2 screen)
+    {
+        hits.OrderCameras(world.Rendering.Cameras);
+        hits.Topmost(ScrollViews.Items, screen, out _)?.Wheel(notches);
     }
 
     void TouchMoved(Vector2 screen)

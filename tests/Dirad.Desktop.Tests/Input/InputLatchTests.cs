@@ -49,6 +49,20 @@ public class InputLatchTests
     }
 
     [Fact]
+    public void Wheel_notches_turned_in_frames_without_steps_all_scroll_at_the_next_step_and_only_there()
+    {
+        var latch = new InputLatch();
+        latch.Frame(P, false, false, false, false, wheel: -1);
+        latch.Frame(P + Vector2.One, false, false, false, false, wheel: -2);
+
+        var first = latch.Take();
+        var second = latch.Take();
+
+        Assert.Equal((-3f, P + Vector2.One), (first.Wheel, first.Position));
+        Assert.Equal(0f, second.Wheel);
+    }
+
+    [Fact]
     public void The_back_key_counts_once_when_it_comes_up()
     {
         var latch = new InputLatch();

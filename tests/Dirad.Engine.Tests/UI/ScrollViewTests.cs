@@ -208,6 +208,53 @@ public class ScrollViewTests
         Assert.False(ui.World.Ui.TouchStartedOnUi);
     }
 
+    [Theory]
+    // notches turned in one frame each (negative down the list), over the window → where the content rests
+    [InlineData(new float[] { -1 }, Top + 80)]
+    [InlineData(new float[] { -1, -1, -1 }, Top + 240)]
+    [InlineData(new float[] { -3, 1 }, Top + 160)]     // back up a notch
+    [InlineData(new float[] { 2 }, Top)]               // up at the top: stays there
+    [InlineData(new float[] { -20 }, Bottom)]          // held at the bottom like a drag, no stretch
+    [InlineData(new float[] { -20, 1 }, Bottom - 80)]
+    public void TheWheelOverTheWindowScrollsAStepANotchHeldAtTheEnds(float[] turns, float restY)
+    {
+        using var ui = new UiFixture();
+        var view = List();
+        ui.Finger.Move(300, 420);
+        foreach (float notches in turns)
+        {
+            ui.Finger.Wheel(notches);
+            ui.Step();
+            Assert.InRange(ContentY(view), Top, Bottom);
+        }
+        ui.Step(60);
+
+        Assert.Equal(restY, ContentY(view), 3);
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Fact]
+    public void TheWheelScrollsOnlyTheListUnderThePointer()
+    {
+        using var ui = new UiFixture();
+        var under = List();
+        var other = UiFixture.Panel("Other", x: 270, y: 150);
+        other.AddComponent<Image>().Size = new Vector2(200, 200);
+        var beside = other.AddComponent<ScrollView>();
+        beside.Content = UiFixture.Panel("OtherContent", other, y: Top).Transform;
+        beside.ContentSize = new Vector2(200, 1000);
+
+        ui.Finger.Move(270, 150);
+        ui.Finger.Wheel(-2);
+        ui.Step();
+        ui.Finger.Move(40, 480); // beside both
+        ui.Finger.Wheel(-2);
+        ui.Step();
+
+        Assert.Equal(Top, ContentY(under), 3);
+        Assert.Equal(Top + 160, ContentY(beside), 3);
+    }
+
     [Fact]
     public void TheScrollbarAndTheListFollowEachOther()
     {
