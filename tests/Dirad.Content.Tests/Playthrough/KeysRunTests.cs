@@ -173,7 +173,7 @@ public class KeysRunTests
         Assert.Equal((1, -0.25f), (PlaneManager.controlType, marker.LocalPosition.X));
         Press(world, keys, "SettingsButton");
         StepUntil(world, () => FocusOrder(world, keys).SequenceEqual(
-            ["ButtonFingerControl", "ButtonParallelControl", "SoundButton", "MusicButton", "OptionsButton", "CloseSettingsButton"]), 60, "the settings box");
+            ["CloseSettingsButton", "ButtonSound", "ButtonMusic", "ButtonFingerControl", "ButtonParallelControl", "OptionsButton"]), 60, "the settings box");
         Tap(keys, keys.Back, world);
         Steps(world, 30);
         Assert.Equal(2, PopUpHandler.popupType); // the box went, the pause screen stays

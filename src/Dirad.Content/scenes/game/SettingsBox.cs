@@ -4,9 +4,9 @@ using Dirad.Game;
 namespace Dirad.Content;
 
 /// <summary>
-/// The pause screen's settings: the control type kept for every launch, and the sound and music
-/// switches (<see cref="PlaneControlSettings"/>), in a box that pops up over the pause panel;
-/// its OPTIONS button opens the options box.
+/// The pause screen's settings: the same face as the main menu's panel (<see cref="SettingsFace"/>:
+/// the sound and music switches, the control type kept for every launch, OPTIONS) in a box that
+/// pops up over the pause panel.
 /// </summary>
 public static class SettingsBox
 {
@@ -14,35 +14,17 @@ public static class SettingsBox
 
     public static void Build(SceneObject content, SceneObject openButtonParent)
     {
-        var box = ScreenKit.MessageBox(content, HolderName, 440, 580);
+        // the box draws the face's panel: one rim, the size of the menu's
+        var box = ScreenKit.MessageBox(content, HolderName, SettingsFace.Width, SettingsFace.Height);
         var holder = box.Parent!;
         holder.AddComponent<SettingsBoxOpener>();
         ScreenKit.BigButton(openButtonParent, "SettingsButton", 0, -125, 300, 88, "SETTINGS", captionSize: 38)
             .Calls(holder, nameof(SettingsBoxOpener.Show));
 
         box.AddComponent<PlaneControlSettings>();
-        ScreenKit.Text(box, "SettingsTitle", 0, 230, "SETTINGS", 48, ScreenKit.Gold, order: 47);
-        ScreenKit.Text(box, "DefaultControlCaption", 0, 160, "CONTROL, EVERY RUN", 26, order: 47);
-        ScreenKit.BigButton(box, ObjectNames.Menu.ButtonFingerControl, -100, 95, 180, 84, "FINGER", "UI/ButtonGreen", 30, order: 47)
-            .Calls(box, nameof(PlaneControlSettings.ActivateFingerControl));
-        ScreenKit.BigButton(box, ObjectNames.Menu.ButtonParallelControl, 100, 95, 180, 84, "PARALLEL", "UI/ButtonGreen", 30, order: 47)
-            .Calls(box, nameof(PlaneControlSettings.ActivateParallelControl));
-        Switch(box, "SoundButton", "SoundOnOff", -100, -40, "SOUND", nameof(PlaneControlSettings.SoundOnOff));
-        Switch(box, "MusicButton", "MusicOnOff", 100, -40, "MUSIC", nameof(PlaneControlSettings.MusicOnOff));
-        var close = ScreenKit.BigButton(box, "CloseSettingsButton", 0, -225, 220, 80, "CLOSE", "UI/ButtonGray", 36, order: 47);
+        var close = SettingsFace.Build(box, 0, box, content, 45, panel: false);
         close.Calls(holder, nameof(SettingsBoxOpener.Close));
         close.PressedByBack = true; // the back key closes the box and leaves the pause screen up
-        OptionsBox.Build(content, box, 0, -130, 47);
-    }
-
-    // A switch whose crossed-out overlay shows while it is off.
-    static void Switch(SceneObject box, string name, string overlay, float x, float y, string caption, string method)
-    {
-        var button = ScreenKit.BigButton(box, name, x, y, 180, 96, caption, captionSize: 32, order: 47);
-        button.Calls(box, method);
-        var cross = Ui.Image(overlay, button.GameObject, 0, 0, 170, 12, new Color(0.9f, 0.15f, 0.15f, 0.95f), order: 50);
-        cross.GameObject.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.5f);
-        cross.Enabled = false;
     }
 }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Dirad.Engine;
+using Dirad.Game;
+
+namespace Dirad.Content.Tests.Menus;
+
+/// <summary>The pause screen's settings box and the main menu's settings panel are one look.</summary>
+[Collection("Game state")]
+public class SettingsLookTests
+{
+    [Fact]
+    public void The_pause_box_shows_the_menu_panels_pieces_in_the_same_places_within_one_rim()
+    {
+        Dictionary<string, Rect> menu, pause;
+        using (var scene = new MenuScene())
+        {
+            scene.Tap("ButtonSettings");
+            scene.WaitSeconds(0.8f);
+            menu = Pieces("SettingsHolder/AnimationHolder");
+        }
+        ProgramState.NewApplication();
+        using (var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() }))
+        {
+            GameContent.Install(world);
+            world.Scenes.LoadNow("Woods");
+            world.Step(1f / 60);
+            var holder = SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true);
+            Assert.NotNull(holder);
+            holder.GetComponent<SettingsBoxOpener>()!.Show();
+            for (int i = 0; i < 48; i++) world.Step(1f / 60);
+            pause = Pieces(SettingsBox.HolderName + "/AnimationHolder/Box");
+        }
+
+        Assert.Equal(menu.Keys.Order(), pause.Keys.Order());
+        foreach (var (name, at) in menu)
+        {
+            var there = pause[name];
+            Assert.True(Vector2.Distance(at.Center, there.Center) < 1 && Vector2.Distance(at.Size, there.Size) < 1, $"{name}: {at} on the menu, {there} in the pause box");
+        }
+    }
+
+    // every picture and word of the face but the screen's shade, placed from the centre of its one panel, at full size
+    static Dictionary<string, Rect> Pieces(string face)
+    {
+        var graphics = new List<Graphic>();
+        SceneObject.Find(face, includeInactive: true)!.GetComponentsInChildren(graphics, includeInactive: true);
+        var panels = graphics.Where(g => g.GameObject.Name == "Panel").ToList();
+        Assert.Single(panels);
+        var centre = panels[0].WorldBounds().Center;
+        float scale = panels[0].WorldBounds().Width / SettingsFace.Width; // a box still popping up is smaller
+        var pieces = new Dictionary<string, Rect>();
+        foreach (var g in graphics.Where(g => g.GameObject.Name != "Shade"))
+        {
+            var box = g.WorldBounds();
+            pieces[Path(g.Transform, face)] = Rect.FromCenter((box.Center - centre) / scale, box.Size / scale);
+        }
+        return pieces;
+    }
+
+    static string Path(Transform t, string face) =>
+        t.Parent == null || face.EndsWith(t.Parent.GameObject.Name, StringComparison.Ordinal) ? t.GameObject.Name : Path(t.Parent, face) + "/" + t.GameObject.Name;
+}
