@@ -17,12 +17,20 @@ public class BossGalleryTests
         world.Clock.TimeScale = 1.4f;
         var caption = SceneObject.Find("BossName")!.GetComponent<Label>()!;
         SceneObject.Find("BossGallery")!.GetComponent<BossGallery>()!.uniqueTime = 3f;
+        var bar = SceneObject.Find(ObjectNames.Stage.BossInterface)!.Transform;
         var seen = new List<string>();
+        var barInFirstWaves = new List<float>();
         for (int i = 0; i < 220 * 60 && seen.Count(c => c.EndsWith("destroyed")) < 3; i++)
         {
             world.Step(1f / 60);
-            if (seen.Count == 0 || seen[^1] != caption.Text) seen.Add(caption.Text);
+            if (seen.Count == 0 || seen[^1] != caption.Text)
+            {
+                seen.Add(caption.Text);
+                if (caption.Text.Contains("wave 1")) barInFirstWaves.Add(bar.LocalPosition.Y);
+            }
         }
+        // each boss brings its bar down again after the last one sent it away
+        Assert.Equal([0f, 0f, 0f], barInFirstWaves.Select(y => MathF.Round(y, 1)));
         foreach (var kind in new[] { "Plane", "Ship", "Tank" })
         {
             string name = $"Boss{kind}HOLDER1";

@@ -61,6 +61,8 @@ public sealed class BossGallery : Component
             var cam = Camera.Main!.Transform.Position;
             var boss = SceneObject.Instantiate(template, new Vector3(0, cam.Y + offset, depth), Quaternion.Identity).GetComponent<BossEncounter>()!;
             Caption(name, "arriving");
+            // a beaten boss sends its bar away: each new one brings it down again
+            SceneObject.Find(ObjectNames.Stage.BossInterface)?.GetComponent<Animation>()?.Play();
             yield return Wait.NextFrame;
             boss.cameraOffsetY = offset;
             boss.bossCanMove = true;
