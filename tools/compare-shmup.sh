@@ -7,6 +7,9 @@
 #
 #   tools/compare-shmup.sh [runs]      (default 1 run each; they alternate)
 #
+# COMPARE_SHMUP_SCENE picks Dirad's stage ("Sea", say; "Woods" by default), and
+# COMPARE_SHMUP_DIRAD_ONLY=1 leaves B.S.U. out, for comparing Dirad with itself.
+#
 # Needs xvfb-run and xdotool; B.S.U. comes with `apt-get install chromium-bsu`.
 set -euo pipefail
 
@@ -18,9 +21,11 @@ fi
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-1}
+scene=${COMPARE_SHMUP_SCENE:-Woods}
 play_seconds=20
 settle_seconds=4
 bsu=$(command -v chromium-bsu || ls /usr/games/chromium-bsu 2>/dev/null || true)
+[[ -n "${COMPARE_SHMUP_DIRAD_ONLY:-}" ]] && bsu=""
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export LP_NUM_THREADS=4 LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_HUD=fps GALLIUM_HUD_VISIBLE=false HOME="$work"
@@ -66,13 +71,13 @@ play() {
 echo "$(date -u '+%Y-%m-%d %H:%M UTC'), $(nproc) cores, load average $(cut -d' ' -f1-3 /proc/loadavg), ${play_seconds} s of play each"
 for ((run = 1; run <= runs; run++)); do
     read -r dirad_cores dirad_fps < <(play dirad "--name ^Dirad$" 540 960 "" -- \
-        dotnet "$root/src/Dirad.Desktop/bin/Release/net10.0/Dirad.dll" --scene Woods --mute --seed 1 --data-dir "$work/dirad")
-    line="run $run: Dirad $dirad_cores cores at $dirad_fps fps"
+        dotnet "$root/src/Dirad.Desktop/bin/Release/net10.0/Dirad.dll" --scene "$scene" --mute --seed 1 --data-dir "$work/dirad")
+    line="run $run: Dirad ($scene) $dirad_cores cores at $dirad_fps fps"
     if [[ -n "$bsu" ]]; then
         read -r bsu_cores bsu_fps < <(play bsu "--class chromium-bsu" 640 480 "Return" -- "$bsu" -w -v 1 -na)
         ratio=$(awk -v a="$dirad_cores" -v b="$bsu_cores" 'BEGIN {if (b > 0) printf "%.2f", a / b; else print "?"}')
         line="$line; Chromium B.S.U. $bsu_cores cores at $bsu_fps fps; Dirad / B.S.U. CPU = $ratio"
-    else
+    elif [[ -z "${COMPARE_SHMUP_DIRAD_ONLY:-}" ]]; then
         line="$line; Chromium B.S.U. is not installed (apt-get install chromium-bsu)"
     fi
     echo "$line"

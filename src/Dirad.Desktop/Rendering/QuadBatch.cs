@@ -25,6 +25,14 @@ public sealed class QuadBatch : IDisposable
     const int One = 1, Zero = 0, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
     const int Quads = 0x0007;
 
+    /// <summary>
+    /// Mesa's software renderer cuts a long draw call into runs of vertices, and a run that ends
+    /// half-way through a quad has all its quads drawn as triangles, off its fast path for
+    /// rectangles (and with them the whole of each screen tile they touch). Up to 20 quads a call
+    /// stay in one run, so every upright rectangle keeps the fast path.
+    /// </summary>
+    public const int MostQuadsInCall = 20;
+
     readonly QuadShader shader = new();
     uint texture;
     Blend blend;
@@ -33,6 +41,7 @@ public sealed class QuadBatch : IDisposable
     Blend drawnBlend;
     bool broken;
     FrameCounts counts;
+    int quadsInCall; // of the draw call being queued
 
     /// <summary>The counts of the frame drawn last (or being drawn).</summary>
     public FrameCounts Counts => counts;
@@ -98,8 +107,11 @@ public sealed class QuadBatch : IDisposable
     {
         // a text hidden above the screen, say: it would paint nothing, so it costs nothing
         if (MissesScreen(a.Position, b.Position, c.Position, d.Position)) return;
+        if (quadsInCall == MostQuadsInCall) Flush();
         Count(a.Position, b.Position, c.Position, d.Position);
-        if (Rlgl.CheckRenderBatchLimit(4)) counts.DrawCalls++; // the queue was full and went out
+        if (Rlgl.CheckRenderBatchLimit(4)) (counts.DrawCalls, quadsInCall) = (counts.DrawCalls + 1, 0); // the queue was full and went out
+        quadsInCall++;
+
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Emit(a); Emit(b); Emit(c); Emit(d);
@@ -134,7 +146,7 @@ public sealed class QuadBatch : IDisposable
         counts.Quads++;
         counts.PixelsDrawn += FrameCounts.CoveredArea(a, b, c, d);
         if (texture != drawnTexture && drawnTexture != 0) counts.TextureSwitches++;
-        if (broken || texture != drawnTexture || blend != drawnBlend) counts.DrawCalls++;
+        if (broken || texture != drawnTexture || blend != drawnBlend) (counts.DrawCalls, quadsInCall) = (counts.DrawCalls + 1, 0);
         broken = false;
         drawnTexture = texture;
         drawnBlend = blend;
