@@ -51,31 +51,48 @@ public class VisibleBoxTests
     [InlineData(3)]
     public void The_boxes_of_any_shape_hold_every_texel_a_sample_of_a_drawn_pixel_reads_and_never_overlap(int seed)
     {
-        // blobs scattered over a tall picture, clear gaps between some of them
-        var random = new Random(seed);
+        // blobs scattered over a tall picture and over a wide sheet, clear gaps between some of them
+        foreach (var (w, h, blobs) in new[] { (48, 300, 12), (360, 300, 60) })
+            Boxes_hold_every_sampled_texel_and_never_overlap(new Random(seed), w, h, blobs);
+    }
+
+    static void Boxes_hold_every_sampled_texel_and_never_overlap(Random random, int w, int h, int blobs)
+    {
         var drawn = new List<(int x, int y)>();
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < blobs; i++)
         {
-            int cx = random.Next(48), cy = random.Next(300), radius = random.Next(1, 9);
-            for (int y = Math.Max(0, cy - radius); y < Math.Min(300, cy + radius); y++)
-                for (int x = Math.Max(0, cx - radius); x < Math.Min(48, cx + radius); x++)
+            int cx = random.Next(w), cy = random.Next(h), radius = random.Next(1, 9);
+            for (int y = Math.Max(0, cy - radius); y < Math.Min(h, cy + radius); y++)
+                for (int x = Math.Max(0, cx - radius); x < Math.Min(w, cx + radius); x++)
                     if ((x - cx) * (x - cx) + (y - cy) * (y - cy) < radius * radius) drawn.Add((x, y));
         }
-        var picture = Drawn(48, 300, 200, [.. drawn]);
+        var picture = Drawn(w, h, 200, [.. drawn]);
 
-        var boxes = VisibleBox.Of(picture, 48, 300);
+        var boxes = VisibleBox.Of(picture, w, h);
 
         bool Inside(int x, int y) => boxes.Any(b => b.Left <= x && x + 1 <= b.Right && b.Top <= y && y + 1 <= b.Bottom);
         foreach (var (x, y) in drawn)
             for (int dy = -1; dy <= 1; dy++)
                 for (int dx = -1; dx <= 1; dx++)
-                    if (x + dx is >= 0 and < 48 && y + dy is >= 0 and < 300)
+                    if (x + dx >= 0 && x + dx < w && y + dy >= 0 && y + dy < h)
                         Assert.True(Inside(x + dx, y + dy), $"texel ({x + dx}, {y + dy}) next to drawn ({x}, {y}) is in no box");
         for (int i = 0; i < boxes.Length; i++)
             for (int j = i + 1; j < boxes.Length; j++)
-                Assert.True(boxes[i].Bottom <= boxes[j].Top, $"boxes {i} and {j} overlap or are out of order");
+                Assert.True(boxes[i].Bottom <= boxes[j].Top || (boxes[i].Top == boxes[j].Top && boxes[i].Right <= boxes[j].Left),
+                    $"boxes {i} and {j} overlap or are out of order");
         Assert.InRange(boxes.Length, 1, VisibleBox.MostBoxes);
-        Assert.True(boxes.Sum(b => (b.Right - b.Left) * (b.Bottom - b.Top)) < 48 * 300 * 0.9f, "the boxes leave the clear parts in");
+        Assert.True(boxes.Sum(b => (b.Right - b.Left) * (b.Bottom - b.Top)) < w * h * 0.9f, "the boxes leave the clear parts in");
+    }
+
+    [Fact]
+    public void A_wide_band_leaves_out_the_clear_gaps_worth_a_quad_and_keeps_the_narrow_ones()
+    {
+        // three specks across one band (rows 4..31 with their margins): 98 clear columns between the first two, 8 between the last two
+        var sheet = Drawn(240, 40, 255, [.. Block(10, 10, 20, 20), .. Block(120, 25, 130, 30), .. Block(138, 5, 150, 12)]);
+
+        var boxes = VisibleBox.Of(sheet, 240, 40);
+
+        Assert.Equal([new VisibleBox(9, 4, 21, 31), new VisibleBox(119, 4, 151, 31)], boxes);
     }
 
     [Fact]
