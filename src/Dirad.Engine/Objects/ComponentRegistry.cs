@@ -11,6 +11,9 @@ internal sealed class ComponentRegistry
     readonly Dictionary<Type, List<Component>> byType = [];
     // per asked-for kind, the lists of byType whose type is one, kept up as new types wake
     readonly Dictionary<Type, List<List<Component>>> byKind = [];
+    // components made ahead, out of play, since the scene opened: the lists keep room for them all awake at once
+    readonly Dictionary<Type, int> aheadOfType = [];
+    int updatesAhead, lateUpdatesAhead, fixedUpdatesAhead, startsAhead;
     bool hasGaps;
 
     public int Count { get; private set; }
@@ -18,18 +21,46 @@ internal sealed class ComponentRegistry
     public void Add(Component c)
     {
         Count++;
-        if (!byType.TryGetValue(c.GetType(), out var sameType))
-        {
-            var type = c.GetType();
-            byType[type] = sameType = [];
-            foreach (var (kind, lists) in byKind)
-                if (kind.IsAssignableFrom(type)) lists.Add(sameType);
-        }
-        sameType.Add(c);
+        ListOfType(c.GetType()).Add(c);
         var info = c.TypeInfo;
         if (info.HasUpdate) updates.Add(c);
         if (info.HasLateUpdate) lateUpdates.Add(c);
         if (info.HasFixedUpdate) fixedUpdates.Add(c);
+    }
+
+    List<Component> ListOfType(Type type)
+    {
+        if (byType.TryGetValue(type, out var sameType)) return sameType;
+        byType[type] = sameType = [];
+        foreach (var (kind, lists) in byKind)
+            if (kind.IsAssignableFrom(type)) lists.Add(sameType);
+        return sameType;
+    }
+
+    /// <summary>
+    /// Makes room in the lists for a component made ahead that has not woken, so that its waking,
+    /// with every other one made ahead, grows none of them.
+    /// </summary>
+    public void MakeRoomFor(Component c)
+    {
+        var type = c.GetType();
+        aheadOfType[type] = aheadOfType.GetValueOrDefault(type) + 1;
+        var sameType = ListOfType(type);
+        sameType.EnsureCapacity(sameType.Count + aheadOfType[type]);
+        // they may all wake, and start, in one frame
+        startQueue.EnsureCapacity(startQueue.Count + ++startsAhead);
+        starting.EnsureCapacity(startsAhead);
+        var info = c.TypeInfo;
+        if (info.HasUpdate) updates.EnsureCapacity(updates.Count + ++updatesAhead);
+        if (info.HasLateUpdate) lateUpdates.EnsureCapacity(lateUpdates.Count + ++lateUpdatesAhead);
+        if (info.HasFixedUpdate) fixedUpdates.EnsureCapacity(fixedUpdates.Count + ++fixedUpdatesAhead);
+    }
+
+    /// <summary>A new scene makes its own copies ahead: the room counted for the old one's is kept, no longer added to.</summary>
+    public void ForgetRoom()
+    {
+        aheadOfType.Clear();
+        updatesAhead = lateUpdatesAhead = fixedUpdatesAhead = startsAhead = 0;
     }
 
     public void Remove(Component c)

@@ -210,6 +210,23 @@ public sealed class SceneObject
     /// </summary>
     public static void PrepareCopies(SceneObject template, int count) => template.World.Cloner.Prepare(template, count);
 
+    /// <summary>
+    /// Makes room in the world's lists of awake components and renderers for every part of this tree
+    /// that has not woken yet, so that waking them later in play grows none of those lists.
+    /// </summary>
+    public void MakeRoomToWake()
+    {
+        foreach (var c in components) MakeRoomToWake(c);
+        foreach (var child in Transform.Children) child.GameObject.MakeRoomToWake();
+    }
+
+    internal static void MakeRoomToWake(Component c)
+    {
+        if (c.awoken || c.IsDestroyed) return;
+        c.World.Registry.MakeRoomFor(c);
+        if (c is Renderer r) c.World.Rendering.MakeRoomFor(r);
+    }
+
     public override string ToString() => Name;
 
     // ---- activation bookkeeping ----

@@ -6,6 +6,8 @@ public sealed class RenderRegistry
     readonly List<Renderer?> renderers = [];
     readonly List<Camera> cameras = [];
     readonly List<Component> scratch = [];
+    // renderers made ahead, out of play, since the scene opened
+    int ahead;
     bool hasGaps;
 
     public IReadOnlyList<Renderer?> Renderers => renderers;
@@ -29,6 +31,11 @@ public sealed class RenderRegistry
     }
 
     internal void Register(Renderer r) => renderers.Add(r);
+
+    /// <summary>Room for a renderer made ahead that has not woken, so its waking grows nothing.</summary>
+    internal void MakeRoomFor(Renderer r) => renderers.EnsureCapacity(renderers.Count + ++ahead);
+
+    internal void ForgetRoom() => ahead = 0;
 
     internal void Unregister(Renderer r)
     {

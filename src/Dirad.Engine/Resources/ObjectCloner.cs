@@ -40,7 +40,11 @@ internal sealed class ObjectCloner(World world)
         while (world.Spares.CountOf(original) < count)
         {
             var copy = Copy(original, world.Scenes.CreationScene);
-            foreach (var c in components.Values) c.MadeAhead();
+            foreach (var c in components.Values)
+            {
+                c.MadeAhead();
+                SceneObject.MakeRoomToWake(c);
+            }
             if (world.Spares.TryKeep(copy)) continue;
             copy.DestroyNow(); // the pool is full
             break;

@@ -63,6 +63,8 @@ public sealed class SceneManager
 
         var old = Active;
         world.Spares.Forget(old);
+        world.Registry.ForgetRoom();
+        world.Rendering.ForgetRoom();
         for (int i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].DestroyNow();
 
         BeforeBuild?.Invoke(def);

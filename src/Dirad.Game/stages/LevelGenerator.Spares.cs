@@ -11,7 +11,7 @@ public sealed partial class LevelGenerator
 
     /// <summary>
     /// While the stage opens: one copy ahead of each wave its spawners can send and of each
-    /// pickup, stars, all with their clips ready, and the terrain's own clips ready, so the first
+    /// pickup, stars, all with their clips ready and room to wake, and the terrain's own clips ready, so the first
     /// of a kind in play costs what a later one does. The waves come a few a frame.
     /// </summary>
     IEnumerator<Wait> PrepareStageCopies()
@@ -22,6 +22,8 @@ public sealed partial class LevelGenerator
         var clips = new List<Animation>();
         GameObject.GetComponentsInChildren(clips, includeInactive: true);
         foreach (var a in clips) a.PrepareClips();
+        // and wake as the terrain scrolls in: the world's lists have room for them now
+        GameObject.MakeRoomToWake();
         int made = 0;
         foreach (var (level, number) in SetEnemyWave.WavesOfStage(currentStage))
         {
