@@ -46,15 +46,16 @@ public static class Program
         split?.Close();
         split?.Reset();
         const int frames = 1000;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        // the process's own reading makes objects: kept outside the bytes counted
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) b.Frame();
         sw.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         process.Refresh();
         cpu = process.TotalProcessorTime - cpu;
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         // every thread's time: in a window the software renderer's threads do most of the work
         Console.WriteLine($"{b.Name,-40} {sw.Elapsed.TotalMilliseconds / frames,8:F3} ms/frame {cpu.TotalMilliseconds / frames,8:F3} CPU ms/frame {bytes / (double)frames,10:F1} bytes/frame");
         if (b is ICountingBench counting) Console.WriteLine($"{"",-40} {counting.Counts()}");

@@ -35,9 +35,10 @@ public sealed class Animation : Component, IAnimationPlayer
     // the states of every clip, bound to their objects, so the first play makes none
     protected internal override void MadeAhead() => PrepareClips();
 
-    /// <summary>Makes every clip's playback state ahead, bound and ready, so a first play makes nothing.</summary>
+    /// <summary>Makes every clip's playback state ahead, bound and ready, and the queue, so a first play or queued play makes nothing.</summary>
     public void PrepareClips()
     {
+        queue ??= new(4);
         if (Clip != null) GetState(Clip.Name)?.Prepare();
         foreach (var c in Clips) GetState(c.Name)?.Prepare();
     }
@@ -114,7 +115,9 @@ public sealed class Animation : Component, IAnimationPlayer
     {
         var state = GetState(name);
         if (state == null) return;
-        queue?.RemoveAll(s => s == state);
+        if (queue != null)
+            for (int i = queue.Count - 1; i >= 0; i--)
+                if (queue[i] == state) queue.RemoveAt(i);
         if (state.IsPlaying) state.End();
         if (current == state) current = null;
     }

@@ -207,6 +207,29 @@ public class SpareCopyTests
     }
 
     [Fact]
+    public void A_copy_made_ahead_queues_its_next_clip_without_making_anything()
+    {
+        using var t = new TestWorld();
+        var template = Dart(t);
+        SceneObject.PrepareCopies(template, 2);
+        Animation Queue(SceneObject copy)
+        {
+            var anim = copy.GetComponent<Animation>()!;
+            anim.Play("Fly");
+            anim.PlayQueued("Land");
+            return anim;
+        }
+        Queue(SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity)); // warms the code up
+        var copy = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var anim = Queue(copy);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // the queued clip follows the first
+        Fly(copy, 40);
+        Assert.True(anim.IsPlaying("Land"));
+    }
+
+    [Fact]
     public void A_new_copy_of_a_reusable_template_plays_any_clip_first_without_making_anything()
     {
         using var t = new TestWorld();
