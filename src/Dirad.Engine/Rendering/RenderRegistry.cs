@@ -51,14 +51,29 @@ public sealed class RenderRegistry
     {
         var cam = MainCamera;
         var view = cam?.ViewBounds ?? default;
+        // most renderers in a row share a layer: the camera is asked once per run of one
+        string? lastLayer = null;
+        bool layerShown = false;
         int n = renderers.Count;
         for (int i = 0; i < n; i++)
         {
             var r = renderers[i];
             if (r == null || r.IsDestroyed) continue;
-            bool visible = cam != null && r.IsActiveAndEnabled && cam.Shows(r.GameObject.Layer) && r.WorldBounds().Overlaps(view);
+            bool visible = false;
+            if (cam != null && r.IsActiveAndEnabled)
+            {
+                var layer = r.GameObject.Layer;
+                if (!ReferenceEquals(layer, lastLayer))
+                {
+                    lastLayer = layer;
+                    layerShown = cam.Shows(layer);
+                }
+                // sprites are nearly all of them: their bounds called directly, not through the base
+                visible = layerShown && (r is SpriteRenderer s ? s.WorldBounds() : r.WorldBounds()).Overlaps(view);
+            }
             if (visible == r.isVisible) continue;
             r.isVisible = visible;
+            lastLayer = null; // a callback may change what the camera shows
             var comps = r.GameObject.Components;
             scratch.Clear();
             for (int k = 0; k < comps.Count; k++) scratch.Add(comps[k]);
