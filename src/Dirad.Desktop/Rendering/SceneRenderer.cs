@@ -140,23 +140,47 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// How many of the first camera's first pictures are upright bands across the screen (the
     /// ground and what flows over it), and whether the opaque ones paint the whole screen, so
-    /// no clear would show.
+    /// no clear would show. A camera that shows nothing but such bands lets the next one's
+    /// first bands count too, unless that one clears: the main menu's backdrop is a UI picture
+    /// drawn by the camera after the first.
     /// </summary>
     int Backdrop(out bool coversAll)
     {
         coversAll = false;
         if (cameras.Count == 0) return 0;
         cover.Reset();
-        var view = new ViewTransform(views[0]);
         int count = 0;
-        foreach (var item in items[0])
+        for (int c = 0; c < cameras.Count && (c == 0 || !cameras[c].ClearsScreen); c++)
         {
-            if (item.Clip != null || item.Renderer is not SpriteRenderer s || !shapes.Band(s, view, out float top, out float bottom, out bool opaque)) break;
-            if (opaque) cover.Add(top, bottom);
-            count++;
+            var view = new ViewTransform(views[c]);
+            var drawn = items[c];
+            int bands = 0;
+            while (bands < drawn.Count && Band(drawn[bands], view, out float top, out float bottom, out bool opaque))
+            {
+                if (opaque) cover.Add(top, bottom);
+                bands++;
+            }
+            if (c == 0) count = bands;
+            if (cover.Covers(Screen.Height))
+            {
+                coversAll = true;
+                break;
+            }
+            if (bands < drawn.Count) break; // something else is drawn before any band after it
         }
-        coversAll = cover.Covers(Screen.Height);
         return count;
+    }
+
+    bool Band(in DrawItem item, in ViewTransform view, out float top, out float bottom, out bool opaque)
+    {
+        (top, bottom, opaque) = (0, 0, false);
+        if (item.Clip != null) return false;
+        return item.Renderer switch
+        {
+            SpriteRenderer s => shapes.Band(s, view, out top, out bottom, out opaque),
+            EngineImage image => shapes.Band(image, view, out top, out bottom, out opaque),
+            _ => false,
+        };
     }
 
     /// <summary>

@@ -75,9 +75,27 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
         opaque = false;
         if (!Shown(r, out _, out var region, out var color)) return false;
         opaque = BlendOf(r.Additive, region, color) == Blend.Opaque;
-        var map = view.Through(r.Transform.LocalToWorld);
-        if (!map.IsUpright) return false;
         var (min, max) = r.LocalRect();
+        return Across(view.Through(r.Transform.LocalToWorld), min, max, out top, out bottom);
+    }
+
+    /// <summary>The same for a whole UI picture (a menu's backdrop): opaque only when it is a picture, not a plain rectangle.</summary>
+    public bool Band(EngineImage image, in ViewTransform view, out float top, out float bottom, out bool opaque)
+    {
+        top = bottom = 0;
+        opaque = false;
+        var color = Rgba.From(image.Color * image.DrawTint());
+        if (image.FillAmount < 1 || color.A == 0) return false;
+        if (image.Sprite != null) opaque = BlendOf(image.Additive, atlas.RegionOf(image.Sprite.Image), color) == Blend.Opaque;
+        var (min, max) = image.LocalRect();
+        return Across(view.Through(image.Transform.LocalToWorld), min, max, out top, out bottom);
+    }
+
+    // the screen rows of an upright rectangle that spans the screen's whole width
+    static bool Across(in PlaneToScreen map, Vector2 min, Vector2 max, out float top, out float bottom)
+    {
+        top = bottom = 0;
+        if (!map.IsUpright) return false;
         Vector2 a = map.Map(min), b = map.Map(max);
         (top, bottom) = (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
         return MathF.Min(a.X, b.X) <= 0 && MathF.Max(a.X, b.X) >= Screen.Width;
