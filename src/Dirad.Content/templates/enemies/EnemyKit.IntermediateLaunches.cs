@@ -35,7 +35,7 @@ public static partial class EnemyKit
         var anim = homing.AddComponent<Animation>();
         anim.Clip = new AnimationClip("RocketLaunch").Scale(rocketName, (0f, 0.3f), (0.3f, 1f)).Event(fuse, "AutoDestruct");
         anim.Clips.Add(anim.Clip);
-        anim.Clips.Add(Retarget(DeathClip(), Body, rocketName).Event(0.45f, "DeleteThisObject"));
+        anim.Clips.Add(Retarget(DeathClip(shadow: false), Body, rocketName).Event(0.45f, "DeleteThisObject"));
         rack.SetActive(false);
         return rack;
     }

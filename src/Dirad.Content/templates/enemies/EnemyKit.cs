@@ -97,12 +97,12 @@ public static partial class EnemyKit
     }
 
     // The flight stops where the enemy died; its craft fades inside the burst, then it is gone.
-    static AnimationClip DeathClip()
+    static AnimationClip DeathClip(bool shadow = true)
     {
         var clip = new AnimationClip(ClipNames.Death)
             .Fade(Body, (0f, 1f), (0.12f, 0f))
-            .Active(Body + "/Shadow", (0f, false))
             .Scale(Body + "/Explosion", (0f, 0.7f), (0.35f, 1.3f));
+        if (shadow) clip.Active(Body + "/Shadow", (0f, false));
         for (int i = 1; i <= 4; i++)
         {
             float on = (i - 1) * 0.08f;
