@@ -13,6 +13,8 @@ public struct FrameCounts
     public int TextureSwitches;
     public int BlendChanges;
     public int Quads;
+    /// <summary>Pictures copied in as they are, row by row, without drawing (the ground).</summary>
+    public int Copies;
     public double PixelsDrawn;
 
     /// <summary>Pixels drawn per pixel shown: 1 is every pixel painted once.</summary>
@@ -24,6 +26,7 @@ public struct FrameCounts
         TextureSwitches += other.TextureSwitches;
         BlendChanges += other.BlendChanges;
         Quads += other.Quads;
+        Copies += other.Copies;
         PixelsDrawn += other.PixelsDrawn;
     }
 

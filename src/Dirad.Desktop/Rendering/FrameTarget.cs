@@ -14,20 +14,19 @@ namespace Dirad.Desktop.Rendering;
 /// </summary>
 public sealed class FrameTarget : IDisposable
 {
-    const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+    const int ColorBufferBit = 0x4000;
 
-    uint framebuffer, texture;
-    int width, height;
+    readonly ColourTarget picture = new();
     bool refused;
 
     /// <summary>Starts drawing into the target for this area of the window; returns the area to draw in.</summary>
     public ScreenArea Begin(in ScreenArea window)
     {
-        if (!refused && (window.Width != width || window.Height != height)) Make(window.Width, window.Height);
+        if (!refused && (window.Width != picture.Width || window.Height != picture.Height)) Make(window.Width, window.Height);
         if (refused) return window;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(framebuffer);
-        return new ScreenArea(0, 0, width, height, width, height, TopRowFirst: true);
+        Rlgl.EnableFramebuffer(picture.Framebuffer);
+        return new ScreenArea(0, 0, picture.Width, picture.Height, picture.Width, picture.Height, TopRowFirst: true, picture.Framebuffer);
     }
 
     /// <summary>Draws what is queued and copies the picture into the window's area.</summary>
@@ -35,11 +34,9 @@ public sealed class FrameTarget : IDisposable
     {
         if (refused) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         int y = window.FramebufferHeight - (window.Y + window.Height);
         // read bottom up into the window's rows, which GL counts from the bottom: no flip in memory, a plain copy
-        Blit(0, height, width, 0, window.X, y, window.X + width, y + height, ColorBufferBit);
+        Copy(picture.Framebuffer, 0, 0, picture.Height, picture.Width, 0, window.X, y, window.X + picture.Width, y + picture.Height);
         Rlgl.DisableFramebuffer();
     }
 
@@ -48,7 +45,7 @@ public sealed class FrameTarget : IDisposable
     {
         var image = refused
             ? Raylib.LoadImageFromScreen()
-            : Raylib.LoadImageFromTexture(new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            : Raylib.LoadImageFromTexture(new Texture2D { Id = picture.Texture, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         return ok;
@@ -56,26 +53,25 @@ public sealed class FrameTarget : IDisposable
 
     void Make(int w, int h)
     {
-        Release();
-        (width, height) = (w, h);
-        texture = BgraTexture.Create(w, h, bilinear: false);
-        framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        refused = !Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.DisableFramebuffer();
-        if (!refused) return;
-        Release();
-        Log.Info("GL could not make the frame's picture: drawing straight into the window");
+        refused = !picture.Make(w, h);
+        if (refused) Log.Info("GL could not make the frame's picture: drawing straight into the window");
     }
 
-    void Release()
+    public void Dispose() => picture.Dispose();
+
+    /// <summary>
+    /// Copies a rectangle of one framebuffer's pixels into another, nearest, corners as GL counts
+    /// them (from the bottom row); the draw framebuffer is bound afterwards.
+    /// </summary>
+    internal static void Copy(uint from, uint to, int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1)
     {
-        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
-        if (texture != 0) Rlgl.UnloadTexture(texture);
-        (framebuffer, texture) = (0, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        Blit(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, ColorBufferBit);
+        Rlgl.BindFramebuffer(BothFramebuffers, to);
     }
 
-    public void Dispose() => Release();
+    const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, BothFramebuffers = 0x8D40;
 
     // rlgl's glBlitFramebuffer (Raylib-cs binds it without its arguments): source and destination corners, the buffers, nearest
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]

@@ -118,6 +118,13 @@ public sealed class QuadBatch : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>Counts a picture copied into the frame over this many virtual pixels.</summary>
+    public void CountCopy(double pixels)
+    {
+        counts.Copies++;
+        counts.PixelsDrawn += pixels;
+    }
+
     public void Triangle(in Corner a, in Corner b, in Corner c) => Quad(a, b, c, c);
 
     /// <summary>

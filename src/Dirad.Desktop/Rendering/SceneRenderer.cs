@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     readonly ShapeDrawer shapes;
     readonly LabelDrawer labels;
     readonly ParticleDrawer particles;
+    readonly GroundCopies? ground;
     readonly OpaqueCover cover = new();
     readonly List<Camera> cameras = [];
     readonly List<List<DrawItem>> items = []; // what each camera draws, in order
@@ -38,12 +39,14 @@ public sealed class SceneRenderer : IDisposable
 
     /// <param name="releaseUploaded">Let each picture's pixels go once uploaded: for the one renderer of a process.</param>
     /// <param name="art">The game's art, for the atlas to bake again (a window grown past 540×960, a stage family's pages handed over).</param>
-    public SceneRenderer(GameFont font, bool releaseUploaded = false, IArtSource? art = null)
+    /// <param name="copyGround">Copy a stage's ground in rather than draw it, where the frame's picture allows.</param>
+    public SceneRenderer(GameFont font, bool releaseUploaded = false, IArtSource? art = null, bool copyGround = true)
     {
         atlas = new TextureAtlas(releaseUploaded, art);
         shapes = new ShapeDrawer(atlas, batch);
         labels = new LabelDrawer(font, atlas, batch);
         particles = new ParticleDrawer(atlas, batch);
+        if (copyGround) ground = new GroundCopies(shapes, batch);
     }
 
     /// <summary>What the frame drawn last cost.</summary>
@@ -54,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
         atlas.Fit(area.Height);
         area.Enter();
         batch.Begin();
+        ground?.BeginFrame();
 
         cameras.Clear();
         var all = world.Rendering.Cameras;
@@ -76,14 +80,18 @@ public sealed class SceneRenderer : IDisposable
                 batch.Flush();
                 area.Clear(Opaque(camera.BackgroundColor));
             }
-            var view = new ViewTransform(views[c]);
-            ScrollView? clip = null;
             var drawn = items[c];
+            var view = new ViewTransform(views[c]);
+            // the world moves by under half a pixel so the ground it copies in lies on whole pixels
+            if (ground != null && c == 0 && backdrop > 0 && GroundCopies.CanCopyInto(area) && drawn[0].Renderer is SpriteRenderer first)
+                view = view.Shifted(ground.SnapFor(first, view, area));
+            ScrollView? clip = null;
             for (int i = 0; i < drawn.Count; i++)
             {
                 var item = drawn[i];
                 if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
-                DrawOne(item.Renderer, view);
+                bool copied = c == 0 && i < backdrop && item.Renderer is SpriteRenderer band && ground != null && ground.TryDraw(band, view, area);
+                if (!copied) DrawOne(item.Renderer, view);
                 if (c == 0 && i == backdrop - 1) SendBackdropOn();
             }
             if (clip != null) ClipTo(null, view, area);
@@ -238,6 +246,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        ground?.Dispose();
         batch.Dispose();
         atlas.Dispose();
     }

@@ -10,9 +10,10 @@ namespace Dirad.Desktop.Rendering;
 /// picture has to be copied and scaled afterwards; virtual coordinates stay what the renderer uses.
 /// A framebuffer whose rows are <paramref name="TopRowFirst"/> holds them in the order a window's
 /// memory does (GL's own order is bottom row first), so it can be copied into one unflipped.
+/// <paramref name="Framebuffer"/> is GL's name for it (0 for the window's own).
 /// </summary>
 public readonly record struct ScreenArea(int X, int Y, int Width, int Height, int FramebufferWidth, int FramebufferHeight,
-    bool TopRowFirst = false)
+    bool TopRowFirst = false, uint Framebuffer = 0)
 {
     /// <summary>The whole of a framebuffer the size of the virtual screen (a picture for a file, say).</summary>
     public static ScreenArea Virtual => new(0, 0, Screen.Width, Screen.Height, Screen.Width, Screen.Height);

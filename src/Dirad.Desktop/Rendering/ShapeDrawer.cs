@@ -66,6 +66,17 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     }
 
     /// <summary>
+    /// Whether a sprite shows its picture as it is: fully opaque, untinted, unshifted, not added
+    /// on. Drawn once into a picture of its own, it can then be copied in row by row.
+    /// </summary>
+    public bool ShowsPlainPicture(SpriteRenderer r) =>
+        Shown(r, out _, out var region, out var color) && r.TextureOffset == Vector2.Zero &&
+        BlendOf(r.Additive, region, color) == Blend.Opaque && color == new Rgba(255, 255, 255, 255);
+
+    /// <summary>Where a sprite's picture sits in the atlas.</summary>
+    public AtlasRegion RegionOf(SpriteRenderer r) => r.Sprite == null ? atlas.White : atlas.RegionOf(r.Sprite.Image);
+
+    /// <summary>
     /// The screen rows an upright sprite paints across the screen's whole width, if it does (a
     /// stage's ground, or the sea's flow over it), and whether it paints them without blending.
     /// </summary>

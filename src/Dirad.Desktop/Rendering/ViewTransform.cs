@@ -20,6 +20,14 @@ public readonly struct ViewTransform
         height = targetHeight;
     }
 
+    ViewTransform(float left, float bottom, float scaleX, float scaleY, float height) =>
+        (this.left, this.bottom, this.scaleX, this.scaleY, this.height) = (left, bottom, scaleX, scaleY, height);
+
+    /// <summary>The same view with everything moved on the screen by these pixels (y down).</summary>
+    public ViewTransform Shifted(Vector2 pixels) =>
+        pixels == Vector2.Zero || scaleX == 0 || scaleY == 0 ? this
+            : new(left - pixels.X / scaleX, bottom + pixels.Y / scaleY, scaleX, scaleY, height);
+
     public Vector2 ToScreen(float x, float y) => new((x - left) * scaleX, height - (y - bottom) * scaleY);
     public Vector2 ToScreen(Vector3 world) => ToScreen(world.X, world.Y);
 
@@ -46,6 +54,9 @@ public readonly struct PlaneToScreen
     }
 
     public Vector2 Map(float x, float y) => new(cx + x * ax + y * bx, cy + x * ay + y * by);
+
+    /// <summary>Screen pixels per local unit along the local x and y axes of an upright map (negative where mirrored).</summary>
+    public (float X, float Y) Scale => (ax, by);
 
     /// <summary>Neither turned nor sheared: the local axes stay the screen's, so a rectangle stays one.</summary>
     public bool IsUpright => ay == 0 && bx == 0;

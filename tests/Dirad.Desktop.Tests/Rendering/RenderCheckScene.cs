@@ -141,7 +141,7 @@ public static class RenderCheckScene
     static Sprite Square() => new(Picture(40, 40, (_, _) => (255, 255, 255)), pixelsPerUnit: 10); // 4 × 4 units
 
     /// <summary>A picture, its colour chosen per pixel (x, y from the top left): opaque, or clear where none is given.</summary>
-    static SpriteImage Picture(int w, int h, Func<int, int, (int r, int g, int b)?> color)
+    internal static SpriteImage Picture(int w, int h, Func<int, int, (int r, int g, int b)?> color)
     {
         var pixels = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
@@ -154,7 +154,7 @@ public static class RenderCheckScene
         return new SpriteImage($"picture {w}x{h}", w, h, pixels);
     }
 
-    static SceneObject Sprite(string name, Sprite sprite, Vector2 at, Color color)
+    internal static SceneObject Sprite(string name, Sprite sprite, Vector2 at, Color color)
     {
         var o = new SceneObject(name).At(at.X, at.Y);
         var r = o.AddComponent<SpriteRenderer>();

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Dirad.Engine;
+
+namespace Dirad.Desktop.Rendering;
+
+/// <summary>
+/// A stage's ground copied in rather than drawn: each piece is drawn once, at the frame's own
+/// size, into a picture of its own, and every frame after that its rows are copied into the frame
+/// where it lies now. Mesa's software renderer copies memory for that instead of filtering every
+/// ground pixel anew, which was a third of the frame. The world's view is shifted by under half a
+/// pixel so the first piece lies on whole pixels (the rest keep their place against it).
+/// </summary>
+public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposable
+{
+    const int Kept = 4;         // pieces on the screen at once, and the one coming
+    const int IdleFrames = 120; // pictures not copied for this long go (a menu shows no ground)
+    const float Tolerance = 1e-3f;
+
+    sealed class Copy : IDisposable
+    {
+        public readonly ColourTarget Picture = new();
+        public AtlasRegion? Region;
+        public Sprite? Sprite;
+        public bool FlipX, FlipY;
+        // how the piece was drawn into the picture: its scale and mirroring, where it fell within
+        // its first pixel, and the frame's size it was drawn for
+        public float ScaleX, ScaleY, PhaseX, PhaseY;
+        public int AreaWidth, AreaHeight;
+        public int LastUsed = int.MinValue / 2;
+
+        public void Dispose()
+        {
+            Picture.Dispose();
+            (Region, Sprite) = (null, null);
+        }
+    }
+
+    readonly Copy[] copies = Enumerable.Range(0, Kept).Select(_ => new Copy()).ToArray();
+    int frame;
+    bool refused; // GL would not make a picture: the ground is drawn
+
+    /// <summary>Whether frames drawn into this area can take copies: a picture of the game's own, rows top first.</summary>
+    public static bool CanCopyInto(in ScreenArea area) => area.TopRowFirst && area.Framebuffer != 0;
+
+    /// <summary>A new frame: pictures unused for a while are let go.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        foreach (var c in copies)
+            if (c.Region != null && frame - c.LastUsed > IdleFrames) c.Dispose();
+    }
+
+    /// <summary>
+    /// The shift (in virtual pixels) that puts this upright sprite's top left corner on whole
+    /// pixels of the area, if the sprite can be copied in; zero otherwise.
+    /// </summary>
+    public Vector2 SnapFor(SpriteRenderer r, in ViewTransform view, in ScreenArea area)
+    {
+        if (!Copyable(r, view, out var map)) return Vector2.Zero;
+        var (left, top, _, _) = Edges(r, map, area);
+        float sx = area.Width / (float)Screen.Width, sy = area.Height / (float)Screen.Height;
+        return new Vector2((MathF.Round(left) - left) / sx, (MathF.Round(top) - top) / sy);
+    }
+
+    /// <summary>Copies the sprite in if it can be (drawing it into its picture first when needed); false when it must be drawn.</summary>
+    public bool TryDraw(SpriteRenderer r, in ViewTransform view, in ScreenArea area)
+    {
+        if (refused || !CanCopyInto(area) || !Copyable(r, view, out var map)) return false;
+        var (left, top, right, bottom) = Edges(r, map, area);
+        int x0 = (int)MathF.Round(left), y0 = (int)MathF.Round(top), x1 = (int)MathF.Round(right), y1 = (int)MathF.Round(bottom);
+        // what of it lies in the frame, in the frame's pixels
+        int fromX = Math.Max(0, x0), toX = Math.Min(area.Width, x1), fromY = Math.Max(0, y0), toY = Math.Min(area.Height, y1);
+        if (toX <= fromX || toY <= fromY) return true; // nothing of it shows
+        int width = x1 - x0 + 1, height = y1 - y0 + 1;
+        if (width > Largest || height > Largest) return false;
+
+        var region = shapes.RegionOf(r);
+        var copy = Find(r, region, map, left - x0, top - y0, area) ?? DrawInto(r, view, area, region, map, left - x0, top - y0, x0, y0, width, height);
+        if (copy == null) return false;
+        copy.LastUsed = frame;
+        batch.Flush(); // what was queued lies under it
+        // both pictures hold their rows top first, and GL counts rows from the first held
+        FrameTarget.Copy(copy.Picture.Framebuffer, area.Framebuffer,
+            fromX - x0, fromY - y0, toX - x0, toY - y0, fromX, fromY, toX, toY);
+        batch.CountCopy((toX - fromX) * (toY - fromY) * (Screen.Width / (double)area.Width) * (Screen.Height / (double)area.Height));
+        return true;
+    }
+
+    /// <summary>The largest picture a piece is drawn into, in pixels each way.</summary>
+    const int Largest = 4096;
+
+    bool Copyable(SpriteRenderer r, in ViewTransform view, out PlaneToScreen map)
+    {
+        map = view.Through(r.Transform.LocalToWorld);
+        return map.IsUpright && shapes.ShowsPlainPicture(r);
+    }
+
+    // the sprite's edges in the area's pixels
+    static (float left, float top, float right, float bottom) Edges(SpriteRenderer r, in PlaneToScreen map, in ScreenArea area)
+    {
+        var (min, max) = r.LocalRect();
+        Vector2 a = map.Map(min), b = map.Map(max);
+        float sx = area.Width / (float)Screen.Width, sy = area.Height / (float)Screen.Height;
+        return (MathF.Min(a.X, b.X) * sx, MathF.Min(a.Y, b.Y) * sy, MathF.Max(a.X, b.X) * sx, MathF.Max(a.Y, b.Y) * sy);
+    }
+
+    Copy? Find(SpriteRenderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area)
+    {
+        var (scaleX, scaleY) = map.Scale;
+        foreach (var c in copies)
+            if (c.Region == region && c.Sprite == r.Sprite && c.FlipX == r.FlipX && c.FlipY == r.FlipY && c.AreaWidth == area.Width && c.AreaHeight == area.Height &&
+                Near(c.ScaleX, scaleX) && Near(c.ScaleY, scaleY) && Near(c.PhaseX, phaseX) && Near(c.PhaseY, phaseY))
+                return c;
+        return null;
+    }
+
+    static bool Near(float a, float b) => MathF.Abs(a - b) < Tolerance;
+
+    /// <summary>Draws the piece into the picture unused longest, placed as it lies in the frame less its whole pixels.</summary>
+    Copy? DrawInto(SpriteRenderer r, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
+        float phaseX, float phaseY, int x0, int y0, int width, int height)
+    {
+        var copy = copies[0];
+        foreach (var c in copies)
+            if (c.LastUsed < copy.LastUsed) copy = c;
+        if ((copy.Picture.Width != width || copy.Picture.Height != height) && !copy.Picture.Make(width, height))
+        {
+            copy.Dispose();
+            refused = true;
+            Log.Info("GL could not make a picture for the ground: it is drawn");
+            return null;
+        }
+        batch.Flush();
+        // the frame's own mapping, moved so the piece's first whole pixel is the picture's first
+        var into = new ScreenArea(-x0, -y0, area.Width, area.Height, width, height, TopRowFirst: true, copy.Picture.Framebuffer);
+        Raylib_cs.Rlgl.EnableFramebuffer(copy.Picture.Framebuffer);
+        into.Enter();
+        shapes.Draw(r, view);
+        batch.Flush();
+        Raylib_cs.Rlgl.EnableFramebuffer(area.Framebuffer);
+        area.Enter();
+
+        (copy.Region, copy.Sprite, copy.FlipX, copy.FlipY) = (region, r.Sprite, r.FlipX, r.FlipY);
+        (copy.ScaleX, copy.ScaleY) = map.Scale;
+        (copy.PhaseX, copy.PhaseY) = (phaseX, phaseY);
+        (copy.AreaWidth, copy.AreaHeight) = (area.Width, area.Height);
+        return copy;
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in copies) c.Dispose();
+    }
+}
