@@ -12,7 +12,7 @@ namespace Dirad.Desktop.Rendering;
 /// </summary>
 public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposable
 {
-    const int Kept = 4;         // pieces on the screen at once, and the one coming
+    const int Kept = 3;         // a 40-unit view meets at most three 30-unit pieces
     const int IdleFrames = 120; // pictures not copied for this long go (a menu shows no ground)
     const float Tolerance = 1e-3f;
 
