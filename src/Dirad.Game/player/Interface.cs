@@ -50,11 +50,10 @@ public sealed class Interface : Component
         }
     }
 
-    /// <summary>The menu's control tiles come up, the frame round the control in use.</summary>
+    /// <summary>The menu's control tiles come up, the control in use filled.</summary>
     public void ShowControls()
     {
-        var marker = GameObject.Find(ObjectNames.Stage.ControlsSelection);
-        if (marker != null) marker.Transform.LocalPosition = new Vector3(PlaneManager.controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
+        PlaneManager.MarkChosenControl();
         Menu()?.Play(ClipNames.PauseGame);
     }
 

@@ -5,24 +5,23 @@ namespace Dirad.Game;
 /// <summary>The settings panel: finger or parallel control, and the sound and music switches.</summary>
 public sealed class PlaneControlSettings : Component
 {
-    public static readonly Color FullColor = new(1, 1, 1, 1);
-    public static readonly Color HalfTransparentColor = new(1, 1, 1, 0.5f);
-
-    [RuntimeOnly] Image? fingerButton, parallelButton;
+    [RuntimeOnly] SceneObject? fingerButton, parallelButton, chosenFill;
 
     protected override void Start()
     {
         if (Store.HasKey("ControlType")) PlaneManager.controlType = Store.GetInt("ControlType");
-        fingerButton = SceneObject.Find(ObjectNames.Menu.ButtonFingerControl, includeInactive: true)?.GetComponent<Image>();
-        parallelButton = SceneObject.Find(ObjectNames.Menu.ButtonParallelControl, includeInactive: true)?.GetComponent<Image>();
+        fingerButton = SceneObject.Find(ObjectNames.Menu.ButtonFingerControl, includeInactive: true);
+        parallelButton = SceneObject.Find(ObjectNames.Menu.ButtonParallelControl, includeInactive: true);
+        chosenFill = SceneObject.Find(ObjectNames.Menu.ChosenControl, includeInactive: true);
         RefreshState();
         if (Scenes.ActiveName == "MainScene") InitialiseSoundSettings();
     }
 
+    /// <summary>The fill moves onto the tile of the control in use, as on the pause screen.</summary>
     public void RefreshState()
     {
-        if (fingerButton != null) fingerButton.Color = PlaneManager.controlType == 1 ? FullColor : HalfTransparentColor;
-        if (parallelButton != null) parallelButton.Color = PlaneManager.controlType == 2 ? FullColor : HalfTransparentColor;
+        var chosen = PlaneManager.controlType == 2 ? parallelButton : fingerButton;
+        if (chosen != null && chosenFill != null) chosenFill.Transform.LocalPosition = chosen.Transform.LocalPosition;
     }
 
     public void ActivateFingerControl() => Choose(1);
@@ -30,7 +29,7 @@ public sealed class PlaneControlSettings : Component
 
     void Choose(int type)
     {
-        PlaneManager.controlType = type;
+        PlaneManager.ChooseControlType(type); // the pause screen's tiles show it too
         RefreshState();
         Store.SetInt("ControlType", type);
         Store.Save();

@@ -116,8 +116,8 @@ public sealed partial class PlaneManager
         }
         if (clickedItem == releasedItem)
         {
-            if (releasedItem == ObjectNames.Stage.ControlsType1) ChooseControlType(1, -0.25f);
-            else if (releasedItem == ObjectNames.Stage.ControlsType2) ChooseControlType(2, 0.25f);
+            if (releasedItem == ObjectNames.Stage.ControlsType1) ChooseControlType(1);
+            else if (releasedItem == ObjectNames.Stage.ControlsType2) ChooseControlType(2);
             LevelHalfway();
         }
         if (!gameActive) return;
@@ -145,11 +145,17 @@ public sealed partial class PlaneManager
     }
 
     // Chosen in the pause menu: not stored, so the next launch forgets it.
-    internal static void ChooseControlType(int type, float markerX)
+    internal static void ChooseControlType(int type)
     {
         controlType = type;
+        MarkChosenControl();
+    }
+
+    /// <summary>The pause menu's fill moves onto the tile of the control in use.</summary>
+    internal static void MarkChosenControl()
+    {
         var marker = Interface.Instance?.GameObject.Find(ObjectNames.Stage.ControlsSelection);
-        if (marker != null) marker.Transform.LocalPosition = new Vector3(markerX, 0, -0.1f);
+        if (marker != null) marker.Transform.LocalPosition = new Vector3(controlType == 1 ? -0.25f : 0.25f, 0, -0.1f);
     }
 
     /// <summary>Under parallel control, the touch reference starts again at the finger.</summary>

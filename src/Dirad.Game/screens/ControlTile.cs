@@ -11,5 +11,5 @@ public sealed class ControlTile : Component
     /// <summary>1 finger control, 2 parallel control.</summary>
     public int controlType = 1;
 
-    public void Choose() => PlaneManager.ChooseControlType(controlType, Transform.LocalPosition.X);
+    public void Choose() => PlaneManager.ChooseControlType(controlType);
 }

@@ -146,7 +146,7 @@ public class MenuNavigationTests
         menu.Tap("ButtonParallelControl");
         Assert.Equal((0, 0, 2), (menu.Store.GetInt("SoundOn"), menu.Store.GetInt("MusicOn"), menu.Store.GetInt("ControlType")));
         Assert.True(At("SoundOnOff").GetComponent<Image>()!.Enabled);
-        Assert.Equal(PlaneControlSettings.HalfTransparentColor, At("ButtonFingerControl").GetComponent<Image>()!.Color);
+        Assert.Equal(At("ButtonParallelControl").Transform.LocalPosition, At(ObjectNames.Menu.ChosenControl).Transform.LocalPosition);
         menu.Tap("CloseSettingsButton");
         Assert.False(panel.GetBool("IsOpen"));
         // the panel toggles: the gear opens it again, a second tap on the gear would close it

@@ -39,6 +39,58 @@ public class SettingsLookTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_control_in_use_is_filled_green_in_the_settings_and_on_the_pause_screen_alike(int type)
+    {
+        string[] settingsTiles = [ObjectNames.Menu.ButtonFingerControl, ObjectNames.Menu.ButtonParallelControl];
+        string chosen = settingsTiles[type - 1], other = settingsTiles[2 - type];
+        using (var scene = new MenuScene())
+        {
+            scene.Tap("ButtonSettings");
+            scene.WaitSeconds(0.8f);
+            scene.Tap(other);
+            scene.Tap(chosen);
+            Assert.Equal(type, scene.Store.GetInt("ControlType"));
+            AssertFilled(ObjectNames.Menu.ChosenControl, chosen, other);
+        }
+
+        ProgramState.NewApplication();
+        using var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
+        GameContent.Install(world);
+        world.Scenes.LoadNow("Woods");
+        world.Step(1f / 60);
+        PopUpHandler.Instance!.ShowPauseScreen();
+        var box = SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true)!.GetComponent<SettingsBoxOpener>()!;
+        box.Show();
+        for (int i = 0; i < 48; i++) world.Step(1f / 60);
+        // chosen in the box, the pause screen's own tiles follow
+        foreach (var tile in new[] { other, chosen }) SceneObject.Find(tile)!.GetComponent<Button>()!.Click();
+        AssertFilled(ObjectNames.Menu.ChosenControl, chosen, other);
+        box.Close();
+        for (int i = 0; i < 30; i++) world.Step(1f / 60);
+        AssertFilled("ControlsSelection/Face/Fill", $"ControlsType{type}Button", $"ControlsType{3 - type}Button");
+    }
+
+    // the fill covers the chosen tile between its picture and its words; neither tile is faded
+    static void AssertFilled(string fillPath, string chosenPath, string otherPath)
+    {
+        var fill = SceneObject.Find(fillPath, includeInactive: true)!.GetComponent<Image>()!;
+        var chosen = SceneObject.Find(chosenPath, includeInactive: true)!.GetComponent<Image>()!;
+        var other = SceneObject.Find(otherPath, includeInactive: true)!.GetComponent<Image>()!;
+        Assert.Equal(ControlTileFace.Chosen, fill.Color);
+        Assert.Equal(ControlTileFace.Back, chosen.Color);
+        Assert.Equal(ControlTileFace.Back, other.Color);
+        Rect at = fill.WorldBounds(), tile = chosen.WorldBounds();
+        Assert.True(Vector2.Distance(at.Center, tile.Center) < tile.Width * 0.01f && Vector2.Distance(at.Size, tile.Size) < tile.Width * 0.01f,
+            $"{fillPath} at {at}, the chosen tile {chosenPath} at {tile}");
+        var words = new List<Label>();
+        chosen.GameObject.GetComponentsInChildren(words, includeInactive: true);
+        Assert.NotEmpty(words);
+        Assert.All(words, w => Assert.True(chosen.SortingOrder < fill.SortingOrder && fill.SortingOrder < w.SortingOrder, $"{w.GameObject.Name} drawn under the fill"));
+    }
+
     // every picture and word of the face but the screen's shade, placed from the centre of its one panel, at full size
     static Dictionary<string, Rect> Pieces(string face)
     {

@@ -26,7 +26,6 @@ public static class MenuIconArt
         SpriteRecipe.Screen("UI/Plate", 240, 64, Plate),
         SpriteRecipe.Screen("UI/StarPile", 128, 112, StarPile),
         SpriteRecipe.Screen("UI/Finger", 64, 64, Finger),
-        SpriteRecipe.Screen("UI/Parallel", 64, 64, Parallel),
     ];
 
     static SKColor Ink => Palette.Ink;
@@ -167,15 +166,5 @@ public static class MenuIconArt
         using var hand = Shapes.Union(finger, palm);
         art.Shadow(hand, 2, 1.5f, 0.35f);
         art.Shape(hand, Fill.Lit(new SKColor(0xFF, 0xE0, 0xC4)), 3f, Ink);
-    }
-
-    static void Parallel(ArtCanvas art)
-    {
-        for (int i = 0; i < 2; i++)
-        {
-            float x = 16 + i * 32;
-            using var arrow = Shapes.RoundedPolygon(3, new(x, 8), new(x + 10, 24), new(x + 4, 24), new(x + 4, 56), new(x - 4, 56), new(x - 4, 24), new(x - 10, 24));
-            art.Shape(arrow, Fill.Lit(new SKColor(0xF2, 0xF5, 0xFA)), 3f, Ink);
-        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dirad.Content.Art;
 using Dirad.Engine;
 using Dirad.Game;
 
@@ -17,9 +16,7 @@ public static class ControlsMenu
     const float Unit = 400f;      // pixels per unit of the menu
     const float RestY = -10f;     // where it sits on the pause panel
     const float Slide = 90f;
-    const float TileW = 192f, TileH = 104f;
     const int PanelOrder = 41;
-    static readonly Color Chosen = new(0.5f, 0.86f, 0.42f);
 
     public static void Build(SceneObject iface)
     {
@@ -31,12 +28,11 @@ public static class ControlsMenu
 
         var caption = Pixels(Ui.Node("Caption", menu, 0, 0.18f));
         ScreenKit.Text(caption, "ControlsCaption", 0, 0, "CONTROL THIS RUN", 26, order: 41);
-        Tile(menu, ObjectNames.Stage.ControlsType1, 1, -0.25f, "FINGER", "the plane flies", "above your finger");
-        Tile(menu, ObjectNames.Stage.ControlsType2, 2, 0.25f, "PARALLEL", "the plane moves", "as your finger moves");
+        Tile(menu, ObjectNames.Stage.ControlsType1, 1, -0.25f);
+        Tile(menu, ObjectNames.Stage.ControlsType2, 2, 0.25f);
         var marker = Ui.Node("ControlsSelection", menu, -0.25f, 0);
         marker.Transform.LocalPosition = new Vector3(-0.25f, 0, -0.1f);
-        // the tile in use is filled, between its panel and its words: a gold ring round a tile is the keys' focus
-        Ui.Image("Fill", Pixels(Ui.Node("Face", marker)), 0, 0, TileW, TileH, Chosen, Sprites.Get("UI/Panel"), order: PanelOrder + 1);
+        ControlTileFace.Fill(Pixels(Ui.Node("Face", marker)), "Fill", 0, 0, PanelOrder + 1);
 
         string[] tiles = [ObjectNames.Stage.ControlsType1, ObjectNames.Stage.ControlsType2];
         var hidden = new AnimationClip("Hidden").Fade("", (0f, 0f));
@@ -56,20 +52,15 @@ public static class ControlsMenu
     }
 
     // A touch target in menu units with its face drawn in pixels.
-    static void Tile(SceneObject menu, string name, int controlType, float x, string title, string line1, string line2)
+    static void Tile(SceneObject menu, string name, int controlType, float x)
     {
         var tile = Ui.Node(name, menu, x, 0);
-        tile.AddComponent<BoxCollider>().Size = new Vector2(TileW / Unit, TileH / Unit);
+        tile.AddComponent<BoxCollider>().Size = new Vector2(ControlTileFace.Width / Unit, ControlTileFace.Height / Unit);
         tile.AddComponent<ControlTile>().controlType = controlType;
-        var face = Pixels(Ui.Node("Face", tile));
-        var back = Ui.Image(name + "Button", face, 0, 0, TileW, TileH, new Color(0.86f, 0.92f, 1f), Sprites.Get("UI/Panel"), order: PanelOrder);
+        var back = ControlTileFace.Tile(Pixels(Ui.Node("Face", tile)), name + "Button", 0, 0, controlType, PanelOrder);
         var keys = back.GameObject.AddComponent<Button>();
         keys.KeysOnly = true;
         keys.Calls(tile, nameof(ControlTile.Choose));
-        ScreenKit.Text(face, "Title", 0, 24, title, 30, order: PanelOrder + 2);
-        // small enough that the longest line keeps clear of the tile's rim
-        ScreenKit.Text(face, "Line1", 0, -8, line1, 15, width: TileW - 24, order: PanelOrder + 2);
-        ScreenKit.Text(face, "Line2", 0, -30, line2, 15, width: TileW - 24, order: PanelOrder + 2);
         tile.SetActive(false); // until the pause screen shows it
     }
 

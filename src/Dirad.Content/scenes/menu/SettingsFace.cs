@@ -29,12 +29,11 @@ public static class SettingsFace
         Switch(parent, settings, "ButtonSound", -90, centreY + 160, "UI/Speaker", "SOUND", "SoundOnOff", nameof(PlaneControlSettings.SoundOnOff), top);
         Switch(parent, settings, "ButtonMusic", 90, centreY + 160, "UI/Note", "MUSIC", "MusicOnOff", nameof(PlaneControlSettings.MusicOnOff), top);
 
-        ScreenKit.Text(parent, "ControlCaption", 0, centreY, "CONTROL", 32, width: 300, order: top);
-        Control(parent, settings, ObjectNames.Menu.ButtonFingerControl, -100, centreY - 90, "UI/Finger", "FINGER", nameof(PlaneControlSettings.ActivateFingerControl), top);
-        Control(parent, settings, ObjectNames.Menu.ButtonParallelControl, 100, centreY - 90, "UI/Parallel", "PARALLEL", nameof(PlaneControlSettings.ActivateParallelControl), top);
-        ScreenKit.Text(parent, "ControlHint", 0, centreY - 192, "Finger: the plane flies to your finger.\nParallel: it moves as your finger moves.", 20, width: 400, order: top)
-            .Size = new System.Numerics.Vector2(400, 60);
-        OptionsBox.Build(optionsParent, parent, 0, centreY - 270, top);
+        ScreenKit.Text(parent, "ControlCaption", 0, centreY - 10, "CONTROL", 32, width: 300, order: top);
+        Control(parent, settings, ObjectNames.Menu.ButtonFingerControl, -100, centreY - 95, 1, nameof(PlaneControlSettings.ActivateFingerControl), top);
+        Control(parent, settings, ObjectNames.Menu.ButtonParallelControl, 100, centreY - 95, 2, nameof(PlaneControlSettings.ActivateParallelControl), top);
+        ControlTileFace.Fill(parent, ObjectNames.Menu.ChosenControl, -100, centreY - 95, top + 1);
+        OptionsBox.Build(optionsParent, parent, 0, centreY - 240, top);
         return close;
     }
 
@@ -47,12 +46,9 @@ public static class SettingsFace
         ScreenKit.Text(parent, name + "Caption", x, y - 80, caption, 26, width: 160, order: order);
     }
 
-    static void Control(SceneObject parent, SceneObject settings, string name, float x, float y, string icon, string caption, string method, int order)
+    static void Control(SceneObject parent, SceneObject settings, string name, float x, float y, int controlType, string method, int order)
     {
-        var button = ScreenKit.BigButton(parent, name, x, y, 180, 130, "", "UI/ButtonBlue", order: order);
+        var button = ControlTileFace.Tile(parent, name, x, y, controlType, order).GameObject.AddComponent<Button>();
         button.Calls(settings, method);
-        Ui.Image("Icon", button.GameObject, 0, 26, 60, 60, Color.White, Sprites.Get(icon), order + 2);
-        // above the button's lower lip
-        ScreenKit.Text(button.GameObject, "Caption", 0, -24, caption, 24, Color.White, 170, order + 2);
     }
 }

@@ -123,6 +123,8 @@ public static class ObjectNames
         public const string BlackBackground = "BlackBackground";
         public const string ButtonFingerControl = "ButtonFingerControl";
         public const string ButtonParallelControl = "ButtonParallelControl";
+        /// <summary>The settings' fill over the tile of the control type in use.</summary>
+        public const string ChosenControl = "ChosenControl";
         public const string FreeCoinsMenu = "Canvas/FreeCoinsMenu";
         public const string FreeCoinsStarsText = "HeaderFreeCoins/AnimationHolder/StarsNumber/StarsNumberFreeCoinsText";
         public const string FreeCoinsContent = "ContentHolder/ContentHolder/AnimationHolder";
