@@ -63,6 +63,8 @@ public enum TextAlign { Left, Center, Right }
 public sealed class Label : Graphic
 {
     string text = "";
+    bool capitals;
+    Color? tagColor;
     [RuntimeOnly] List<TextRun>? runs;
     // a number shown is written into these characters; the text is made from them only when read
     char[]? shown;
@@ -122,8 +124,36 @@ public sealed class Label : Graphic
     /// <summary>Wrap to the element's width.</summary>
     public bool Wrap;
 
-    /// <summary>The text as runs of one colour each, tags removed.</summary>
-    public IReadOnlyList<TextRun> Runs => runs ??= RichText.Parse(Text);
+    /// <summary>Drawn in capitals whatever the case of its text: a style, the text itself stays as it was set.</summary>
+    public bool Capitals
+    {
+        get => capitals;
+        set { capitals = value; runs = null; }
+    }
+
+    /// <summary>
+    /// When set, the text a colour tag marks is drawn in this colour, whatever colour the tag
+    /// names: a text keeps its tags as written, the screen keeps its own colours.
+    /// </summary>
+    public Color? TagColor
+    {
+        get => tagColor;
+        set { tagColor = value; runs = null; }
+    }
+
+    /// <summary>The text as drawn: runs of one colour each, tags removed, in capitals when asked.</summary>
+    public IReadOnlyList<TextRun> Runs => runs ??= Styled(RichText.Parse(Text));
+
+    List<TextRun> Styled(List<TextRun> parsed)
+    {
+        if (!capitals && tagColor == null) return parsed;
+        for (int i = 0; i < parsed.Count; i++)
+        {
+            var run = parsed[i];
+            parsed[i] = new TextRun(capitals ? run.Text.ToUpperInvariant() : run.Text, run.Color != null ? tagColor ?? run.Color : null);
+        }
+        return parsed;
+    }
 
     /// <summary>The text without colour tags.</summary>
     public string PlainText => RichText.Strip(Text);

@@ -34,6 +34,30 @@ public class HangarTests
     }
 
     [Theory]
+    [InlineData(ShopUpgrades.MainGun, "MAIN GUN", null)]
+    [InlineData(ShopUpgrades.DoubleStars, "DOUBLE STARS", "Automatic activation when collected")]
+    [InlineData(ShopUpgrades.Blades, "BLADES", "Manual activation")]
+    public void The_explanation_shows_its_title_in_capitals_and_how_it_is_set_off_in_the_note_blue_from_the_texts_as_written(int k, string title, string? note)
+    {
+        using var menu = new MenuScene();
+        menu.OpenHangar();
+        menu.Tap("BlackBackground");
+        var up = ShopUpgrades.All[k];
+        menu.ShowRow(k);
+        menu.Tap($"Upgrade{up.Name}Button");
+        Assert.Equal(3, MenuManager.popupType);
+
+        var titleLabel = At("UpgradeTitleText").GetComponent<Label>()!;
+        var description = At("UpgradeDescriptionText").GetComponent<Label>()!;
+        Assert.Equal((up.Title, up.Description), (titleLabel.Text, description.Text));
+        Assert.Equal(title, string.Concat(titleLabel.Runs.Select(r => r.Text)));
+        var marked = description.Runs.Where(r => r.Color != null).ToList();
+        if (note == null) Assert.Empty(marked);
+        else Assert.Equal(new TextRun(note, ScreenKit.Note), Assert.Single(marked));
+        Assert.Equal(RichText.Strip(up.Description), string.Concat(description.Runs.Select(r => r.Text)));
+    }
+
+    [Theory]
     [InlineData(FocusMove.Down)]
     [InlineData(FocusMove.Next)]
     public void Keys_walk_the_upgrade_rows_one_after_another_and_the_scroll_arrows_never_take_the_focus(FocusMove move)

@@ -14,6 +14,8 @@ public static class ScreenKit
 {
     public static readonly Color Ink = new(0.1f, 0.16f, 0.32f);
     public static readonly Color Gold = new(1f, 0.8f, 0.2f);
+    /// <summary>A note set apart on a panel (how an upgrade is set off): the house's deep sky blue, readable on the pale face.</summary>
+    public static readonly Color Note = new(Palette.SkyHigh.Red / 255f, Palette.SkyHigh.Green / 255f, Palette.SkyHigh.Blue / 255f);
     const float Slide = 90f;
 
     /// <summary>
@@ -51,8 +53,13 @@ public static class ScreenKit
     public static Image Panel(SceneObject parent, float x, float y, float width, float height, int order = 32) =>
         Ui.Image("Panel", parent, x, y, width, height, Color.White, Sprites.Get("UI/Panel"), order);
 
-    public static Label Title(SceneObject parent, string name, float y, string text, float size = 56) =>
-        Ui.Label(name, parent, 0, y, text, size, Gold, order: 40);
+    /// <summary>A screen's title: gold, drawn in capitals whatever the case of the text it shows.</summary>
+    public static Label Title(SceneObject parent, string name, float y, string text, float size = 56)
+    {
+        var title = Ui.Label(name, parent, 0, y, text, size, Gold, order: 40);
+        title.Capitals = true;
+        return title;
+    }
 
     public static Label Text(SceneObject parent, string name, float x, float y, string text, float size, Color? color = null, float width = 440, int order = 40)
     {

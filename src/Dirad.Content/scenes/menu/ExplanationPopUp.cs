@@ -26,6 +26,7 @@ public static class ExplanationPopUp
         Ui.Image(ObjectNames.Menu.ExplanationImage, anim, 0, 170, 150, 150, Color.White, Sprites.Get("Pickup/Armor"), Order + 3);
         var text = ScreenKit.Text(anim, "UpgradeDescriptionText", 0, -40, "", 25, width: 380, order: Order + 3);
         text.Wrap = true;
+        text.TagColor = ScreenKit.Note; // the descriptions mark how an upgrade is set off
         text.Size = new Vector2(380, 250); // a margin inside the panel's rim
 
         var buy = ScreenKit.BigButton(anim, ObjectNames.Menu.BuyFromInfoButton, 0, -232, 300, 108, "", "UI/ButtonGreen", order: Order + 3);

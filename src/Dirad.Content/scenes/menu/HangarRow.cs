@@ -46,7 +46,7 @@ public static class HangarRow
         price.Size = new Vector2(160, 36);
 
         var plate = Ui.Image("UpgradeNameHolder", row, MarksX, 32, 236, 48, Color.White, Sprites.Get("UI/Plate"), Order + 1);
-        ScreenKit.Text(plate.GameObject, "NameText", 0, 1, (up.Title.Length > 0 ? up.Title : "Health").ToUpperInvariant(), 26, width: 220, order: Order + 2);
+        ScreenKit.Text(plate.GameObject, "NameText", 0, 1, up.Title.Length > 0 ? up.Title : "Health", 26, width: 220, order: Order + 2).Capitals = true;
         var badge = Ui.Image("Notice", plate.GameObject, 112, 20, 36, 36, Color.White, Sprites.Get("UI/Notice"), Order + 4);
         if (up.Number == ShopUpgrades.Health) badge.GameObject.SetActive(false);
 
