@@ -10,10 +10,16 @@ public static class PanelArt
     /// <summary>Outline of the big screen pieces, in virtual-screen pixels.</summary>
     public const float Outline = 5f;
 
+    const float Drop = 9, Rim = 16;
+
+    /// <summary>The pale face inside a panel drawn over <paramref name="frame"/>: what sits on the panel stays within it.</summary>
+    public static SKRect FaceOf(SKRect frame) => Inset(ArtCanvas.Fit(frame, Outline, Drop), Rim);
+
     static void Draw(ArtCanvas art)
     {
-        var outer = art.Panel(new SKRect(0, 0, art.Width, art.Height), 38, Fill.Lit(Palette.PanelRim, 0.8f), Outline, 9, 0.3f);
-        var face = Inset(outer, 16);
+        var frame = new SKRect(0, 0, art.Width, art.Height);
+        art.Panel(frame, 38, Fill.Lit(Palette.PanelRim, 0.8f), Outline, Drop, 0.3f);
+        var face = FaceOf(frame);
         using var facePath = Shapes.RoundRect(face, 26);
         art.Shape(facePath, Fill.Vertical(Tone.Lighter(Palette.PanelFace, 0.5f), Palette.PanelFace, Tone.Darker(Palette.PanelFace, 0.08f)), 2.5f, Tone.Darker(Palette.PanelRim, 0.45f));
         // A soft inner shadow under the rim's top edge makes the face sit in the frame.

@@ -14,7 +14,7 @@ public static class OptionsBox
     public const string HolderName = "PopUpHolderOptions";
     const int Order = 70;
     const float RowX = -200, ValueX = 98, RowH = 54;
-    const float KeyX = 10, KeyW = 120, KeyH = 42, KeyStep = 48;
+    const float KeyX = 10, KeyW = 120, KeyH = 42, KeyStep = 46, KeysY = -6, ButtonsY = -350;
 
     /// <summary>The box under <paramref name="parent"/>, and its OPTIONS button at (x, y) under <paramref name="openerParent"/>.</summary>
     public static OptionsScreen Build(SceneObject parent, SceneObject openerParent, float x, float y, int openerOrder)
@@ -25,7 +25,7 @@ public static class OptionsBox
         ScreenKit.BigButton(openerParent, "OptionsButton", x, y, 220, 64, "OPTIONS", "UI/ButtonBlue", 28, order: openerOrder)
             .Calls(anim, nameof(OptionsScreen.Show));
 
-        ScreenKit.Text(box, "OptionsTitle", 0, 395, "OPTIONS", 48, ScreenKit.Gold, order: Order + 3);
+        ScreenKit.Title(box, "OptionsTitle", 388, "OPTIONS", 48).SortingOrder = Order + 3;
         screen.musicText = Stepper(box, anim, "Music", 330, "MUSIC", nameof(OptionsScreen.MusicDown), nameof(OptionsScreen.MusicUp));
         screen.effectsText = Stepper(box, anim, "Effects", 270, "EFFECTS", nameof(OptionsScreen.EffectsDown), nameof(OptionsScreen.EffectsUp));
         screen.fullscreen = Switch(box, anim, "Fullscreen", 210, "FULLSCREEN", nameof(OptionsScreen.FullscreenOnOff));
@@ -37,19 +37,19 @@ public static class OptionsBox
         var actions = PlayerSettings.BindableActions;
         for (int i = 0; i < actions.Count; i++)
         {
-            float rowY = -12 - i * KeyStep;
+            float rowY = KeysY - i * KeyStep;
             Caption(box, "Key" + actions[i], rowY, captions[i], 24);
             for (int slot = 0; slot < PlayerSettings.KeysPerAction; slot++)
                 Binding(box, actions[i], slot, KeyX + slot * (KeyW + 10), rowY);
         }
         // the pad's own row: the buttons of slow time and pause
-        float padY = -12 - actions.Count * KeyStep - 6;
+        float padY = KeysY - actions.Count * KeyStep - 6;
         Caption(box, "PadButtons", padY, "PAD", 24);
         Binding(box, BoundAction.SlowTime, PlayerSettings.PadSlot, KeyX, padY, "SLOW");
         Binding(box, BoundAction.Pause, PlayerSettings.PadSlot, KeyX + KeyW + 10, padY, "PAUSE");
-        ScreenKit.BigButton(box, "ResetKeysButton", -105, -372, 195, 56, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
+        ScreenKit.BigButton(box, "ResetKeysButton", -105, ButtonsY, 195, 56, "DEFAULT KEYS", "UI/ButtonGray", 22, order: Order + 3)
             .Calls(anim, nameof(OptionsScreen.ResetKeys));
-        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 105, -372, 195, 56, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
+        var close = ScreenKit.BigButton(box, "CloseOptionsButton", 105, ButtonsY, 195, 56, "CLOSE", "UI/ButtonGreen", 30, order: Order + 3);
         close.Calls(anim, nameof(OptionsScreen.Close));
         close.PressedByBack = true;
         return screen;

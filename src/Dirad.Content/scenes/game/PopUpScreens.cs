@@ -102,7 +102,8 @@ public static class PopUpScreens
     static Menu GameOverScreen(SceneObject canvas)
     {
         var (menu, content) = ScreenKit.Screen("GameOverPopUp", canvas);
-        ScreenKit.Panel(content, 0, 0, 460, 600);
+        // tall enough for WATCH RUN under MENU
+        ScreenKit.Panel(content, 0, -70, 460, 740);
         ScreenKit.Title(content, "GameOverTitle", 240, "GAME OVER", 60);
         ScreenKit.Text(content, "ScoreCaption", 0, 165, "SCORE", 30);
         ScreenKit.Text(content, "GameOverScoreText", 0, 112, "0", 64);
@@ -123,7 +124,7 @@ public static class PopUpScreens
         ScreenKit.BigButton(content, "MenuButton", 0, -222, 320, 96, "MENU", captionSize: 42)
             .Calls(canvas, nameof(PopUpHandler.ShowInterstitial))
             .Calls(canvas, nameof(PopUpHandler.LoadMainScene));
-        var watch = ScreenKit.BigButton(content, "WatchRunButton", 0, -352, 320, 80, "WATCH RUN", "UI/ButtonGray", 34);
+        var watch = ScreenKit.BigButton(content, "WatchRunButton", 0, -326, 320, 80, "WATCH RUN", "UI/ButtonGray", 34);
         watch.GameObject.AddComponent<RunReplayOffer>();
         watch.Calls(watch.GameObject, nameof(RunReplayOffer.WatchRun));
         return menu;

@@ -26,10 +26,10 @@ public static class DailyRewardPanel
         for (int day = 1; day <= 6; day++)
         {
             int column = (day - 1) % 3, row = (day - 1) / 3;
-            DayCard(anim, day, -150 + column * 150, 110 - row * 190);
+            DayCard(anim, day, -140 + column * 140, 110 - row * 190);
         }
 
-        var collect = Ui.Node("AnimationHolder", Ui.Node("PowerUpCollect", anim, 0, -250));
+        var collect = Ui.Node("AnimationHolder", Ui.Node("PowerUpCollect", anim, 0, -215));
         Ui.Image("Burst", collect, 0, 0, 220, 220, new Color(1f, 0.9f, 0.5f, 0.8f), Sprites.Get("Fx/SoftDot"), Order + 6).Additive = true;
         Ui.Image(ObjectNames.Menu.DailyRewardPowerUp, collect, -30, 0, 110, 110, Color.White, Sprites.Get("UI/StarPile"), Order + 7);
         var count = ScreenKit.Text(collect, "SixDayCountText", 70, 0, "", 44, Color.White, 160, Order + 7);
@@ -40,7 +40,7 @@ public static class DailyRewardPanel
         pop.Clip = new AnimationClip(ClipNames.PowerUpCollect).Scale("", (0f, 0f), (0.2f, 1.25f), (0.35f, 1f), (1.6f, 1f), (1.9f, 0f));
         pop.Clips.Add(pop.Clip);
 
-        ScreenKit.BigButton(anim, "CollectButton", 0, -330, 320, 112, "COLLECT", "UI/ButtonGreen", 46, order: Order + 3)
+        ScreenKit.BigButton(anim, "CollectButton", 0, -290, 320, 112, "COLLECT", "UI/ButtonGreen", 46, order: Order + 3)
             .Calls(holder, nameof(DailyRewards.Collect));
 
         MenuKit.Reference(references, "ReferenceStars", "UI/StarPile");
@@ -51,13 +51,13 @@ public static class DailyRewardPanel
     static void DayCard(SceneObject panel, int day, float x, float y)
     {
         var anim = Ui.Node("AnimationHolder", Ui.Node($"Day{day}Holder", panel, x, y));
-        Ui.Image("Card", anim, 0, 0, 140, 176, Color.White, Sprites.Get("UI/Card"), Order + 2);
-        var glow = Ui.Image("Highlight", anim, 0, 2, 150, 150, new Color(1f, 0.85f, 0.3f, 0f), Sprites.Get("Fx/SoftDot"), Order + 3);
+        Ui.Image("Card", anim, 0, 0, 128, 176, Color.White, Sprites.Get("UI/Card"), Order + 2);
+        var glow = Ui.Image("Highlight", anim, 0, 2, 128, 128, new Color(1f, 0.85f, 0.3f, 0f), Sprites.Get("Fx/SoftDot"), Order + 3);
         glow.Additive = true;
-        ScreenKit.Text(anim, "DayText", 0, 62, "DAY " + day, 26, Color.White, 130, Order + 3);
+        ScreenKit.Text(anim, "DayText", 0, 62, "DAY " + day, 26, Color.White, 120, Order + 3);
         Ui.Image(ObjectNames.Parts.DailyRewardImage, anim, 0, 0, day == 6 ? 100 : 76, day == 6 ? 88 : 76, Dimmed, Sprites.Get(day == 6 ? "UI/StarPile" : "UI/StarIcon"), Order + 3);
         string reward = day == 6 ? "1x" : DailyRewards.DailyRewardAmount[day].ToString();
-        var label = ScreenKit.Text(anim, day == 6 ? "RewardText" : "AmountText", 0, -58, reward, 30, Color.White, 130, Order + 3);
+        var label = ScreenKit.Text(anim, day == 6 ? "RewardText" : "AmountText", 0, -58, reward, 30, Color.White, 120, Order + 3);
         label.OutlineColor = ScreenKit.Ink;
         var pulse = anim.AddComponent<Animation>();
         pulse.PlayAutomatically = false;

@@ -14,7 +14,7 @@ public static class FreeStarsScreen
 {
     const int Order = 20;
     // the offers' buttons keep clear of their cards' rims
-    const float OfferX = 75, OfferWidth = 260;
+    const float OfferX = 68, OfferWidth = 260, AmountX = -180;
 
     public static Menu Build(SceneObject canvas, Menu main)
     {
@@ -47,8 +47,8 @@ public static class FreeStarsScreen
     {
         var row = Ui.Node("WatchVideo", content, 0, 110);
         ScreenKit.Panel(row, 0, 0, 470, 190, Order);
-        Ui.Image("Icon", row, -160, 10, 110, 96, Color.White, Sprites.Get("UI/StarPile"), Order + 2);
-        var reward = ScreenKit.StarAmount(row, "StarsValue", -190, -60, 30, ScreenKit.Ink, Order + 2);
+        Ui.Image("Icon", row, -150, 10, 104, 90, Color.White, Sprites.Get("UI/StarPile"), Order + 2);
+        var reward = ScreenKit.StarAmount(row, "StarsValue", AmountX, -60, 30, ScreenKit.Ink, Order + 2);
         reward.Text = FreeCoins.watchVideoReward.ToString();
         var watch = ScreenKit.BigButton(row, "WatchVideoText", OfferX, 0, OfferWidth, 112, "WATCH VIDEO", "UI/ButtonGreen", 32, Order + 3);
         watch.Calls(screen, nameof(FreeCoins.CheckWatchVideo));
@@ -62,7 +62,7 @@ public static class FreeStarsScreen
         var row = Ui.Node(name, content, 0, y);
         ScreenKit.Panel(row, 0, 0, 470, 150, Order);
         ScreenKit.Text(row, "VisitText", -150, 28, "VISIT", 26, order: Order + 2);
-        ScreenKit.StarAmount(row, "RewardText", -195, -22, 30, ScreenKit.Ink, Order + 2).Text = FreeCoins.followUsReward.ToString();
+        ScreenKit.StarAmount(row, "RewardText", AmountX, -22, 30, ScreenKit.Ink, Order + 2).Text = FreeCoins.followUsReward.ToString();
         // the longer page name keeps clear of its button's rims
         ScreenKit.BigButton(row, name + "Button", OfferX, 0, OfferWidth, 100, caption, captionSize: 25, order: Order + 3)
             .Calls(screen, method);

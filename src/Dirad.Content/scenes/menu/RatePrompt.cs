@@ -22,14 +22,14 @@ public static class RatePrompt
         var stars = Ui.Node("StarsHolder", Ui.Node("RateStarsHolder", anim, 0, 20));
         for (int n = 1; n <= 5; n++)
         {
-            float x = -160 + (n - 1) * 80;
+            float x = -156 + (n - 1) * 78;
             var face = Ui.Image("RateStar" + n, stars, x, 0, 76, 76, new Color(0.45f, 0.5f, 0.62f), Sprites.Get("UI/StarIcon"), Order + 2);
             face.GameObject.AddComponent<Button>().Calls(holder, nameof(Rate.RateClicked), n);
             Ui.Image("Star" + n, stars, x, 0, 84, 84, Color.White, Sprites.Get("UI/StarIcon"), Order + 3).GameObject.SetActive(false);
         }
-        ScreenKit.BigButton(anim, "LaterButton", -105, -150, 190, 90, "LATER", captionSize: 32, order: Order + 3)
+        ScreenKit.BigButton(anim, "LaterButton", -100, -150, 190, 90, "LATER", captionSize: 32, order: Order + 3)
             .Calls(holder, nameof(Rate.HideRateMenu));
-        ScreenKit.BigButton(anim, "NoThanksButton", 105, -150, 190, 90, "NO THANKS", "UI/ButtonGray", 28, Order + 3)
+        ScreenKit.BigButton(anim, "NoThanksButton", 100, -150, 190, 90, "NO THANKS", "UI/ButtonGray", 28, Order + 3)
             .Calls(holder, nameof(Rate.NoThanks));
         holder.AddComponent<Rate>();
     }
