@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dirad.Engine;
+using Raylib_cs;
 
 namespace Dirad.Desktop.Rendering;
 
@@ -131,13 +132,10 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
             return null;
         }
         batch.Flush();
-        // the frame's own mapping, moved so the piece's first whole pixel is the picture's first
-        var into = new ScreenArea(-x0, -y0, area.Width, area.Height, width, height, TopRowFirst: true, copy.Picture.Framebuffer);
-        Raylib_cs.Rlgl.EnableFramebuffer(copy.Picture.Framebuffer);
-        into.Enter();
+        Enter(copy.Picture, x0, y0, area);
         shapes.Draw(r, view);
         batch.Flush();
-        Raylib_cs.Rlgl.EnableFramebuffer(area.Framebuffer);
+        Rlgl.EnableFramebuffer(area.Framebuffer);
         area.Enter();
 
         (copy.Region, copy.Sprite, copy.FlipX, copy.FlipY) = (region, r.Sprite, r.FlipX, r.FlipY);
@@ -145,6 +143,24 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         (copy.PhaseX, copy.PhaseY) = (phaseX, phaseY);
         (copy.AreaWidth, copy.AreaHeight) = (area.Width, area.Height);
         return copy;
+    }
+
+    /// <summary>
+    /// Draws from now on into the picture, mapped as the frame is less the whole pixels of the
+    /// piece's corner (<paramref name="x0"/>, <paramref name="y0"/>), over all of the picture:
+    /// the piece's parts outside the frame are drawn too, as the view may move onto them.
+    /// </summary>
+    static void Enter(ColourTarget picture, int x0, int y0, in ScreenArea area)
+    {
+        float sx = area.Width / (float)Screen.Width, sy = area.Height / (float)Screen.Height;
+        Rlgl.EnableFramebuffer(picture.Framebuffer);
+        Rlgl.Viewport(0, 0, picture.Width, picture.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        // rows top first, as the frame's: virtual y grows with the rows GL counts
+        Rlgl.Ortho(x0 / sx, (x0 + picture.Width) / sx, y0 / sy, (y0 + picture.Height) / sy, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     public void Dispose()

@@ -9,50 +9,59 @@ namespace Dirad.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Started as a program under a virtual display (dotnet Dirad.Desktop.Tests.dll ground-check
-/// COPIED.png DRAWN.png), this draws two stacked ground pieces and a plane over them, first with
-/// the ground copied in and then drawn, and saves both frames. Between its frames the lower piece
-/// moves by a fraction of a pixel and the upper one changes its picture, so a copy kept too long
-/// shows as a difference.
+/// FOLDER), this draws two stacked ground pieces and a plane over them, first with the ground
+/// copied in and then drawn, and saves the second and third frames of each way. Before the
+/// second, the view and the lower piece move by whole pixels onto parts of it the first frame
+/// did not show (a copy kept must hold them); before the third, the lower piece moves by a
+/// fraction of a pixel and the upper one changes its picture (a copy kept must not be used).
 /// </summary>
 public static class GroundCheck
 {
     public const string Command = "ground-check";
     public const string Name = "GroundCheck";
 
-    // the upper piece's top at y 10 lies on a whole pixel (480 − 240); the lower one's is 0.3 px down
-    // from whole ones, and moves by 1.45 px
-    static readonly Vector2 Upper = new(0, 5), Lower = new(0, -5.0125f);
-    const float Moved = 1.45f / 24;
+    /// <summary>The pictures it saves: the frame, and whether the ground was copied in.</summary>
+    public static string File(int frame, bool copied) => $"{(copied ? "copied" : "drawn")}-{frame}.png";
 
-    public static int Run(string copied, string drawn)
+    // the upper piece's top at y 10 lies on a whole pixel (480 − 240); the lower one's reaches
+    // 100 px below the screen and lies 0.3 px down from whole ones
+    static readonly Vector2 Upper = new(0, 5), Lower = new(0, -20.0125f);
+    static readonly Vector3 WholeMove = new(0, 5, 0), ViewMove = new(2, 0, 0), FractionMove = new(0, 1.45f / 24, 0);
+
+    public static int Run(string folder)
     {
         var input = new WindowInput();
         using var world = new World(new WorldOptions { Input = input, Seed = 1 });
         world.Scenes.Define(new SceneDefinition(Name, 0, Build));
         var font = GameWindow.Open();
         if (font == null) return ExitCodes.NoDisplay;
-        bool saved = Draw(world, font, copyGround: true, copied) && Draw(world, font, copyGround: false, drawn);
+        bool saved = Draw(world, font, copyGround: true, folder) && Draw(world, font, copyGround: false, folder);
         CloseWindow();
         return saved ? ExitCodes.Ok : ExitCodes.Failed;
     }
 
-    static bool Draw(World world, Desktop.Text.GameFont font, bool copyGround, string path)
+    static bool Draw(World world, Desktop.Text.GameFont font, bool copyGround, string folder)
     {
         world.Scenes.LoadNow(Name);
         world.Step(1 / 60f);
         using var renderer = new SceneRenderer(font, copyGround: copyGround);
         using var target = new FrameTarget();
+        Frame(world, renderer, target);
+        SceneObject.Find("Lower piece")!.Transform.LocalPosition += WholeMove;
+        SceneObject.Find("Main Camera")!.Transform.LocalPosition += ViewMove;
+        Frame(world, renderer, target);
+        if (!target.Save(Path.Combine(Path.GetFullPath(folder), File(2, copyGround)))) return false;
+        SceneObject.Find("Lower piece")!.Transform.LocalPosition += FractionMove;
+        SceneObject.Find("Upper piece")!.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(Checks(false), 24);
+        Frame(world, renderer, target);
+        return target.Save(Path.Combine(Path.GetFullPath(folder), File(3, copyGround)));
+    }
+
+    static void Frame(World world, SceneRenderer renderer, FrameTarget target)
+    {
         var area = target.Begin(ScreenArea.Virtual);
         renderer.Draw(world, area);
         target.End(ScreenArea.Virtual);
-        // the lower piece moves, the upper one shows another picture: both copies must be made again
-        SceneObject.Find("Lower piece")!.Transform.LocalPosition += new Vector3(0, Moved, 0);
-        var upper = SceneObject.Find("Upper piece")!.GetComponent<SpriteRenderer>()!;
-        upper.Sprite = new Sprite(Checks(false), 24);
-        area = target.Begin(ScreenArea.Virtual);
-        renderer.Draw(world, area);
-        target.End(ScreenArea.Virtual);
-        return target.Save(Path.GetFullPath(path));
     }
 
     static void Build(Scene scene)

@@ -18,7 +18,7 @@ public static class RenderCheckProgram
         if (args is [Window.MinimiseCheck.Command]) return Window.MinimiseCheck.Run();
         if (args is [Window.TapCheck.Command]) return Window.TapCheck.Run();
         if (args is [WindowPictureCheck.Command, var shown]) return WindowPictureCheck.Run(shown);
-        if (args is [GroundCheck.Command, var copied, var drawn]) return GroundCheck.Run(copied, drawn);
+        if (args is [GroundCheck.Command, var folder]) return GroundCheck.Run(folder);
         if (args is not [Command, var picture])
         {
             Console.Error.WriteLine($"usage: {Command} FILE.png");
