@@ -8,7 +8,8 @@ namespace Dirad.Bench;
 /// <summary>
 /// Busy play in "Woods": three waves on screen, the scene's 200 enemy bullets kept in flight, and
 /// every gun group firing at level 10. A wave whose enemies are all shot down or gone is sent
-/// again at once, so three waves fly through the whole measure: the steady cost of play.
+/// again at once, so three waves fly through the whole measure: the steady cost of play. The view
+/// is held, but the stars and pickups pass by as under a climbing view.
 /// </summary>
 public class WavesBench : IPlayBench
 {
@@ -46,6 +47,7 @@ public class WavesBench : IPlayBench
         BulletRain.Relaunch(pool, frame);
         finger.Move(270 + 150 * MathF.Sin(frame * 0.02f), 300);
         World.Step(1f / 60);
+        HeldView.PassOver(World);
     }
 
     void KeepWavesFlying()
@@ -61,6 +63,7 @@ public class WavesBench : IPlayBench
     bool Flying(SceneObject? wave)
     {
         if (!wave.IsAlive()) return false;
+        crew.Clear();
         wave!.GetComponentsInChildren(crew, includeInactive: true);
         foreach (var e in crew)
             if (e.IsAlive() && e.health > 0) return true;

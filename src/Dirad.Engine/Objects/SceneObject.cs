@@ -353,6 +353,8 @@ public sealed class SceneObject
             c.DestroyNow();
         }
         IsDestroyed = true;
+        // a template inside a tree (a boss's shot) goes with its tree, and its spent copies with it
+        if (Reusable) World.Spares.Drop(this);
         if (Parent == null) Scene.RemoveRoot(this);
         else Transform.Detach();
     }

@@ -49,6 +49,8 @@ internal sealed class ObjectCloner(World world)
             copy.DestroyNow(); // the pool is full
             break;
         }
+        // and the scene has room for all of them in play at once
+        world.Scenes.CreationScene.MakeRoomForRoots(world.Spares.CountOf(original));
         objects.Clear();
         components.Clear();
     }
@@ -158,7 +160,8 @@ internal sealed class ObjectCloner(World world)
         {
             var childT = from.Transform.GetChild(i);
             var child = childT.GameObject;
-            var childCopy = new SceneObject(child.Name, scene, to);
+            // a reusable template inside the tree stays one in its copies: each copy's shots are sent again
+            var childCopy = new SceneObject(child.Name, scene, to) { Reusable = child.Reusable };
             if (copyRoot != null) (childCopy.CopyRoot, childCopy.Home, childCopy.HomeIndex) = (copyRoot, to, i);
             childCopy.SetActive(child.ActiveSelf);
             childCopy.Transform.LocalPosition = childT.LocalPosition;

@@ -96,6 +96,9 @@ internal sealed class SpareCopies
         return true;
     }
 
+    /// <summary>Lets go of a template's pool as the template is destroyed: no copy of it is sent again.</summary>
+    public void Drop(SceneObject template) => spares.Remove(template);
+
     /// <summary>Lets go of the spent copies made in a scene that is unloading.</summary>
     public void Forget(Scene scene)
     {

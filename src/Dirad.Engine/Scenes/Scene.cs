@@ -23,6 +23,8 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
+    /// <summary>Room for that many more roots, so sending copies made ahead grows no list.</summary>
+    internal void MakeRoomForRoots(int more) => roots.EnsureCapacity(roots.Count + more);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal bool HasRoot(SceneObject o) => roots.Contains(o);
 

@@ -8,8 +8,8 @@ internal sealed class DelayedCalls(Clock clock)
 {
     sealed class Entry
     {
-        public required Component Owner;
-        public required Action Method;
+        public Component Owner = null!;
+        public Action Method = null!;
         public double Due;
         public float Interval; // below 0: once
         public bool Cancelled;
@@ -17,11 +17,17 @@ internal sealed class DelayedCalls(Clock clock)
 
     readonly List<Entry> entries = [];
     readonly List<Entry> due = [];
+    // entries done with, taken again by later calls: a turret's shot schedules one each time
+    readonly Stack<Entry> spent = new();
 
     public int Count => entries.Count;
 
-    public void Add(Component owner, Action method, float delay, float interval) =>
-        entries.Add(new Entry { Owner = owner, Method = method, Due = clock.Elapsed + Math.Max(0, delay), Interval = interval });
+    public void Add(Component owner, Action method, float delay, float interval)
+    {
+        var e = spent.Count > 0 ? spent.Pop() : new Entry();
+        (e.Owner, e.Method, e.Due, e.Interval, e.Cancelled) = (owner, method, clock.Elapsed + Math.Max(0, delay), interval, false);
+        entries.Add(e);
+    }
 
     public void Cancel(Component owner, Action method)
     {
@@ -55,6 +61,18 @@ internal sealed class DelayedCalls(Clock clock)
             e.Method();
         }
         due.Clear();
-        entries.RemoveAll(static e => e.Cancelled);
+        // the cancelled ones leave, the others keep their order
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.Cancelled) entries[kept++] = e;
+            else
+            {
+                (e.Owner, e.Method) = (null!, null!);
+                spent.Push(e);
+            }
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 }

@@ -8,6 +8,11 @@ namespace Dirad.Game;
 // it up, fires volleys on a faster beat and its unique weapon on its own.
 public abstract partial class BossMainGun
 {
+    // the sink and the reset of every fire cycle are scheduled by these calls, made once
+    readonly Action sink, ready;
+
+    protected BossMainGun() => (sink, ready) = (MainGunInverse, ResetAnimation);
+
     const float SinkAfter = 2f, ReadyAfter = 2f, ThirdWaveFirst = 2f, ThirdWaveRise = 2f, UniqueFirst = 0.5f;
 
     /// <summary>The name of this kind's rising clip.</summary>
@@ -66,7 +71,7 @@ public abstract partial class BossMainGun
         }
         fired = true;
         if (arriving != null && !arriving.IsPlaying()) arriving.Play(ArrivingClip);
-        if (!alwaysVisible) Invoke(MainGunInverse, SinkAfter);
+        if (!alwaysVisible) Invoke(sink, SinkAfter);
     }
 
     /// <summary>The gun sinks: its clip plays backwards, and its volley event on the way down fires nothing.</summary>
@@ -80,7 +85,7 @@ public abstract partial class BossMainGun
             rise.Speed = -1;
             arriving!.Play(ArrivingClip);
         }
-        Invoke(ResetAnimation, ReadyAfter);
+        Invoke(ready, ReadyAfter);
         fired = false;
     }
 

@@ -21,6 +21,11 @@ public abstract class BossTurret : BossPart
     public float burstDelay = 3.5f;
 
     const float BulletLife = 7f;
+
+    // the pause after each burst is scheduled by this one call, made once
+    readonly Action resetBurst;
+
+    protected BossTurret() => resetBurst = ResetBurstCount;
     const float TurnPerSecond = 200f * 100f;
 
     /// <summary>What a bullet adds to ten times the stage: 10, 20 or 30.</summary>
@@ -61,7 +66,7 @@ public abstract class BossTurret : BossPart
         }
         else if (!alreadyInvokedReset)
         {
-            Invoke(ResetBurstCount, burstDelay);
+            Invoke(resetBurst, burstDelay);
             alreadyInvokedReset = true;
         }
     }
@@ -86,8 +91,8 @@ public abstract class BossTurret : BossPart
         bullet.available = false;
         bullet.damage = damage;
         copy.Transform.Position = turretGun?.Position ?? Transform.Position;
-        bullet.StartSequence(bullet.BulletFired());
-        bullet.Invoke(bullet.DisableBullet, BulletLife);
+        bullet.FireBullet();
+        bullet.Invoke(bullet.disableBullet, BulletLife);
     }
 
     protected override void StopFiring() => CancelInvoke(Fire);

@@ -13,6 +13,10 @@ public sealed class FireLaserEvent : Component
     public float LaserDuration = 2f;
     public bool dontInvertLaser = true;
     [RuntimeOnly] public bool laserShooting;
+    // every shot schedules the pull-back and the reset: the calls are made once
+    readonly Action pullBack, ready;
+
+    public FireLaserEvent() => (pullBack, ready) = (LaserInverse, ResetAnimation);
 
     Animation? Beam => Laser?.GameObject.GetComponent<Animation>();
 
@@ -22,7 +26,7 @@ public sealed class FireLaserEvent : Component
         if (Laser != null && Laser.ChildCount > 0 && !Laser.GetChild(0).GameObject.ActiveSelf) Laser.GetChild(0).GameObject.SetActive(true);
         Beam?.Play();
         SoundManager.Instance?.Play_EnemyLaser();
-        Invoke(LaserInverse, LaserDuration);
+        Invoke(pullBack, LaserDuration);
     }
 
     public void LaserInverse()
@@ -30,7 +34,7 @@ public sealed class FireLaserEvent : Component
         var beam = Beam;
         SetToEndBackwards(beam);
         if (dontInvertLaser) beam?.Play(ClipNames.LaserLaunch);
-        Invoke(ResetAnimation, LaserDuration + 1f);
+        Invoke(ready, LaserDuration + 1f);
         laserShooting = false;
     }
 

@@ -118,7 +118,13 @@ public sealed partial class PlaneManager
     static SceneObject? SpawnPool(string prefix, int level)
     {
         var template = Resources.Load(prefix + level.ToString(CultureInfo.InvariantCulture));
-        return template == null ? null : SceneObject.Instantiate(template);
+        if (template == null) return null;
+        var pool = SceneObject.Instantiate(template);
+        // every shot's clips made ready now, so a shot's first launch in play makes nothing
+        var clips = new List<Animation>();
+        pool.GetComponentsInChildren(clips, includeInactive: true);
+        foreach (var a in clips) a.PrepareClips();
+        return pool;
     }
 
     SceneObject? ShowGunModel(string path)

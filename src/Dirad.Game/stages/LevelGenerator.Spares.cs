@@ -5,7 +5,7 @@ namespace Dirad.Game;
 public sealed partial class LevelGenerator
 {
     /// <summary>Stars ready at the start: a few kills' worth, as a busy stretch keeps that many in flight.</summary>
-    const int StarsAhead = 16;
+    public const int StarsAhead = 48;
     /// <summary>Wave kinds made ahead in one frame, so the stage's opening frames stay short.</summary>
     const int WavesPerFrame = 2;
 

@@ -12,7 +12,35 @@ public class ReusedCopyTests
     [
         ResourcePaths.StarHolder, ResourcePaths.Collectables[0], ResourcePaths.Collectables[5],
         ResourcePaths.MainGunVolley, .. ResourcePaths.UniqueWeapons, .. EnemyWaves.AllPaths,
+        // a template inside a copy of a tree: a boss's turret shot, sent by its turret
+        ResourcePaths.BossPlane + "3" + InsideCopy + TurretShot, ResourcePaths.BossTank + "1" + InsideCopy + TurretShot,
     ];
+
+    const string InsideCopy = " > ", TurretShot = "TurretBullet";
+
+    // a resource, or the first object of that name in a new copy of one
+    static SceneObject Template(World world, string path)
+    {
+        var parts = path.Split(InsideCopy);
+        var template = world.Resources.Load(parts[0])!;
+        return parts.Length == 1 ? template : Named(SceneObject.Instantiate(template, new Vector3(0, 60, 0), Quaternion.Identity), parts[1])!;
+    }
+
+    static SceneObject? Named(SceneObject o, string name)
+    {
+        if (o.Name == name) return o;
+        for (int i = 0; i < o.ChildCount; i++)
+            if (Named(o.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    // as its sender sends it: a shot waiting switched off under its turret goes out switched on
+    static SceneObject Send(SceneObject template, Vector3 at, Quaternion turn)
+    {
+        var copy = SceneObject.Instantiate(template, at, turn);
+        copy.SetActive(true);
+        return copy;
+    }
 
     static World Woods()
     {
@@ -36,6 +64,14 @@ public class ReusedCopyTests
         var enemies = new List<Enemy>();
         root.GetComponentsInChildren(enemies, includeInactive: true);
         for (int i = 0; i < enemies.Count; i++) enemies[i].TakeDamage(i % 2 == 0 ? enemies[i].health + 1 : 1);
+        // its shots fired, as a turret fires them
+        var shots = new List<BossBullet>();
+        root.GetComponentsInChildren(shots, includeInactive: true);
+        foreach (var shot in shots)
+        {
+            shot.available = false;
+            shot.FireBullet();
+        }
         SceneObject.Destroy(LastLeaf(root));
         root.Transform.LocalScale = new Vector3(-1, 2, 1);
         var animations = new List<Animation>();
@@ -62,12 +98,12 @@ public class ReusedCopyTests
     public void A_reused_copy_is_field_for_field_a_fresh_copy(string path)
     {
         using var world = Woods();
-        var template = world.Resources.Load(path)!;
+        var template = Template(world, path);
         Assert.True(template.Reusable);
         var at = new Vector3(2, 30, -1);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
 
-        var first = SceneObject.Instantiate(template, at, turn);
+        var first = Send(template, at, turn);
         Steps(world, 5);
         Spoil(first);
         // long enough for a wave's hazards to be launched and spent
@@ -78,10 +114,10 @@ public class ReusedCopyTests
 
         // both draw alike as they wake (a row of fireballs takes its lanes)
         world.Random.Reseed(9);
-        var again = SceneObject.Instantiate(template, at, turn);
+        var again = Send(template, at, turn);
         Assert.Same(first, again);
         world.Random.Reseed(9);
-        var fresh = SceneObject.Instantiate(template, at, turn);
+        var fresh = Send(template, at, turn);
         Assert.NotSame(again, fresh);
         Assert.Null(StateComparer.Difference(fresh, again));
         // woken, started and played on alike

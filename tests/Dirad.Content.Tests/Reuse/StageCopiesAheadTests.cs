@@ -36,7 +36,7 @@ public class StageCopiesAheadTests
         Assert.Contains(SetEnemyWave.WavePath(1, 24), paths);
         Assert.Contains(SetEnemyWave.WavePath(3, 1), paths);
         foreach (var path in paths) SentAheadThenMade(world, path, ahead: 1);
-        SentAheadThenMade(world, ResourcePaths.StarHolder, ahead: 16);
+        SentAheadThenMade(world, ResourcePaths.StarHolder, ahead: LevelGenerator.StarsAhead);
     }
 
     // each copy made ahead costs far less to send than the one made when they are all in play

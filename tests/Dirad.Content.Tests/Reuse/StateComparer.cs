@@ -68,6 +68,8 @@ static class StateComparer
             var type = x.GetType();
             if (type != y.GetType()) return $"{path}: {type.Name} / {y.GetType().Name}";
             if (map.TryGetValue(x, out var mapped)) return ReferenceEquals(mapped, y) ? null : $"{path}: not the matching object";
+            // ended, whenever it ran, a kept sequence is as one never started
+            if (x is Sequence { IsRunning: false } && y is Sequence { IsRunning: false }) return null;
             if (x is SceneObject or Transform or Component && !ReferenceEquals(x, y)) return $"{path}: {Show(x)} / {Show(y)}";
             if (type.IsPrimitive || type.IsEnum || x is string or decimal || x is Type) return Equals(x, y) ? null : $"{path}: {x} / {y}";
             if (!type.IsValueType)

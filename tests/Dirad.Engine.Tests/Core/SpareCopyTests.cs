@@ -397,4 +397,39 @@ public class SpareCopyTests
         Assert.NotSame(moved, next);
         Assert.Equal(1, next.ChildCount);
     }
+    [Fact]
+    public void A_reusable_template_inside_a_tree_is_one_in_each_copy_of_the_tree_and_goes_with_it()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.Register("Test/Gun", () =>
+        {
+            var gun = new SceneObject("Gun");
+            new SceneObject("Shot", gun) { Reusable = true }.AddComponent<CircleCollider>().Radius = 1;
+            return gun;
+        });
+        var gunTemplate = t.World.Resources.Load("Test/Gun")!;
+        var (gun, other) = (SceneObject.Instantiate(gunTemplate), SceneObject.Instantiate(gunTemplate));
+        Assert.False(gun.Reusable);
+        var shotTemplate = gun.GetChild(0);
+        Assert.True(shotTemplate.Reusable);
+
+        // a spent shot is the next one its gun sends, and no other gun's
+        var shot = SceneObject.Instantiate(shotTemplate, Vector3.Zero, Quaternion.Identity);
+        SceneObject.Destroy(shot);
+        t.Step(1);
+        Assert.NotSame(shot, SceneObject.Instantiate(other.GetChild(0), Vector3.Zero, Quaternion.Identity));
+        Assert.Same(shot, SceneObject.Instantiate(shotTemplate, Vector3.Zero, Quaternion.Identity));
+
+        // the gun destroyed: its spent shots are let go of, and one still out really goes
+        var spent = SceneObject.Instantiate(shotTemplate, Vector3.Zero, Quaternion.Identity);
+        SceneObject.Destroy(spent);
+        t.Step(1);
+        SceneObject.Destroy(gun);
+        t.Step(1);
+        Assert.Equal(0, t.World.Spares.CountOf(shotTemplate));
+        SceneObject.Destroy(shot);
+        t.Step(1);
+        Assert.True(shot.IsDestroyed);
+        Assert.Equal(0, t.World.Spares.CountOf(shotTemplate));
+    }
 }

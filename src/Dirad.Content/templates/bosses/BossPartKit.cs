@@ -64,10 +64,11 @@ public static class BossPartKit
         return turret;
     }
 
-    // The turret's shot waits, switched off, under its pool; each shot is a copy of it.
+    // The turret's shot waits, switched off, under its pool; each shot is a copy of it, and a spent
+    // one is sent again (each copy of the boss has its own).
     static void TurretBullet(SceneObject pool)
     {
-        var b = new SceneObject("TurretBullet", pool).WithLayer(Layers.EnemyBullet);
+        var b = new SceneObject("TurretBullet", pool) { Reusable = true }.WithLayer(Layers.EnemyBullet);
         var sr = b.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprites.Get("EnemyShot/Aimed");
         sr.SortingOrder = ShotOrder;
