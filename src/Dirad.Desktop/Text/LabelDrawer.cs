@@ -7,14 +7,16 @@ namespace Dirad.Desktop.Text;
 /// <summary>
 /// Lays a label's coloured runs out in its rectangle (aligned across, centred up and down,
 /// wrapped to its width when asked) and draws each glyph as a quad through the label's full
-/// transform; an outline is the text drawn eight times around in the outline colour first.
+/// transform; an outline is each glyph's outline picture drawn in the outline colour first.
 /// </summary>
 public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch batch)
 {
-    /// <summary>Outline thickness as a share of the font size.</summary>
-    const float OutlineShare = 0.06f;
-    static readonly Vector2[] OutlineDirections =
-        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+    /// <summary>
+    /// The outline colour's alpha as the outline's pictures are drawn: its copies, stacked, made a
+    /// see-through outline colour nearly opaque, three of them over each point beside a glyph's edge,
+    /// and the outline keeps that look (and the way it fades with its label).
+    /// </summary>
+    const int StackedCopies = 3;
 
     char[] chars = new char[128];
     Rgba[] colors = new Rgba[128];
@@ -34,11 +36,10 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
 
         if (label.OutlineColor.A > 0)
         {
-            var outline = Rgba.From(label.OutlineColor * tint);
-            float offset = label.FontSize * OutlineShare;
-            foreach (var d in OutlineDirections) Glyphs(label, map, scale, d * offset, outline);
+            var outline = label.OutlineColor * tint;
+            Glyphs(label, map, scale, Rgba.From(outline.WithAlpha(1 - MathF.Pow(1 - outline.A, StackedCopies))));
         }
-        Glyphs(label, map, scale, Vector2.Zero, null);
+        Glyphs(label, map, scale, null);
     }
 
     /// <summary>The runs as one row of characters, each with its own colour.</summary>
@@ -72,16 +73,18 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
         length += text.Length;
     }
 
-    void Glyphs(Label label, in PlaneToScreen map, float scale, Vector2 offset, Rgba? only)
+    /// <summary>The glyphs' pictures in their own colours, or their outlines' in the outline colour.</summary>
+    void Glyphs(Label label, in PlaneToScreen map, float scale, Rgba? outline)
     {
         var (min, max) = label.LocalRect();
         float width = max.X - min.X, lineHeight = label.FontSize;
-        float top = max.Y - (max.Y - min.Y - lines.Count * lineHeight) / 2 + offset.Y;
+        float top = max.Y - (max.Y - min.Y - lines.Count * lineHeight) / 2;
+        float margin = outline != null ? font.OutlineMargin : 0;
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
             float lineWidth = line.Width * scale;
-            float x = offset.X + label.Align switch
+            float x = label.Align switch
             {
                 TextAlign.Left => min.X,
                 TextAlign.Right => max.X - lineWidth,
@@ -91,14 +94,14 @@ public sealed class LabelDrawer(GameFont font, TextureAtlas atlas, QuadBatch bat
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
                 var g = font[chars[i]];
-                if (g.Image != null)
+                if ((outline != null ? g.Outline : g.Image) is { } picture)
                 {
-                    var region = atlas.RegionOf(g.Image);
-                    float left = x + g.OffsetX * scale, glyphTop = y - g.OffsetY * scale;
-                    var lowerLeft = new Vector2(left, glyphTop - g.Image.Height * scale);
-                    var upperRight = new Vector2(left + g.Image.Width * scale, glyphTop);
+                    var region = atlas.RegionOf(picture);
+                    float left = x + (g.OffsetX - margin) * scale, pictureTop = y - (g.OffsetY - margin) * scale;
+                    var lowerLeft = new Vector2(left, pictureTop - picture.Height * scale);
+                    var upperRight = new Vector2(left + picture.Width * scale, pictureTop);
                     batch.Use(region.TextureId, false);
-                    batch.Rect(map, lowerLeft, upperRight, region.Uv(0, 0), region.Uv(region.Width, region.Height), only ?? colors[i]);
+                    batch.Rect(map, lowerLeft, upperRight, region.Uv(0, 0), region.Uv(region.Width, region.Height), outline ?? colors[i]);
                 }
                 x += (g.Advance + font.Spacing) * scale;
             }
