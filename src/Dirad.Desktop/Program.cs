@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var defaultFolder = DataFolder.Default(Environment.GetEnvironmentVariable, out var noDefaultFolder);
         var outcome = CommandLineParser.Parse(args, defaultFolder);
         Console.Out.Write(outcome.Output);
