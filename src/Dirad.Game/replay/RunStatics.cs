@@ -26,8 +26,6 @@ public static class RunStatics
     /// <summary>Whether a field's type can be written down; a test keeps every program-wide field so.</summary>
     public static bool CanCarry(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(bool) || t == typeof(string) || t == typeof(List<int>) || t == typeof(ServiceSettings);
 
-    static readonly System.Text.Json.JsonSerializerOptions Json = new() { IncludeFields = true };
-
     /// <param name="of">Only the values of this class; every class's when null.</param>
     public static List<KeyValuePair<string, string>> Capture(Type? of = null)
     {
@@ -57,7 +55,7 @@ public static class RunStatics
         bool x => x ? "1" : "0",
         string s => "'" + s,
         List<int> list => string.Join(",", list.Select(i => i.ToString(Text))),
-        ServiceSettings settings => System.Text.Json.JsonSerializer.Serialize(settings, Json),
+        ServiceSettings settings => settings.ToJson(oneLine: true),
         _ => throw new ArgumentException($"A {v.GetType().Name} cannot be written down."),
     };
 
@@ -68,7 +66,7 @@ public static class RunStatics
         if (t == typeof(int)) return int.Parse(text, Text);
         if (t == typeof(bool)) return text == "1";
         if (t == typeof(string)) return text.StartsWith('\'') ? text[1..] : throw new FormatException($"\"{text}\" is not a text.");
-        if (t == typeof(ServiceSettings)) return System.Text.Json.JsonSerializer.Deserialize<ServiceSettings>(text, Json);
+        if (t == typeof(ServiceSettings)) return ServiceSettings.Parse(text, "the replay's settings");
         return text.Length == 0 ? new List<int>() : text.Split(',').Select(s => int.Parse(s, Text)).ToList();
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Dirad.Engine;
 
@@ -151,11 +153,30 @@ public sealed class ServiceSettings
         return settings;
     }
 
-    /// <summary>The settings as the file holds them, one per line.</summary>
-    public string ToJson()
+    /// <summary>
+    /// The settings as the file holds them, one per line; on one line for a replay. Written value
+    /// by value: the general serializer would build its reflection machinery for one small file.
+    /// </summary>
+    public string ToJson(bool oneLine = false)
     {
-        var values = typeof(ServiceSettings).GetFields().Where(f => !f.IsStatic).ToDictionary(f => f.Name, f => f.GetValue(this));
-        return JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        var text = new ArrayBufferWriter<byte>(2048);
+        using (var w = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = !oneLine }))
+        {
+            w.WriteStartObject();
+            foreach (var f in typeof(ServiceSettings).GetFields())
+            {
+                if (f.IsStatic) continue;
+                switch (f.GetValue(this))
+                {
+                    case bool b: w.WriteBoolean(f.Name, b); break;
+                    case int n: w.WriteNumber(f.Name, n); break;
+                    case string t: w.WriteString(f.Name, t); break;
+                    default: w.WriteNull(f.Name); break;
+                }
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.WrittenSpan) + (oneLine ? "" : "\n");
     }
 
     static object? ReadValue(JsonElement value, Type type)

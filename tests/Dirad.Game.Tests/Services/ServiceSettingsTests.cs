@@ -60,5 +60,25 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.True(log.Any("unknown setting \"colour\""));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_value_comes_back_from_what_is_written_in_either_form(bool oneLine)
+    {
+        var settings = new ServiceSettings
+        {
+            adsEnabled = false, interstitialGapSeconds = 7, diradPageLink = "https://pages.example/a?b=1&c=\"2\"",
+            keyUp1 = "Ü", padPause = "", musicVolume = 0, fullscreen = true,
+        };
+        var text = settings.ToJson(oneLine);
+        Assert.Equal(oneLine, !text.Contains('\n'));
+        using var log = new LogLines();
+        var read = ServiceSettings.Parse(text, "written");
+        Assert.Equal(settings.ToJson(), read.ToJson());
+        Assert.Equal("https://pages.example/a?b=1&c=\"2\"", read.diradPageLink);
+        Assert.Equal("Ü", read.keyUp1);
+        Assert.False(log.Any("written"));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
