@@ -92,6 +92,7 @@ public static class GameWindow
         var pacer = new StepPacer();
         var wait = new FrameWait();
         var pause = new PauseWatcher(world);
+        var sweep = new HeapSweep();
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (!WindowShouldClose())
@@ -129,6 +130,7 @@ public static class GameWindow
 
             Present(world, renderer, target, settings.Replay);
             if (++drawn == 1) LogFirstFrame();
+            sweep.Frame(world.Scenes.Active);
             if (drawn == settings.Frames) return Finish(world, renderer, settings);
             // a fixed number of frames runs unpaced
             if (settings.Frames == null) Thread.Sleep(TimeSpan.FromSeconds(wait.Until(clock.Elapsed.TotalSeconds)));
