@@ -21,15 +21,21 @@ public static class WebRequest
         return Fetch(uri, timeout);
     }
 
-    static async Task<WebReply> Fetch(Uri uri, TimeSpan timeout)
+    // a blocking send on a pool thread rather than an async method: the async method's state would
+    // name the web library's types, and every launch would load that library just to list the game's types
+    static Task<WebReply> Fetch(Uri uri, TimeSpan timeout) => Task.Run(() => FetchNow(uri, timeout));
+
+    static WebReply FetchNow(Uri uri, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.GetAsync(uri, cancel.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            // the whole body is read inside the send, under the time-out
+            using var response = client.Send(request, HttpCompletionOption.ResponseContentRead, cancel.Token);
             if (!response.IsSuccessStatusCode) return new WebReply(false, "", $"{uri} answered {(int)response.StatusCode} {response.ReasonPhrase}");
-            var body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
-            return new WebReply(true, body, "");
+            using var body = new StreamReader(response.Content.ReadAsStream(cancel.Token));
+            return new WebReply(true, body.ReadToEnd(), "");
         }
         catch (OperationCanceledException)
         {
