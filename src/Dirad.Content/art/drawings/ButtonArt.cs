@@ -14,7 +14,8 @@ public static class ButtonArt
     static readonly Look Orange = new(Palette.ButtonFace, new SKColor(0xFF, 0x7A, 0x10), new SKColor(0xD4, 0x4E, 0x0A));
     static readonly Look Green = new(new SKColor(0x6C, 0xD8, 0x4A), new SKColor(0x2F, 0xA8, 0x3E), new SKColor(0x1C, 0x74, 0x2C));
     static readonly Look Gray = new(new SKColor(0xC4, 0xCA, 0xD4), new SKColor(0x93, 0x9B, 0xA8), new SKColor(0x62, 0x6A, 0x78));
-    // Near white, so a tint gives it any colour: the hangar's buy buttons go green or grey by the balance.
+    // Near white, so a tint gives it any colour: the hangar's buy buttons go green or grey by the
+    // balance, the slow-time screen's use buttons yellow while a weapon is owned.
     static readonly Look White = new(new SKColor(0xFA, 0xFC, 0xFF), new SKColor(0xD6, 0xDE, 0xE8), new SKColor(0x9C, 0xA8, 0xB8));
     static readonly Look Blue = new(new SKColor(0x5C, 0xC4, 0xFF), new SKColor(0x2A, 0x86, 0xE8), new SKColor(0x1C, 0x56, 0xB0));
 
@@ -25,6 +26,7 @@ public static class ButtonArt
         SpriteRecipe.Screen("UI/ButtonGreen", 320, 112, art => Draw(art, Green, pressed: false)),
         SpriteRecipe.Screen("UI/ButtonGray", 320, 112, art => Draw(art, Gray, pressed: false)),
         SpriteRecipe.Screen("UI/ButtonBlue", 320, 112, art => Draw(art, Blue, pressed: false)),
+        SpriteRecipe.Screen("UI/ButtonWhite", 320, 112, art => Draw(art, White, pressed: false)),
         SpriteRecipe.Screen("UI/BuyButton", 100, 100, art => Draw(art, White, pressed: false)),
         SpriteRecipe.Screen("UI/RoundButton", 100, 100, art => Draw(art, Blue, pressed: false)),
         SpriteRecipe.Screen("UI/Card", 140, 176, art => Draw(art, Blue, pressed: false)),

@@ -27,7 +27,8 @@ public static class SlowTimeShop
         // beside the panel's star counter: higher up it covered the HUD's armour bar
         var banner = Ui.Node("StageBanner", content, -128, 205);
         Ui.Image("StagePlate", banner, 0, 0, 190, 52, Color.White, Sprites.Get("UI/ScorePlate"), order: 33);
-        ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 180);
+        // the plate names the stage as the map and the stage-clear banner do, in capitals
+        ScreenKit.Text(banner, ObjectNames.Stage.StageText, 0, 0, "Stage 1", 30, Color.White, 180).Capitals = true;
 
         // the panel goes with the star counter: with no weapon unlocked there is nothing to sell
         var holder = Ui.Node("StarsCounterHolder", content, 0, 205);
@@ -59,9 +60,10 @@ public static class SlowTimeShop
         Ui.Image("CountBadge", number, 0, 0, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
         ScreenKit.Text(number, weapon + "NumberText", 0, 0, "0", 26, Color.White, 44);
 
-        // grey until one is owned: then the shop tints it yellow
-        ScreenKit.BigButton(row, ObjectNames.Parts.ButtonUse, -40, 0, 150, 88, "USE", "UI/ButtonGray", 36)
-            .Calls(canvas, "Use" + weapon);
+        // pale until one is owned: then the shop tints it yellow, and the dark word reads on both
+        var use = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonUse, -40, 0, 150, 88, "", "UI/ButtonWhite");
+        use.Calls(canvas, "Use" + weapon);
+        ScreenKit.Text(use.GameObject, "Caption", 0, 88 * 0.05f, "USE", 36, width: 130, order: 38);
         var buy = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonBuy, 135, 0, 180, 88, "", "UI/ButtonGreen");
         buy.Calls(canvas, "Buy" + weapon);
         ScreenKit.StarAmount(Ui.Node("PriceHolder", row, 135, 0), weapon + "WeaponPriceText", -50, 4, 32, order: 38);
