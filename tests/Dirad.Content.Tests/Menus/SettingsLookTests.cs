@@ -73,6 +73,24 @@ public class SettingsLookTests
         AssertFilled("ControlsSelection/Face/Fill", $"ControlsType{type}Button", $"ControlsType{3 - type}Button");
     }
 
+    [Fact]
+    public void The_settings_box_opened_after_a_choice_on_the_pause_screen_shows_that_choice()
+    {
+        ProgramState.NewApplication();
+        using var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
+        GameContent.Install(world);
+        world.Scenes.LoadNow("Woods");
+        world.Step(1f / 60);
+        PopUpHandler.Instance!.ShowPauseScreen();
+        for (int i = 0; i < 30; i++) world.Step(1f / 60);
+        SceneObject.Find("ControlsType2Button")!.GetComponent<Button>()!.Click();
+
+        SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true)!.GetComponent<SettingsBoxOpener>()!.Show();
+        for (int i = 0; i < 48; i++) world.Step(1f / 60);
+        Assert.Equal(2, PlaneManager.controlType);
+        AssertFilled(ObjectNames.Menu.ChosenControl, ObjectNames.Menu.ButtonParallelControl, ObjectNames.Menu.ButtonFingerControl);
+    }
+
     // the fill covers the chosen tile between its picture and its words; neither tile is faded
     static void AssertFilled(string fillPath, string chosenPath, string otherPath)
     {

@@ -35,8 +35,9 @@ public sealed class SettingsBoxOpener : Component
 
     public void Show()
     {
-        // the switches as they stand now: the panel's own start only reads them in the menu scene
-        var settings = GetComponentInChildren<PlaneControlSettings>();
+        // the switches as they stand now: the panel's own start only reads them in the menu scene,
+        // and the box is still switched off until its clip pops it up
+        var settings = GetComponentInChildren<PlaneControlSettings>(includeInactive: true);
         settings?.RefreshState();
         settings?.InitialiseSoundSettings();
         SoundManager.Instance?.Play_ButtonClick();
