@@ -21,7 +21,9 @@ public sealed partial class PopUpHandler
         Open(keepPlayingMenu);
         popupType = 3;
         SetText(Named("CurrentStarsTextKeep")?.GetComponent<Label>(), DiradPlane.stars);
-        SetText(Named("StarsNumberTextKeepPlaying")?.GetComponent<Label>(), CalculateStarsForKeepPlaying());
+        int price = CalculateStarsForKeepPlaying();
+        SetText(Named("StarsNumberTextKeepPlaying")?.GetComponent<Label>(), price);
+        LookAffordable(Named(ObjectNames.Stage.KeepPlayingButton)?.GetComponent<Image>(), price);
     }
 
     /// <summary>The advertising service's answer: is a rewarded video there?</summary>

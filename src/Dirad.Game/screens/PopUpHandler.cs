@@ -142,11 +142,14 @@ public sealed partial class PopUpHandler : Component
     {
         var weapons = SuperWeapon.All;
         for (int i = 0; i < weapons.Length; i++)
-        {
-            var face = FirstChild(rows[i])?.Find(ObjectNames.Parts.ButtonBuy)?.GetComponent<Image>();
-            var look = DiradPlane.stars < weapons[i].Price() ? GrayButton : GreenButton;
-            if (face != null && look != null) face.Sprite = look.Sprite;
-        }
+            LookAffordable(FirstChild(rows[i])?.Find(ObjectNames.Parts.ButtonBuy)?.GetComponent<Image>(), weapons[i].Price());
+    }
+
+    /// <summary>A button that spends stars: green when they pay the price, grey when they do not.</summary>
+    void LookAffordable(Image? face, int price)
+    {
+        var look = DiradPlane.stars < price ? GrayButton : GreenButton;
+        if (face != null && look != null) face.Sprite = look.Sprite;
     }
 
     public void UpdateStateOfWeaponsAndStars()

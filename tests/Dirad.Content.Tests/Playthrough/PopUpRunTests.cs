@@ -72,6 +72,21 @@ public class PopUpRunTests
         Assert.Equal(DiradPlane.score, main.HighScore);
     }
 
+    [Theory]
+    [InlineData(-1, "UI/ButtonGray")]
+    [InlineData(0, "UI/ButtonGreen")]
+    [InlineData(500, "UI/ButtonGreen")]
+    public void The_continue_button_is_green_only_when_the_stars_pay_for_it(int overPrice, string look)
+    {
+        using var world = Woods(new MemoryKeyValueStore());
+        StepUntil(world, () => PopUpHandler.popupType == 0, 300);
+        DiradPlane.stars = PopUpHandler.CalculateStarsForKeepPlaying() + overPrice;
+        LastHit();
+        world.Step(Dt);
+        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Same(Dirad.Content.Art.Sprites.Get(look), SceneObject.Find(ObjectNames.Stage.KeepPlayingButton)!.GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void In_Woods_every_screen_is_in_place_closed_and_deaf_to_touches_until_it_opens()
     {

@@ -82,7 +82,7 @@ public static class PopUpScreens
         ScreenKit.StarAmount(balance, "CurrentStarsTextKeep", 5, 0, 34, ScreenKit.Ink);
 
         var offer = Ui.Node("AnimationHolder", Ui.Node("PopUpHolder", content));
-        var pay = ScreenKit.BigButton(offer, "KeepPlayingButton", 0, 70, 340, 124, "", "UI/ButtonGreen");
+        var pay = ScreenKit.BigButton(offer, ObjectNames.Stage.KeepPlayingButton, 0, 70, 340, 124, "", "UI/ButtonGreen");
         pay.Calls(canvas, nameof(PopUpHandler.Ressurect));
         ScreenKit.Text(pay.GameObject, "ContinueText", 0, 26, "CONTINUE", 34, Color.White, 300);
         ScreenKit.StarAmount(pay.GameObject, "StarsNumberTextKeepPlaying", -40, -18, 34);

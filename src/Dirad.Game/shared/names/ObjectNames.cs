@@ -47,6 +47,8 @@ public static class ObjectNames
         public const string ControlsSelection = "MenuHolder/Menu/ControlsSelection";
         /// <summary>The pause screen's control tiles: finger and parallel.</summary>
         public const string ControlsType1 = "ControlsType1", ControlsType2 = "ControlsType2";
+        /// <summary>The keep-playing screen's button that pays for a continue.</summary>
+        public const string KeepPlayingButton = "KeepPlayingButton";
     }
 
     /// <summary>Parts of the player's plane, under its holder's body "PlaneBody".</summary>
