@@ -8,7 +8,7 @@ namespace Dirad.Content.Tests.Scenes;
 
 /// <summary>
 /// What a screen puts on its panel stays on the panel's pale face, clear of the rim: buttons,
-/// cards and pictures alike.
+/// cards, pictures and the lines of its words.
 /// </summary>
 [Collection("Game state")]
 public class PanelLayoutTests
@@ -17,7 +17,7 @@ public class PanelLayoutTests
     [InlineData("MainScene")]
     [InlineData("Woods")]
     [InlineData("TutorialLevel")]
-    public void Every_picture_on_a_panel_lies_within_its_face(string scene)
+    public void Everything_on_a_panel_lies_within_its_face(string scene)
     {
         ProgramState.NewApplication();
         using var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
@@ -36,12 +36,23 @@ public class PanelLayoutTests
             var face = FaceOf(panel);
             foreach (var piece in PiecesOn(panel))
             {
-                var box = piece.WorldBounds();
-                if (box.XMin < face.XMin - 0.5f || box.XMax > face.XMax + 0.5f || box.YMin < face.YMin - 0.5f || box.YMax > face.YMax + 0.5f)
+                var box = Ink(piece);
+                bool across = piece is Image;
+                if ((across && (box.XMin < face.XMin - 0.5f || box.XMax > face.XMax + 0.5f)) || box.YMin < face.YMin - 0.5f || box.YMax > face.YMax + 0.5f)
                     outside.Add($"{Path(piece.GameObject)} {box} on {Path(panel.GameObject)}'s face {face}");
             }
         }
         Assert.True(outside.Count == 0, "off the face:\n" + string.Join("\n", outside));
+    }
+
+    // a picture fills its box; a line of words is about its font size tall and, laid out in a box
+    // wider than its words, is checked up and down only
+    static Rect Ink(Graphic piece)
+    {
+        var box = piece.WorldBounds();
+        if (piece is not Label label || label.Wrap) return box;
+        float scale = box.Height / label.Size.Y;
+        return Rect.FromCenter(box.Center, new Vector2(box.Width, label.FontSize * 0.8f * scale));
     }
 
     /// <summary>The face of a panel picture, in the world: the drawing's face stretched as the picture is.</summary>
@@ -59,17 +70,17 @@ public class PanelLayoutTests
     /// The pictures beside a panel and below them, leaving out the screen's shade, another panel's
     /// own pieces, the rows of a scrolling list (they are cut to its window) and corner buttons.
     /// </summary>
-    static IEnumerable<Image> PiecesOn(Image panel)
+    static IEnumerable<Graphic> PiecesOn(Image panel)
     {
-        var found = new List<Image>();
+        var found = new List<Graphic>();
         Walk(panel.GameObject.Parent!, panel, found, top: true);
         return found;
     }
 
-    static void Walk(SceneObject node, Image panel, List<Image> found, bool top)
+    static void Walk(SceneObject node, Image panel, List<Graphic> found, bool top)
     {
         if (node.GetComponent<ScrollView>() != null) return;
-        var own = node.GetComponent<Image>();
+        var own = node.GetComponent<Graphic>();
         if (!top && node.Transform.Children.Any(c => c.GameObject.Name == "Panel" && c.GameObject.GetComponent<Image>() is { } p && p != panel)) return;
         if (own != null && own != panel && !OnTheCorner(node) && own.Enabled) found.Add(own);
         if (own != null && OnTheCorner(node)) return;

@@ -104,7 +104,7 @@ public static class PopUpScreens
         var (menu, content) = ScreenKit.Screen("GameOverPopUp", canvas);
         // tall enough for WATCH RUN under MENU
         ScreenKit.Panel(content, 0, -70, 460, 740);
-        ScreenKit.Title(content, "GameOverTitle", 240, "GAME OVER", 60);
+        ScreenKit.Title(content, "GameOverTitle", 232, "GAME OVER", 60);
         ScreenKit.Text(content, "ScoreCaption", 0, 165, "SCORE", 30);
         ScreenKit.Text(content, "GameOverScoreText", 0, 112, "0", 64);
         ScreenKit.Text(content, "GameOverBestText", 0, 52, "BEST 0", 30);
