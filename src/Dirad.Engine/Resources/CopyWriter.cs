@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Dirad.Engine;
 
@@ -22,64 +22,98 @@ internal static class CopyWriter
 
     static Action<Component, Component, ObjectCloner> Of(Type type) => writers.GetOrAdd(type, Build);
 
+    // written as IL straight away: an expression tree would bring its whole compiler into the program for these
     static Action<Component, Component, ObjectCloner> Build(Type type)
     {
-        var fromParam = Expression.Parameter(typeof(Component), "from");
-        var toParam = Expression.Parameter(typeof(Component), "to");
-        var clonerParam = Expression.Parameter(typeof(ObjectCloner), "cloner");
-        var from = Expression.Variable(type, "f");
-        var to = Expression.Variable(type, "t");
-        var body = new List<Expression>
-        {
-            Expression.Assign(from, Expression.Convert(fromParam, type)),
-            Expression.Assign(to, Expression.Convert(toParam, type)),
-        };
         var blank = Activator.CreateInstance(type)!;
+        var starts = new List<object?>(); // the blank's values the writer puts back, handed to it as its first argument
+        var method = new DynamicMethod($"Write{type.Name}", typeof(void), [typeof(object[]), typeof(Component), typeof(Component), typeof(ObjectCloner)],
+            typeof(CopyWriter).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var from = il.DeclareLocal(type);
+        var to = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, from);
+        il.Emit(OpCodes.Ldarg_2);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, to);
         var remapInto = typeof(ObjectCloner).GetMethod(nameof(ObjectCloner.RemapInto), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
         var remapCall = typeof(ObjectCloner).GetMethod(nameof(ObjectCloner.RemapCall), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
         var resetLike = typeof(CopyWriter).GetMethod(nameof(ResetLike), BindingFlags.Static | BindingFlags.NonPublic)!;
 
+        void Start(object? value)
+        {
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Ldc_I4, starts.Count);
+            il.Emit(OpCodes.Ldelem_Ref);
+            starts.Add(value);
+        }
+
         for (var k = type; k != null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                var target = Expression.Field(to, f);
                 bool runtime = f.IsDefined(typeof(RuntimeOnlyAttribute), false) || f.IsInitOnly;
                 if (!runtime)
                 {
-                    var source = Expression.Field(from, f);
+                    il.Emit(OpCodes.Ldloc, to);
                     // shared with the template, as a new copy has it
-                    if (f.IsDefined(typeof(SharedAttribute), false))
+                    if (f.IsDefined(typeof(SharedAttribute), false) || (f.FieldType.IsValueType && f.FieldType != typeof(MessageCall)))
                     {
-                        body.Add(Expression.Assign(target, source));
-                        continue;
+                        il.Emit(OpCodes.Ldloc, from);
+                        il.Emit(OpCodes.Ldfld, f);
                     }
-                    if (!f.FieldType.IsValueType) ObjectCloner.PrepareInto(f.FieldType);
-                    body.Add(Expression.Assign(target,
-                        f.FieldType == typeof(MessageCall) ? Expression.Call(clonerParam, remapCall, source) :
-                        f.FieldType.IsValueType ? source :
-                        Expression.Convert(Expression.Call(clonerParam, remapInto,
-                            Expression.Convert(source, typeof(object)), Expression.Convert(target, typeof(object))), f.FieldType)));
+                    else if (f.FieldType == typeof(MessageCall))
+                    {
+                        il.Emit(OpCodes.Ldarg_3);
+                        il.Emit(OpCodes.Ldloc, from);
+                        il.Emit(OpCodes.Ldfld, f);
+                        il.Emit(OpCodes.Callvirt, remapCall);
+                    }
+                    else
+                    {
+                        ObjectCloner.PrepareInto(f.FieldType);
+                        il.Emit(OpCodes.Ldarg_3);
+                        il.Emit(OpCodes.Ldloc, from);
+                        il.Emit(OpCodes.Ldfld, f);
+                        il.Emit(OpCodes.Ldloc, to);
+                        il.Emit(OpCodes.Ldfld, f);
+                        il.Emit(OpCodes.Callvirt, remapInto);
+                        il.Emit(OpCodes.Castclass, f.FieldType);
+                    }
+                    il.Emit(OpCodes.Stfld, f);
                     continue;
                 }
                 if (f.IsDefined(typeof(KeptOnReuseAttribute), false)) continue;
                 var start = f.GetValue(blank);
-                if (f.FieldType.IsValueType)
+                if (f.FieldType.IsValueType || start == null)
                 {
-                    if (!f.IsInitOnly) body.Add(Expression.Assign(target, Expression.Field(Expression.Constant(blank, type), f)));
-                    continue;
-                }
-                if (start == null)
-                {
-                    if (!f.IsInitOnly) body.Add(Expression.Assign(target, Expression.Constant(null, f.FieldType)));
+                    if (f.IsInitOnly) continue;
+                    il.Emit(OpCodes.Ldloc, to);
+                    if (start == null && !f.FieldType.IsValueType) il.Emit(OpCodes.Ldnull);
+                    else
+                    {
+                        Start(start);
+                        il.Emit(OpCodes.Unbox_Any, f.FieldType);
+                    }
+                    il.Emit(OpCodes.Stfld, f);
                     continue;
                 }
                 CheckResettable(type, f, start);
-                var reset = Expression.Call(resetLike, Expression.Convert(target, typeof(object)), Expression.Constant(start, typeof(object)));
-                body.Add(f.IsInitOnly ? reset : Expression.Assign(target, Expression.Convert(reset, f.FieldType)));
+                if (!f.IsInitOnly) il.Emit(OpCodes.Ldloc, to);
+                il.Emit(OpCodes.Ldloc, to);
+                il.Emit(OpCodes.Ldfld, f);
+                Start(start);
+                il.Emit(OpCodes.Call, resetLike);
+                if (f.IsInitOnly) il.Emit(OpCodes.Pop);
+                else
+                {
+                    il.Emit(OpCodes.Castclass, f.FieldType);
+                    il.Emit(OpCodes.Stfld, f);
+                }
             }
-        body.Add(Expression.Empty());
-        return Expression.Lambda<Action<Component, Component, ObjectCloner>>(
-            Expression.Block([from, to], body), fromParam, toParam, clonerParam).Compile();
+        il.Emit(OpCodes.Ret);
+        return (Action<Component, Component, ObjectCloner>)method.CreateDelegate(typeof(Action<Component, Component, ObjectCloner>), starts.ToArray());
     }
 
     // a runtime field that starts holding an object: an array gets its starting values back, an
@@ -117,7 +151,13 @@ internal static class CopyWriter
     {
         var clear = type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
         if (clear == null) return null;
-        var o = Expression.Parameter(typeof(object), "o");
-        return Expression.Lambda<Action<object>>(Expression.Call(Expression.Convert(o, type), clear), o).Compile();
+        var method = new DynamicMethod($"Clear{type.Name}", typeof(void), [typeof(object)], typeof(CopyWriter).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Callvirt, clear);
+        if (clear.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
+        il.Emit(OpCodes.Ret);
+        return (Action<object>)method.CreateDelegate(typeof(Action<object>));
     }
 }
