@@ -1,5 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.IO.Pipes;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dirad.Desktop.Text;
 
@@ -29,7 +31,7 @@ public static class FontLocator
         path != null && File.Exists(path) &&
         (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
-    static string? AskFontconfig()
+    internal static string? AskFontconfig()
     {
         var psi = new ProcessStartInfo("fc-match")
         {
@@ -44,7 +46,7 @@ public static class FontLocator
         {
             using var p = Process.Start(psi);
             if (p == null) return null;
-            var output = p.StandardOutput.ReadToEnd();
+            var output = ReadAll(p.StandardOutput);
             if (!p.WaitForExit(3000)) { p.Kill(); return null; }
             return p.ExitCode == 0 && output.Length > 0 ? output.Trim() : null;
         }
@@ -52,5 +54,15 @@ public static class FontLocator
         {
             return null; // no fontconfig here
         }
+    }
+
+    // read as a plain file: the runtime reads a pipe through its sockets, which a launch would
+    // load, with their telemetry, for these few bytes
+    static string ReadAll(StreamReader output)
+    {
+        if (output.BaseStream is not PipeStream pipe) return output.ReadToEnd();
+        using var file = new FileStream(new SafeFileHandle(pipe.SafePipeHandle.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, bufferSize: 0);
+        using var reader = new StreamReader(file);
+        return reader.ReadToEnd();
     }
 }

@@ -11,7 +11,7 @@ public class DisplayCheckTests
     [InlineData("", "")]
     [InlineData("nonsense", "")]
     [InlineData(":x", "")]
-    // "@" is how the runtime shows an abstract socket name
+    // "@" shows an abstract socket name
     [InlineData(":99", "unix @/tmp/.X11-unix/X99|unix /tmp/.X11-unix/X99")]
     [InlineData(":0.1", "unix @/tmp/.X11-unix/X0|unix /tmp/.X11-unix/X0")]
     [InlineData("unix:3", "unix @/tmp/.X11-unix/X3|unix /tmp/.X11-unix/X3")]
@@ -19,14 +19,7 @@ public class DisplayCheckTests
     [InlineData("tcp/example.org:2", "tcp example.org:6002")]
     public void A_display_name_leads_to_the_sockets_its_server_listens_on(string? display, string expected)
     {
-        var names = DisplayCheck.ServerSockets(display).Select(e => e switch
-        {
-            UnixDomainSocketEndPoint u => $"unix {u}",
-            DnsEndPoint d => $"tcp {d.Host}:{d.Port}",
-            _ => e.ToString(),
-        });
-
-        Assert.Equal(expected, string.Join('|', names));
+        Assert.Equal(expected, string.Join('|', DisplayCheck.ServerSockets(display)));
     }
 
     [SkippableFact]
@@ -42,6 +35,29 @@ public class DisplayCheckTests
         Assert.False(DisplayCheck.HasDisplay(Env(display: $":{number + 1}")));
         Assert.False(DisplayCheck.HasDisplay(Env(wayland: "wayland-0"))); // the window library speaks X11 only
         Assert.False(DisplayCheck.HasDisplay(Env()));
+    }
+
+    [SkippableFact]
+    public void A_server_on_a_socket_file_counts_too_and_a_file_nobody_listens_on_does_not()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check is for Linux");
+        var folder = Directory.CreateTempSubdirectory("dirad-display-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "X0");
+            using (var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+            {
+                server.Bind(new UnixDomainSocketEndPoint(path));
+                server.Listen();
+                Assert.True(LocalSocket.Answers(path));
+            }
+            Assert.False(LocalSocket.Answers(path)); // the file stays, no one listens
+            Assert.False(LocalSocket.Answers(Path.Combine(folder, "X1")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     static Func<string, string?> Env(string? display = null, string? wayland = null) =>
