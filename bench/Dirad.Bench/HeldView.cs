@@ -24,7 +24,12 @@ static class HeldView
             bool star = o.Name == ResourcePaths.StarHolder;
             if (!star && !o.Name.StartsWith("PowerUp_", StringComparison.Ordinal)) continue;
             if (star) o.Transform.Position -= new Vector3(0, climb, 0);
-            else SceneObject.Destroy(o);
+            else
+            {
+                // off at once, before the next contacts, and put away with the next removals
+                o.SetActive(false);
+                SceneObject.Destroy(o);
+            }
         }
     }
 }

@@ -132,9 +132,18 @@ internal sealed class ComponentRegistry
     public void CloseGaps()
     {
         if (!hasGaps) return;
-        updates.RemoveAll(static c => c == null);
-        lateUpdates.RemoveAll(static c => c == null);
-        fixedUpdates.RemoveAll(static c => c == null);
+        Compact(updates);
+        Compact(lateUpdates);
+        Compact(fixedUpdates);
         hasGaps = false;
+    }
+
+    // the gaps left by removals go, the rest keep their order
+    static void Compact(List<Component?> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] != null) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
     }
 }

@@ -299,12 +299,14 @@ public sealed class SceneObject
         else Transform.Detach();
     }
 
+    static readonly Comparison<SceneObject> ByHomeIndex = static (a, b) => a.HomeIndex.CompareTo(b.HomeIndex);
+
     /// <summary>Puts the parts this copy lost in play back where they were copied into, in their first order.</summary>
     internal void PutPartsBack()
     {
         if (PartsOut is not { Count: > 0 } parts) return;
         // in the order they stood: each goes in where it was once those before it are back
-        parts.Sort(static (a, b) => a.HomeIndex.CompareTo(b.HomeIndex));
+        parts.Sort(ByHomeIndex);
         foreach (var part in parts)
         {
             if (part.Scene != part.Home!.Scene) part.MoveToScene(part.Home.Scene);

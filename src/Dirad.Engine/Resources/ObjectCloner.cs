@@ -70,8 +70,8 @@ internal sealed class ObjectCloner(World world)
         if (original.Reusable)
         {
             copy.Template = original;
-            // room made now for the parts it may lose in play, so its first loss makes nothing
-            copy.PartsOut = new(4);
+            // room made now for every part it may lose in play, so no loss makes anything
+            copy.PartsOut = new(Math.Max(4, objects.Count - 1));
         }
         return copy;
     }

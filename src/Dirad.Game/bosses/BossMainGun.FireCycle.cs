@@ -48,6 +48,8 @@ public abstract partial class BossMainGun
         {
             fireEvent.numberOfAttacks = Volleys(Level);
             fireEvent.speed = VolleySpeed(Level);
+            // the volleys its regular beat keeps in play at once, made as the boss comes
+            fireEvent.PrepareCopies(fireInterval, 0);
         }
         if (CyclesFromStart) InvokeRepeating(MainGunFire, initialFire, fireInterval);
         int stage = LevelGenerator.currentStage;

@@ -12,6 +12,9 @@ public sealed class Bomb : Component
     const float MaceRestTime = 1f;
     const float FlashTime = 0.1f;
 
+    // each hit's flash-off runs on its own steps; those of ended flashes are taken again
+    readonly List<FlashOff> flashes = [];
+
     public override void OnTriggerEnter(Collider other)
     {
         var o = other.GameObject;
@@ -37,15 +40,42 @@ public sealed class Bomb : Component
     public void ShieldHit()
     {
         SetHitFlash(true);
-        StartSequence(ShieldHitOff());
+        ShieldHitOff().StartIn(this);
     }
 
-    /// <summary>Starting the frame after the hit, waits 0.1 s of scaled time and hides the flash.</summary>
-    public IEnumerator<Wait> ShieldHitOff()
+    /// <summary>Starting the frame after the hit, waits 0.1 s of scaled time and hides the flash (each hit its own, kept).</summary>
+    public KeptSteps ShieldHitOff() => KeptSteps.Idle(flashes).Restart(this);
+
+    sealed class FlashOff : KeptSteps
     {
-        yield return Wait.NextFrame;
-        yield return Wait.Seconds(FlashTime);
-        SetHitFlash(false);
+        Bomb? shield;
+        int step;
+        readonly Wait flashTime = Wait.Seconds(FlashTime);
+
+        public FlashOff Restart(Bomb bomb)
+        {
+            (shield, step, Current) = (bomb, 0, Wait.NextFrame);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    Current = Wait.NextFrame;
+                    return true;
+                case 1:
+                    Current = Wait.Seconds(FlashTime, flashTime);
+                    return true;
+                case 2:
+                    shield?.SetHitFlash(false);
+                    shield = null;
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     /// <summary>Lets a mace collide again.</summary>

@@ -5,7 +5,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// On every star: the magnet pulls it (its parent, which carries the star's clips) to the plane,
-/// and a star that scrolls away below the view is removed with its group.
+/// and a star that scrolls away below the view is removed with its group. The pull's steps and
+/// sequence are kept by the star, so stars sent again and again are pulled without making anything.
 /// </summary>
 public sealed class StarDestroyer : Component
 {
@@ -17,6 +18,8 @@ public sealed class StarDestroyer : Component
     [RuntimeOnly] public bool dragging;
     [RuntimeOnly] public Transform? mainCameraPosition;
     [RuntimeOnly] public Transform? parentPosition;
+    [KeptOnReuse] readonly PullSteps pull = new();
+    [RuntimeOnly, KeptOnReuse] Sequence? pulling;
 
     protected override void Start()
     {
@@ -29,20 +32,51 @@ public sealed class StarDestroyer : Component
         // one pull at a time, so a second magnet contact cannot double the speed
         if (other.GameObject.Tag != Tags.Magnet || dragging) return;
         dragging = true;
-        StartSequence(MagnetDrag());
+        pulling = StartSequence(MagnetDrag(), pulling);
     }
 
-    /// <summary>Every frame while dragged: the star moves toward the plane by at most 25 units a second.</summary>
+    protected override void Reused() => pull.Rest();
+
+    // a star made ahead has its sequence ready too, so its first pull makes nothing
+    protected override void MadeAhead() => pulling = SequenceAhead();
+
+    /// <summary>Every frame while dragged: the star moves toward the plane by at most 25 units a second (one pull at a time).</summary>
     public IEnumerator<Wait> MagnetDrag()
     {
-        while (dragging)
+        pull.Restart(this);
+        return pull;
+    }
+
+    void PullOnce()
+    {
+        var plane = DiradPlane.Instance;
+        var moved = parentPosition;
+        float step = TutorialPlaneState.Active ? TutorialPullPerFrame : PullSpeed * Time.DeltaTime;
+        if (plane != null && moved != null) moved.Position = Toward(moved.Position, plane.Transform.Position, step);
+    }
+
+    // the pull written out as the states an iterator would keep, so it can start over
+    sealed class PullSteps : IEnumerator<Wait>
+    {
+        StarDestroyer? star;
+
+        public Wait Current => Wait.NextFrame;
+        object System.Collections.IEnumerator.Current => Current;
+
+        public void Restart(StarDestroyer s) => star = s;
+
+        /// <summary>As the steps stand before a star is first pulled.</summary>
+        public void Rest() => star = null;
+
+        public bool MoveNext()
         {
-            var plane = DiradPlane.Instance;
-            var moved = parentPosition;
-            float step = TutorialPlaneState.Active ? TutorialPullPerFrame : PullSpeed * Time.DeltaTime;
-            if (plane != null && moved != null) moved.Position = Toward(moved.Position, plane.Transform.Position, step);
-            yield return Wait.NextFrame;
+            if (star is not { dragging: true }) return false;
+            star.PullOnce();
+            return true;
         }
+
+        public void Reset() => Rest();
+        public void Dispose() { }
     }
 
     // Across the view only: the star keeps its own depth.

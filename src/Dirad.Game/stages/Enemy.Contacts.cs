@@ -6,6 +6,11 @@ public sealed partial class Enemy
 {
     const float ContinuousDamageInterval = 0.1f;
 
+    [KeptOnReuse] readonly List<BeamLoop> beamLoops = [];
+
+    // a copy made ahead has its first beam loop ready, so the first beam on it makes nothing
+    protected override void MadeAhead() => beamLoops.Add(new BeamLoop().RunningIn<BeamLoop>(SequenceAhead()));
+
     /// <summary>What touched the enemy decides the hit; nothing counts while it is still far above the view.</summary>
     public override void OnTriggerEnter(Collider other)
     {
@@ -38,17 +43,31 @@ public sealed partial class Enemy
     void StartContinuousDamage(int amount)
     {
         continuousDamage = true;
-        StartSequence(DoContinuousDamage(amount));
+        DoContinuousDamage(amount).StartIn(this);
     }
 
-    /// <summary>A beam's hit at once, then one every 0.1 s of scaled time while it touches.</summary>
-    IEnumerator<Wait> DoContinuousDamage(int amount)
+    /// <summary>A beam's hit at once, then one every 0.1 s of scaled time while it touches (each beam its own, kept).</summary>
+    KeptSteps DoContinuousDamage(int amount) => KeptSteps.Idle(beamLoops).Restart(this, amount);
+
+    // one per beam touching at once, kept by the enemy and its reused copies
+    sealed class BeamLoop : KeptSteps
     {
-        var tick = Wait.Seconds(ContinuousDamageInterval);
-        while (continuousDamage)
+        Enemy? enemy;
+        int amount;
+        readonly Wait tick = Wait.Seconds(ContinuousDamageInterval);
+
+        public BeamLoop Restart(Enemy target, int damage)
         {
-            TakeDamage(amount);
-            yield return tick;
+            (enemy, amount) = (target, damage);
+            Current = Wait.Seconds(ContinuousDamageInterval, tick);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (enemy is not { continuousDamage: true }) return false;
+            enemy.TakeDamage(amount);
+            return true;
         }
     }
 }

@@ -100,6 +100,32 @@ public class BombTests
     }
 
     [Fact]
+    public void Each_hit_takes_the_flash_away_on_its_own_time_and_a_later_hit_flashes_as_long_as_the_first()
+    {
+        using var f = new EnemyFixture();
+        var (bomb, flash) = Absorber("Shield");
+        int Shown()
+        {
+            int frames = 0;
+            while (flash.Enabled && frames < 100) { f.Step(); frames++; }
+            return frames;
+        }
+        bomb.ShieldHit();
+        int alone = Shown();
+        Assert.InRange(alone, 6, 8);
+
+        // a second hit while the first shows: the first hit's flash-off still hides it on time
+        bomb.ShieldHit();
+        f.Step(2);
+        bomb.ShieldHit();
+        Assert.Equal(alone - 2, Shown());
+        f.Step(20);
+        // every flash-off has ended: one taken again lasts as a new one
+        bomb.ShieldHit();
+        Assert.Equal(alone, Shown());
+    }
+
+    [Fact]
     public void A_flash_cut_short_by_the_shield_going_away_is_not_shown_again()
     {
         using var f = new EnemyFixture();

@@ -90,6 +90,14 @@ public class EnemyContactTests
         Assert.False(e.continuousDamage);
         f.Step(60);
         Assert.Equal(100_000 - 6 * step, e.health);
+
+        // the next beam runs the ended loop again, at the same pace
+        f.Touch(e, "Laser");
+        Assert.Equal(100_000 - 7 * step, e.health);
+        f.Step(5);
+        Assert.Equal(100_000 - 7 * step, e.health);
+        f.Step();
+        Assert.Equal(100_000 - 8 * step, e.health);
     }
 
     [Fact]
