@@ -74,8 +74,10 @@ public sealed partial class Shop
         SetText("UpgradeDescriptionText", up.Description);
         var price = up.PriceAt(LevelOf(number));
         SetText("UpgradePriceText", price?.ToString() ?? "FULL");
-        var buy = SceneObject.Find(ObjectNames.Menu.BuyFromInfoButton, includeInactive: true)?.GetComponent<Button>();
-        if (buy != null) buy.Interactable = price != null;
+        var buy = SceneObject.Find(ObjectNames.Menu.BuyFromInfoButton, includeInactive: true);
+        if (buy?.GetComponent<Button>() is { } button) button.Interactable = price != null;
+        // green as the row's own buy button when the balance pays for it, grey when not
+        if (buy?.GetComponent<Image>() is { } face) face.Color = Affordable(number) ? Green : Grey;
         var picture = SceneObject.Find(ObjectNames.Menu.ExplanationImage, includeInactive: true)?.GetComponent<Image>();
         var reference = SceneObject.Find(ObjectNames.Menu.ReferenceImageExplanation + up.Name, includeInactive: true)?.GetComponent<Image>();
         if (picture != null && reference != null) picture.Sprite = reference.Sprite;

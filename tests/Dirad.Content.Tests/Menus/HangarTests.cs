@@ -58,6 +58,20 @@ public class HangarTests
     }
 
     [Theory]
+    [InlineData(199, false)]
+    [InlineData(200, true)]
+    public void The_explanations_buy_button_is_green_as_its_rows_when_the_balance_pays_and_grey_when_not(int stars, bool affordable)
+    {
+        using var menu = new MenuScene(Saved(stars: stars));
+        menu.OpenHangar();
+        menu.Tap("UpgradeArmorButton");
+        Assert.Equal(3, MenuManager.popupType);
+        var row = At("UpgradeArmorHolder/UpgradeArmorButton").GetComponent<Image>()!.Color;
+        Assert.Equal(affordable ? Shop.Green : Shop.Grey, row);
+        Assert.Equal(row, At(ObjectNames.Menu.BuyFromInfoButton).GetComponent<Image>()!.Color);
+    }
+
+    [Theory]
     [InlineData(FocusMove.Down)]
     [InlineData(FocusMove.Next)]
     public void Keys_walk_the_upgrade_rows_one_after_another_and_the_scroll_arrows_never_take_the_focus(FocusMove move)

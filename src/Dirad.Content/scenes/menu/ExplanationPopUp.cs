@@ -29,7 +29,7 @@ public static class ExplanationPopUp
         text.TagColor = ScreenKit.Note; // the descriptions mark how an upgrade is set off
         text.Size = new Vector2(380, 250); // a margin inside the panel's rim
 
-        var buy = ScreenKit.BigButton(anim, ObjectNames.Menu.BuyFromInfoButton, 0, -232, 300, 108, "", "UI/ButtonGreen", order: Order + 3);
+        var buy = ScreenKit.BigButton(anim, ObjectNames.Menu.BuyFromInfoButton, 0, -232, 300, 108, "", "UI/ButtonWhite", order: Order + 3);
         buy.Calls(shop, nameof(Shop.BuyFromInfoScreen));
         ScreenKit.Text(buy.GameObject, "BuyCaption", -62, 6, "BUY", 40, Color.White, 120, Order + 5);
         ScreenKit.StarAmount(buy.GameObject, "UpgradePriceText", 0, 6, 34, order: Order + 5);
