@@ -59,7 +59,7 @@ public static class HouseAdScreens
         Ui.Image("Plane", stage, 0, -230, 150, 150, Color.White, Sprites.Get("Plane/DiradPlane"), Order + 5);
         Ui.Image("Goblin1", stage, -150, 560, 110, 110, Color.White, Sprites.Get("Enemy/Blue2"), Order + 4);
         Ui.Image("Goblin2", stage, 150, 620, 110, 110, Color.White, Sprites.Get("Enemy/Kamikaze"), Order + 4);
-        Ui.Image("Boss", stage, 0, 700, 360, 300, Color.White, Sprites.Get("Boss/Plane1"), Order + 3);
+        Ui.Image("Boss", stage, 0, 700, 220, 184, Color.White, Sprites.Get("Boss/Plane1"), Order + 3);
         for (int i = 0; i < 5; i++) Ui.Image("Star" + i, stage, -160 + i * 80, 620, 56, 56, Color.White, Sprites.Get("UI/StarIcon"), Order + 5);
         Caption(stage, "LineFly", "FLY OVER WOODS AND LAVA");
         Caption(stage, "LineFight", "BLAST THE GOBLIN WAVES");
@@ -92,7 +92,9 @@ public static class HouseAdScreens
         .Active("Goblin1", (0f, true), (6f, false))
         .Move("Goblin2", (0f, 150f, 620f), (3.4f, 150f, 620f), (5.8f, 70f, -40f), (6.2f, 70f, -40f))
         .Active("Goblin2", (0f, true), (6.2f, false))
-        .Move("Boss", (0f, 0f, 760f), (8f, 0f, 760f), (9.5f, 0f, 330f), (12.5f, 0f, 300f), (13.5f, 0f, 760f))
+        // the boss comes down past the logo and the line to loom between them and the plane,
+        // easing into each stop so it never dips onto the plane
+        .Move("Boss", Curve.Keys((0f, 0f)), Curve.Shaped(CurveShape.EaseInOut, [(0f, 760f), (8f, 760f), (9.5f, -22f), (12.5f, -30f), (13.5f, 760f)]))
         .Scale("Logo", (0f, 0f), (0.4f, 1.1f), (0.6f, 1f), (13.8f, 1f), (14.3f, 1.15f), (15f, 1f))
         .Stars()
         .Active("LineFly", (0f, true), (3f, false))
