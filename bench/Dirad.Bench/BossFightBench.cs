@@ -20,8 +20,7 @@ public sealed class BossFightBench : IPlayBench
 
     public void Setup()
     {
-        LevelGenerator.currentBossPlaneLevel = 3;
-        world = WoodsInPlay.Start(finger);
+        world = WoodsInPlay.Start(finger, planeBossLevel: 3);
         DiradPlane.Instance!.invincible = true;
         finger.Press(270, 300);
         var sequencer = LevelGenerator.Instance!;

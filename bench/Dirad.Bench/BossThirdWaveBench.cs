@@ -25,8 +25,7 @@ public sealed class BossThirdWaveBench : IPlayBench, ICountingBench
 
     public void Setup()
     {
-        LevelGenerator.currentBossPlaneLevel = 3;
-        world = WoodsInPlay.Start(finger);
+        world = WoodsInPlay.Start(finger, planeBossLevel: 3);
         DiradPlane.Instance!.invincible = true;
         finger.Press(270, 300);
         pool = SceneObject.Find("EnemyBulletPool")!;
