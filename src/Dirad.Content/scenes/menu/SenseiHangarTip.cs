@@ -16,7 +16,8 @@ public static class SenseiHangarTip
         dim.GameObject.AddComponent<Button>().Calls(anim, nameof(Menu.ResetObject)).PressedColor = Color.White; // no screen-wide flash while held
         var box = Ui.Node("SpeechBox", anim, 0, -250);
         ScreenKit.Panel(box, 0, 0, 480, 260, Order + 1);
-        Ui.Image("PandaFace", box, -178, 30, 96, 96, Color.White, Sprites.Get("Plane/DiradPlane"), Order + 2);
+        // the sensei speaks: his face, as on the tutorial badge and in his lesson
+        Ui.Image("PandaFace", box, -178, 30, 96, 96, Color.White, Sprites.Get("UI/SenseiFace"), Order + 2);
         ScreenKit.Text(box, "SenseiText", 50, 24, "This is the hangar.\nSpend your stars on\nupgrades: the plane grows\nstronger with every level.", 23, width: 330, order: Order + 2)
             .Size = new System.Numerics.Vector2(330, 150);
         ScreenKit.Text(box, "TapText", 0, -90, "TAP TO CONTINUE", 22, width: 300, order: Order + 2);
