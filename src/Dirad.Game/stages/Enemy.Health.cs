@@ -1,3 +1,5 @@
+using Dirad.Engine;
+
 namespace Dirad.Game;
 
 public sealed partial class Enemy
@@ -91,7 +93,7 @@ public sealed partial class Enemy
 
         bool laughs = TypeOfEnemy == EnemyType.AirAdvanced && AirAdvancedReference == AirAdvanced.AirAdvanced10Kamikaza
             || TypeOfEnemy == EnemyType.AirIntermediate && AirIntermediateReference == AirIntermediate.AirIntermediate17Kamikaza && bonusApplies;
-        if (laughs) Invoke(GoblinKamikazaLaugh, 0.5f);
+        if (laughs) Invoke(laugh, 0.5f);
     }
 
     /// <summary>
@@ -115,6 +117,11 @@ public sealed partial class Enemy
         EnemyType.GroundAndWaterStatic => groundAndWaterStaticBonus[(int)GroundAndWaterStaticReference],
         _ => groundAndWaterMobileBonus[(int)GroundAndWaterMobileReference],
     };
+
+    // a kamikaze schedules its laugh each time it is sent: the call is made once, with the enemy
+    [KeptOnReuse] readonly Action laugh;
+
+    public Enemy() => laugh = GoblinKamikazaLaugh;
 
     void GoblinKamikazaLaugh()
     {
