@@ -4,8 +4,8 @@ namespace Dirad.Game;
 
 /// <summary>
 /// The quick-fire icons at the edge of the play field ("WeaponLaser", "WeaponTesla",
-/// "WeaponBlades", "WeaponBomb"): each shows, with how many are owned, while the run is on, the
-/// slow-time screen is not up and the player owns one. Touching one, or its quick-fire key, sets it off at once for its short
+/// "WeaponBlades", "WeaponBomb"): each shows, with how many are owned, while the run is on and
+/// the player owns one. Touching one, or its quick-fire key, sets it off at once for its short
 /// time (the plane controller does that); the keys' caps show while keys or a pad play.
 /// </summary>
 public sealed class DirectWeaponIcons : Component
@@ -31,9 +31,7 @@ public sealed class DirectWeaponIcons : Component
     protected override void LateUpdate()
     {
         var plane = PlaneManager.Instance;
-        // the slow-time screen has its own use buttons, and its panel would cover half the column
-        bool slowTimeScreen = PopUpHandler.Instance?.slowTimeMenu is { IsOpen: true };
-        bool inPlay = plane != null && plane.gameActive && PopUpHandler.gameStarted && !slowTimeScreen;
+        bool inPlay = plane != null && plane.gameActive && PopUpHandler.gameStarted;
         bool keys = World.Input.TouchIsVirtual;
         for (int i = 0; i < icons.Length; i++)
         {

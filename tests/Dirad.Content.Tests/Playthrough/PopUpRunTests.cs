@@ -88,24 +88,6 @@ public class PopUpRunTests
     }
 
     [Fact]
-    public void The_quick_fire_icons_leave_the_field_while_the_slow_time_screen_is_up()
-    {
-        using var world = Woods(new MemoryKeyValueStore());
-        StepUntil(world, () => PopUpHandler.popupType == 0 && PlaneManager.Instance!.gameActive, 300);
-        SuperWeapon.Tesla.SetCount(2);
-        var icon = SceneObject.Find(ObjectNames.Stage.WeaponTesla, includeInactive: true)!;
-        world.Step(Dt);
-        Assert.True(icon.ActiveSelf, "in flight");
-
-        PopUpHandler.Instance!.ShowSlowTimeScreen();
-        world.Step(Dt);
-        Assert.False(icon.ActiveSelf, "under the slow-time screen");
-        PopUpHandler.Instance!.FlyOn();
-        world.Step(Dt);
-        Assert.True(icon.ActiveSelf, "flying on");
-    }
-
-    [Fact]
     public void In_Woods_every_screen_is_in_place_closed_and_deaf_to_touches_until_it_opens()
     {
         using var world = Woods(new MemoryKeyValueStore());
