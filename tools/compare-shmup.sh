@@ -16,7 +16,9 @@ set -euo pipefail
 if [[ -z "${COMPARE_SHMUP_INSIDE:-}" ]]; then
     root=$(cd "$(dirname "$0")/.." && pwd)
     dotnet build -c Release "$root/src/Dirad.Desktop" -nologo -v quiet >/dev/null
-    COMPARE_SHMUP_INSIDE=1 exec xvfb-run -a -s "-screen 0 1600x1200x24" "$0" "$@"
+    # a 1080p screen, the commonest: Dirad opens there below 960 pixels high and takes pictures baked
+    # for 540x960; on a taller screen it opens taller, bakes finer, and keeps those when made smaller
+    COMPARE_SHMUP_INSIDE=1 exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
 fi
 
 root=$(cd "$(dirname "$0")/.." && pwd)
