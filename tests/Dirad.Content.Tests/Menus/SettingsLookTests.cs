@@ -56,39 +56,49 @@ public class SettingsLookTests
             AssertFilled(ObjectNames.Menu.ChosenControl, chosen, other);
         }
 
-        ProgramState.NewApplication();
-        using var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
-        GameContent.Install(world);
-        world.Scenes.LoadNow("Woods");
-        world.Step(1f / 60);
-        PopUpHandler.Instance!.ShowPauseScreen();
-        var box = SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true)!.GetComponent<SettingsBoxOpener>()!;
+        using var world = PausedWoods();
+        var box = SettingsBoxOf();
         box.Show();
-        for (int i = 0; i < 48; i++) world.Step(1f / 60);
+        Steps(world, 48);
         // chosen in the box, the pause screen's own tiles follow
         foreach (var tile in new[] { other, chosen }) SceneObject.Find(tile)!.GetComponent<Button>()!.Click();
         AssertFilled(ObjectNames.Menu.ChosenControl, chosen, other);
         box.Close();
-        for (int i = 0; i < 30; i++) world.Step(1f / 60);
+        Steps(world, 30);
         AssertFilled("ControlsSelection/Face/Fill", $"ControlsType{type}Button", $"ControlsType{3 - type}Button");
     }
 
     [Fact]
     public void The_settings_box_opened_after_a_choice_on_the_pause_screen_shows_that_choice()
     {
+        using var world = PausedWoods();
+        Steps(world, 30);
+        SceneObject.Find("ControlsType2Button")!.GetComponent<Button>()!.Click();
+
+        SettingsBoxOf().Show();
+        Steps(world, 48);
+        Assert.Equal(2, PlaneManager.controlType);
+        AssertFilled(ObjectNames.Menu.ChosenControl, ObjectNames.Menu.ButtonParallelControl, ObjectNames.Menu.ButtonFingerControl);
+    }
+
+    // a run in Woods with its pause screen up
+    static World PausedWoods()
+    {
         ProgramState.NewApplication();
-        using var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
+        var world = new World(new WorldOptions { Seed = 1, Store = new MemoryKeyValueStore() });
         GameContent.Install(world);
         world.Scenes.LoadNow("Woods");
         world.Step(1f / 60);
         PopUpHandler.Instance!.ShowPauseScreen();
-        for (int i = 0; i < 30; i++) world.Step(1f / 60);
-        SceneObject.Find("ControlsType2Button")!.GetComponent<Button>()!.Click();
+        return world;
+    }
 
-        SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true)!.GetComponent<SettingsBoxOpener>()!.Show();
-        for (int i = 0; i < 48; i++) world.Step(1f / 60);
-        Assert.Equal(2, PlaneManager.controlType);
-        AssertFilled(ObjectNames.Menu.ChosenControl, ObjectNames.Menu.ButtonParallelControl, ObjectNames.Menu.ButtonFingerControl);
+    static SettingsBoxOpener SettingsBoxOf() =>
+        SceneObject.Find(SettingsBox.HolderName + "/AnimationHolder", includeInactive: true)!.GetComponent<SettingsBoxOpener>()!;
+
+    static void Steps(World world, int n)
+    {
+        for (int i = 0; i < n; i++) world.Step(1f / 60);
     }
 
     // the fill covers the chosen tile between its picture and its words; neither tile is faded
