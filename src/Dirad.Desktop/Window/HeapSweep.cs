@@ -12,46 +12,58 @@ namespace Dirad.Desktop.Window;
 /// </summary>
 public sealed class HeapSweep
 {
+    /// <summary>Drawn frames after a scene opens before its first shaders are built and their builder's code can go.</summary>
+    public const int FramesToFirstShaders = 3;
+
     /// <summary>Drawn frames after a scene opens before the sweep: past its copies made ahead and its first pictures.</summary>
     public const int FramesAfterOpening = 90;
 
-    object? seen;
-    int countdown = -1;
+    public enum Chore { None, LetGoOfCode, Sweep }
 
+    object? seen;
+    int frame;
     Task<long>? lettingGo;
+    bool sweepWaits;
+    long letGo;
 
     /// <summary>
-    /// Called once a drawn frame. When the time has come the shader builder's code is let go off
-    /// the game's thread; the frame after that is done, the heap is swept (with what the letting go made).
+    /// Called once a drawn frame. The shader builder's code is let go off the game's thread, soon
+    /// after the scene opens and again at the sweep; the sweep itself waits for that to be done,
+    /// and takes what the letting go made.
     /// </summary>
     public void Frame(Scene active)
     {
-        bool due = Due(active);
-        if (lettingGo != null)
+        var chore = Due(active);
+        if (lettingGo is { IsCompleted: true } done)
         {
-            if (!lettingGo.IsCompleted) return;
-            Sweep(active, lettingGo.Result);
+            letGo += done.Result;
             lettingGo = null;
+            if (sweepWaits) Sweep(active);
+            sweepWaits = false;
         }
-        else if (due) lettingGo = Task.Run(IdleCode.LetGo);
+        if (chore == Chore.None) return;
+        sweepWaits |= chore == Chore.Sweep;
+        lettingGo ??= Task.Run(IdleCode.LetGo);
     }
 
-    static void Sweep(Scene active, long idle)
+    void Sweep(Scene active)
     {
         var took = Stopwatch.StartNew();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Detail($"Heap swept after {active.Name} opened: {took.Elapsed.TotalMilliseconds:F0} ms, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, " +
-                   $"{idle >> 20} MB of the shader builder's code let go");
+                   $"{letGo >> 20} MB of the shader builder's code let go");
+        letGo = 0;
     }
 
-    /// <summary>Whether this frame, with that scene showing, is the one to sweep in: once per opening.</summary>
-    internal bool Due(object active)
+    /// <summary>What this frame, with that scene showing, is the one to do: each once per opening.</summary>
+    internal Chore Due(object active)
     {
         if (!ReferenceEquals(active, seen))
         {
             seen = active;
-            countdown = FramesAfterOpening;
+            frame = 0;
         }
-        return countdown >= 0 && countdown-- == 0;
+        else if (frame <= FramesAfterOpening) frame++;
+        return frame == FramesToFirstShaders ? Chore.LetGoOfCode : frame == FramesAfterOpening ? Chore.Sweep : Chore.None;
     }
 }
