@@ -8,7 +8,8 @@ namespace Dirad.Bench;
 /// a few times, and says itself in its log file how long after its start the first frame was drawn. The whole
 /// run (start to exit) and a headless start are timed beside it. Then the peak resident memory
 /// the program logs at its end: at start-up, after ten seconds of "Woods" (in the window and headless)
-/// and after twenty seconds of the boss gallery in the window.
+/// and after twenty seconds of the boss gallery in the window; and, in the window, what it holds in
+/// play, once a scene's opening is over (the resident memory it logs when it sweeps its heap).
 /// </summary>
 public static partial class StartupBench
 {
@@ -19,6 +20,9 @@ public static partial class StartupBench
 
     [GeneratedRegex(@"Memory: peak resident (\d+) MB")]
     private static partial Regex PeakMemoryLine();
+
+    [GeneratedRegex(@"Heap swept after .* resident (\d+) MB")]
+    private static partial Regex InPlayMemoryLine();
 
     static readonly string[] TenSecondsOfWoods = ["--scene", "Woods", "--frames", "600", "--mute", "--seed", "1"];
 
@@ -46,8 +50,12 @@ public static partial class StartupBench
                 Report("Startup: start to first drawn frame", firstFrame);
                 Report("Startup: window run of 1 frame, start to exit", whole);
                 Report("Memory: window, 1 frame, peak", peak, "MB");
-                Report("Memory: window, 10 s of Woods, peak", PeakOf(game, data, TenSecondsOfWoods), "MB");
-                Report("Memory: window, 20 s of the boss gallery, peak", PeakOf(game, data, TwentySecondsOfBosses), "MB");
+                var (woodsPeak, woodsInPlay) = MemoryOf(game, data, TenSecondsOfWoods);
+                Report("Memory: window, 10 s of Woods, peak", woodsPeak, "MB");
+                Report("Memory: window, Woods in play", woodsInPlay, "MB");
+                var (galleryPeak, galleryInPlay) = MemoryOf(game, data, TwentySecondsOfBosses);
+                Report("Memory: window, 20 s of the boss gallery, peak", galleryPeak, "MB");
+                Report("Memory: window, the boss gallery in play", galleryInPlay, "MB");
             }
             else
             {
@@ -56,7 +64,7 @@ public static partial class StartupBench
             var headless = new List<double>();
             for (int i = 0; i < Runs; i++) headless.Add(Time(game, "--headless", "--frames", "1", "--data-dir", data.FullName).ms);
             Report("Startup: headless run of 1 frame, start to exit", headless);
-            Report("Memory: headless, 10 s of Woods, peak", PeakOf(game, data, ["--headless", .. TenSecondsOfWoods]), "MB");
+            Report("Memory: headless, 10 s of Woods, peak", MemoryOf(game, data, ["--headless", .. TenSecondsOfWoods]).Peak, "MB");
             return 0;
         }
         finally
@@ -72,15 +80,17 @@ public static partial class StartupBench
         if (line.Matches(log).LastOrDefault() is { } m) yield return double.Parse(m.Groups[1].Value);
     }
 
-    static List<double> PeakOf(string game, DirectoryInfo data, string[] args)
+    static (List<double> Peak, List<double> InPlay) MemoryOf(string game, DirectoryInfo data, string[] args)
     {
         var peak = new List<double>();
+        var inPlay = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
             Time(game, [.. args, "--data-dir", data.FullName]);
             peak.AddRange(LastOfLog(data, PeakMemoryLine()));
+            inPlay.AddRange(LastOfLog(data, InPlayMemoryLine()));
         }
-        return peak;
+        return (peak, inPlay);
     }
 
     static (double ms, string stderr) Time(string dll, params string[] args)

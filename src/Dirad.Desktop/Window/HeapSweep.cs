@@ -51,7 +51,7 @@ public sealed class HeapSweep
         var took = Stopwatch.StartNew();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Detail($"Heap swept after {active.Name} opened: {took.Elapsed.TotalMilliseconds:F0} ms, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, " +
-                   $"{letGo >> 20} MB of the shader builder's code let go");
+                   $"{letGo >> 20} MB of the shader builder's code let go, resident {Environment.WorkingSet >> 20} MB");
         letGo = 0;
     }
 
