@@ -148,7 +148,10 @@ public sealed class GameFont : IGlyphMetrics
         return coverage;
     }
 
-    /// <summary>Coverage as a straight-alpha RGBA picture: white, the coverage as alpha.</summary>
+    /// <summary>
+    /// Coverage as a straight-alpha RGBA picture: white, the coverage as alpha, kept packed until
+    /// first drawn (most characters never are, and a glyph packs to a tenth).
+    /// </summary>
     static SpriteImage White(string name, int width, int height, byte[] coverage)
     {
         var pixels = new byte[coverage.Length * 4];
@@ -157,6 +160,6 @@ public sealed class GameFont : IGlyphMetrics
             pixels[p * 4] = pixels[p * 4 + 1] = pixels[p * 4 + 2] = 255;
             pixels[p * 4 + 3] = coverage[p];
         }
-        return new SpriteImage(name, width, height, pixels);
+        return SpriteImage.Packed(name, width, height, pixels);
     }
 }
