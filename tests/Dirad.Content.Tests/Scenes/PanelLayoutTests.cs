@@ -56,7 +56,7 @@ public class PanelLayoutTests
     }
 
     /// <summary>The face of a panel picture, in the world: the drawing's face stretched as the picture is.</summary>
-    static Rect FaceOf(Image panel)
+    internal static Rect FaceOf(Image panel)
     {
         var drawn = PanelArt.Recipe;
         var face = PanelArt.FaceOf(new SKRect(0, 0, drawn.Width, drawn.Height));

@@ -60,6 +60,22 @@ public class SlowTimeLayoutTests
     }
 
     [Fact]
+    public void Every_weapon_row_lies_within_the_panels_face()
+    {
+        using var world = Woods(teslaLevel: 1);
+        var face = PanelLayoutTests.FaceOf(SceneObject.Find(Panel, includeInactive: true)!.GetComponent<Image>()!);
+        var pieces = new List<Image>();
+        SceneObject.Find(ObjectNames.Tutorial.PowerUpsHolder, includeInactive: true)!.GetComponentsInChildren(pieces, includeInactive: true);
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            var box = piece.WorldBounds();
+            Assert.True(box.XMin >= face.XMin && box.XMax <= face.XMax && box.YMin >= face.YMin && box.YMax <= face.YMax,
+                $"{piece.GameObject.Parent!.Name}/{piece.GameObject.Name} {box} off the panel's face {face}");
+        }
+    }
+
+    [Fact]
     public void In_a_boss_fight_the_title_and_hint_step_aside_for_the_boss_bar_and_come_back_without_it()
     {
         using var world = Woods(teslaLevel: 1);

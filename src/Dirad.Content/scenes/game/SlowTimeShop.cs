@@ -12,7 +12,8 @@ namespace Dirad.Content;
 public static class SlowTimeShop
 {
     static readonly (string name, string pickup)[] Weapons = [("Tesla", "Tesla"), ("Laser", "Laser"), ("Blades", "Blades"), ("Bomb", "Bomb")];
-    const float RowTop = 120, RowStep = 110;
+    // the four rows fit the panel's face, under its stage plate and counter
+    const float RowTop = 122, RowStep = 104;
 
     public static Menu Build(SceneObject canvas)
     {
@@ -52,11 +53,11 @@ public static class SlowTimeShop
         var holder = Ui.Node($"PowerUp{weapon}Holder", rows, 0, y);
         var row = ScreenKit.Bumper(holder, "AnimationHolder", 0, 0, "BuyButtonGamePlayScale");
 
-        var icon = Ui.Image(ObjectNames.Parts.PowerUpIcon, row, -180, 0, 96, 96, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
+        var icon = Ui.Image(ObjectNames.Parts.PowerUpIcon, row, -176, 0, 88, 88, Color.White, Sprites.Get("Pickup/" + pickup), order: 36);
         var iconButton = icon.GameObject.AddComponent<Button>();
         iconButton.Interactable = false; // lit once one is owned
         iconButton.Calls(canvas, "Use" + weapon);
-        var number = Ui.Node("NumberHolder", row, -140, 32);
+        var number = Ui.Node("NumberHolder", row, -138, 32);
         Ui.Image("CountBadge", number, 0, 0, 50, 40, new Color(0.35f, 0.55f, 1f), Sprites.Get("UI/ButtonGray"), order: 37);
         ScreenKit.Text(number, weapon + "NumberText", 0, 0, "0", 26, Color.White, 44);
 
@@ -64,8 +65,8 @@ public static class SlowTimeShop
         var use = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonUse, -40, 0, 150, 88, "", "UI/ButtonWhite");
         use.Calls(canvas, "Use" + weapon);
         ScreenKit.Text(use.GameObject, "Caption", 0, 88 * 0.05f, "USE", 36, width: 130, order: 38);
-        var buy = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonBuy, 135, 0, 180, 88, "", "UI/ButtonGreen");
+        var buy = ScreenKit.BigButton(row, ObjectNames.Parts.ButtonBuy, 132, 0, 170, 88, "", "UI/ButtonGreen");
         buy.Calls(canvas, "Buy" + weapon);
-        ScreenKit.StarAmount(Ui.Node("PriceHolder", row, 135, 0), weapon + "WeaponPriceText", -50, 4, 32, order: 38);
+        ScreenKit.StarAmount(Ui.Node("PriceHolder", row, 132, 0), weapon + "WeaponPriceText", -50, 4, 32, order: 38);
     }
 }
