@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Dirad.Desktop.Rendering;
 
 /// <summary>
-/// A stage's ground copied in rather than drawn: each piece is drawn once, at the frame's own
+/// A stage's ground copied in rather than drawn: each piece (or a menu's opaque backdrop, the
+/// first picture of a camera after one that showed only bands) is drawn once, at the frame's own
 /// size, into a picture of its own, and every frame after that its rows are copied into the frame
 /// where it lies now. Mesa's software renderer copies memory for that instead of filtering every
 /// ground pixel anew, which was a third of the frame. The world's view is shifted by under half a
@@ -55,7 +56,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     /// The shift (in virtual pixels) that puts this upright sprite's top left corner on whole
     /// pixels of the area, if the sprite can be copied in; zero otherwise.
     /// </summary>
-    public Vector2 SnapFor(SpriteRenderer r, in ViewTransform view, in ScreenArea area)
+    public Vector2 SnapFor(Renderer r, in ViewTransform view, in ScreenArea area)
     {
         if (!Copyable(r, view, out var map)) return Vector2.Zero;
         var (left, top, _, _) = Edges(r, map, area);
@@ -64,7 +65,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     }
 
     /// <summary>Copies the sprite in if it can be (drawing it into its picture first when needed); false when it must be drawn.</summary>
-    public bool TryDraw(SpriteRenderer r, in ViewTransform view, in ScreenArea area)
+    public bool TryDraw(Renderer r, in ViewTransform view, in ScreenArea area)
     {
         if (refused || !CanCopyInto(area) || !Copyable(r, view, out var map)) return false;
         var (left, top, right, bottom) = Edges(r, map, area);
@@ -90,35 +91,38 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     /// <summary>The largest picture a piece is drawn into, in pixels each way.</summary>
     const int Largest = 4096;
 
-    bool Copyable(SpriteRenderer r, in ViewTransform view, out PlaneToScreen map)
+    bool Copyable(Renderer r, in ViewTransform view, out PlaneToScreen map)
     {
         map = view.Through(r.Transform.LocalToWorld);
         return map.IsUpright && shapes.ShowsPlainPicture(r);
     }
 
     // the sprite's edges in the area's pixels
-    static (float left, float top, float right, float bottom) Edges(SpriteRenderer r, in PlaneToScreen map, in ScreenArea area)
+    static (float left, float top, float right, float bottom) Edges(Renderer r, in PlaneToScreen map, in ScreenArea area)
     {
-        var (min, max) = r.LocalRect();
+        var (min, max) = ShapeDrawer.LocalRectOf(r);
         Vector2 a = map.Map(min), b = map.Map(max);
         float sx = area.Width / (float)Screen.Width, sy = area.Height / (float)Screen.Height;
         return (MathF.Min(a.X, b.X) * sx, MathF.Min(a.Y, b.Y) * sy, MathF.Max(a.X, b.X) * sx, MathF.Max(a.Y, b.Y) * sy);
     }
 
-    Copy? Find(SpriteRenderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area)
+    Copy? Find(Renderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area)
     {
         var (scaleX, scaleY) = map.Scale;
         foreach (var c in copies)
-            if (c.Region == region && c.Sprite == r.Sprite && c.FlipX == r.FlipX && c.FlipY == r.FlipY && c.AreaWidth == area.Width && c.AreaHeight == area.Height &&
+            if (c.Region == region && c.Sprite == ShapeDrawer.SpriteOf(r) && c.FlipX == FlipX(r) && c.FlipY == FlipY(r) && c.AreaWidth == area.Width && c.AreaHeight == area.Height &&
                 Near(c.ScaleX, scaleX) && Near(c.ScaleY, scaleY) && Near(c.PhaseX, phaseX) && Near(c.PhaseY, phaseY))
                 return c;
         return null;
     }
 
+    static bool FlipX(Renderer r) => r is SpriteRenderer { FlipX: true };
+    static bool FlipY(Renderer r) => r is SpriteRenderer { FlipY: true };
+
     static bool Near(float a, float b) => MathF.Abs(a - b) < Tolerance;
 
     /// <summary>Draws the piece into the picture unused longest, placed as it lies in the frame less its whole pixels.</summary>
-    Copy? DrawInto(SpriteRenderer r, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
+    Copy? DrawInto(Renderer r, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
         float phaseX, float phaseY, int x0, int y0, int width, int height)
     {
         var copy = copies[0];
@@ -138,7 +142,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         Rlgl.EnableFramebuffer(area.Framebuffer);
         area.Enter();
 
-        (copy.Region, copy.Sprite, copy.FlipX, copy.FlipY) = (region, r.Sprite, r.FlipX, r.FlipY);
+        (copy.Region, copy.Sprite, copy.FlipX, copy.FlipY) = (region, ShapeDrawer.SpriteOf(r), FlipX(r), FlipY(r));
         (copy.ScaleX, copy.ScaleY) = map.Scale;
         (copy.PhaseX, copy.PhaseY) = (phaseX, phaseY);
         (copy.AreaWidth, copy.AreaHeight) = (area.Width, area.Height);

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly List<List<DrawItem>> items = []; // what each camera draws, in order
     Rect[] views = [];
+    int[] bands = []; // how many of each camera's first pictures are bands across the screen
 
     /// <summary>Sorting order first, then far before near, then the order they were made in.</summary>
     readonly record struct DrawItem(Renderer Renderer, int Order, float Z, int Index, ScrollView? Clip) : IComparable<DrawItem>
@@ -90,7 +91,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 var item = drawn[i];
                 if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
-                bool copied = c == 0 && i < backdrop && item.Renderer is SpriteRenderer band && ground != null && ground.TryDraw(band, view, area);
+                bool copied = i < bands[c] && ground != null && ground.TryDraw(item.Renderer, view, area);
                 if (!copied) DrawOne(item.Renderer, view);
                 if (c == 0 && i == backdrop - 1) SendBackdropOn();
             }
@@ -150,33 +151,34 @@ public sealed class SceneRenderer : IDisposable
     /// ground and what flows over it), and whether the opaque ones paint the whole screen, so
     /// no clear would show. A camera that shows nothing but such bands lets the next one's
     /// first bands count too, unless that one clears: the main menu's backdrop is a UI picture
-    /// drawn by the camera after the first.
+    /// drawn by the camera after the first. Each camera's count goes into <see cref="bands"/>.
     /// </summary>
     int Backdrop(out bool coversAll)
     {
         coversAll = false;
+        if (bands.Length < cameras.Count) bands = new int[cameras.Count];
+        Array.Clear(bands);
         if (cameras.Count == 0) return 0;
         cover.Reset();
-        int count = 0;
         for (int c = 0; c < cameras.Count && (c == 0 || !cameras[c].ClearsScreen); c++)
         {
             var view = new ViewTransform(views[c]);
             var drawn = items[c];
-            int bands = 0;
-            while (bands < drawn.Count && Band(drawn[bands], view, out float top, out float bottom, out bool opaque))
+            int count = 0;
+            while (count < drawn.Count && Band(drawn[count], view, out float top, out float bottom, out bool opaque))
             {
                 if (opaque) cover.Add(top, bottom);
-                bands++;
+                count++;
             }
-            if (c == 0) count = bands;
+            bands[c] = count;
             if (cover.Covers(Screen.Height))
             {
                 coversAll = true;
                 break;
             }
-            if (bands < drawn.Count) break; // something else is drawn before any band after it
+            if (count < drawn.Count) break; // something else is drawn before any band after it
         }
-        return count;
+        return bands[0];
     }
 
     bool Band(in DrawItem item, in ViewTransform view, out float top, out float bottom, out bool opaque)

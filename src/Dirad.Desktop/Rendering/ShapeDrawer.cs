@@ -69,12 +69,43 @@ public sealed class ShapeDrawer(TextureAtlas atlas, QuadBatch batch)
     /// Whether a sprite shows its picture as it is: fully opaque, untinted, unshifted, not added
     /// on. Drawn once into a picture of its own, it can then be copied in row by row.
     /// </summary>
-    public bool ShowsPlainPicture(SpriteRenderer r) =>
-        Shown(r, out _, out var region, out var color) && r.TextureOffset == Vector2.Zero &&
-        BlendOf(r.Additive, region, color) == Blend.Opaque && color == new Rgba(255, 255, 255, 255);
+    public bool ShowsPlainPicture(Renderer r)
+    {
+        switch (r)
+        {
+            case SpriteRenderer s:
+                return Shown(s, out _, out var region, out var color) && s.TextureOffset == Vector2.Zero &&
+                    BlendOf(s.Additive, region, color) == Blend.Opaque && color == Untinted;
+            case EngineImage image when image.Sprite != null && image.FillAmount >= 1:
+                var tint = Rgba.From(image.Color * image.DrawTint());
+                return tint == Untinted && BlendOf(image.Additive, atlas.RegionOf(image.Sprite.Image), tint) == Blend.Opaque;
+            default:
+                return false;
+        }
+    }
 
-    /// <summary>Where a sprite's picture sits in the atlas.</summary>
-    public AtlasRegion RegionOf(SpriteRenderer r) => r.Sprite == null ? atlas.White : atlas.RegionOf(r.Sprite.Image);
+    static readonly Rgba Untinted = new(255, 255, 255, 255);
+
+    /// <summary>The picture a sprite or a UI picture shows, if any.</summary>
+    public static Sprite? SpriteOf(Renderer r) => r switch { SpriteRenderer s => s.Sprite, EngineImage i => i.Sprite, _ => null };
+
+    /// <summary>Where a sprite's or a UI picture's picture sits in the atlas.</summary>
+    public AtlasRegion RegionOf(Renderer r) => SpriteOf(r) is { } sprite ? atlas.RegionOf(sprite.Image) : atlas.White;
+
+    /// <summary>A sprite's or a UI picture's rectangle in its own plane.</summary>
+    public static (Vector2 min, Vector2 max) LocalRectOf(Renderer r) => r switch
+    {
+        SpriteRenderer s => s.LocalRect(),
+        EngineImage i => i.LocalRect(),
+        _ => (Vector2.Zero, Vector2.Zero),
+    };
+
+    /// <summary>Draws a sprite or a UI picture.</summary>
+    public void Draw(Renderer r, in ViewTransform view)
+    {
+        if (r is SpriteRenderer s) Draw(s, view);
+        else if (r is EngineImage i) Draw(i, view);
+    }
 
     /// <summary>
     /// The screen rows an upright sprite paints across the screen's whole width, if it does (a

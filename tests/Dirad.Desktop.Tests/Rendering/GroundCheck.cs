@@ -14,6 +14,7 @@ namespace Dirad.Desktop.Tests.Rendering;
 /// second, the view and the lower piece move by whole pixels onto parts of it the first frame
 /// did not show (a copy kept must hold them); before the third, the lower piece moves by a
 /// fraction of a pixel and the upper one changes its picture (a copy kept must not be used).
+/// A UI camera's first picture, a strip across the top, is copied in as a band too.
 /// </summary>
 public static class GroundCheck
 {
@@ -70,9 +71,23 @@ public static class GroundCheck
         var cam = main.AddComponent<Camera>();
         cam.OrthographicSize = 20;
         cam.BackgroundColor = RenderCheckScene.Background;
+        cam.HiddenLayers.Add("UI");
         RenderCheckScene.Sprite("Upper piece", new Sprite(Checks(true), 24), Upper, Color.White);
         RenderCheckScene.Sprite("Lower piece", new Sprite(Checks(false), 24), Lower, Color.White);
+
+        // a UI camera whose first picture is a band too (as a menu's backdrop is), then a plane over it all
+        var ui = new SceneObject("GUICamera").At(0, 0, -10);
+        var uiCam = ui.AddComponent<Camera>();
+        uiCam.OrthographicSize = 20;
+        uiCam.Depth = 1;
+        uiCam.ClearsScreen = false;
+        uiCam.OnlyLayers.Add("UI");
+        var strip = new SceneObject("UI strip").At(0.5f, 15.0125f).AddComponent<Image>();
+        strip.Size = new Vector2(30, 10);
+        strip.Sprite = new Sprite(Checks(true), 24);
+        strip.GameObject.Layer = "UI";
         var plane = RenderCheckScene.Sprite("Plane", new Sprite(RenderCheckScene.Picture(24, 24, (x, y) => (255, 255, 255)), 24), new Vector2(1, -0.5f), Color.White);
+        plane.Layer = "UI";
         plane.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
     }
 
