@@ -28,6 +28,9 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         // its first pixel, and the frame's size it was drawn for
         public float ScaleX, ScaleY, PhaseX, PhaseY;
         public int AreaWidth, AreaHeight;
+        // the plain colour drawn over the piece in the picture, and where (none: clear, nowhere)
+        public Rgba Veil;
+        public (int X0, int Y0, int X1, int Y1) VeilBox;
         public int LastUsed = int.MinValue / 2;
 
         public void Dispose()
@@ -64,27 +67,54 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         return new Vector2((MathF.Round(left) - left) / sx, (MathF.Round(top) - top) / sy);
     }
 
-    /// <summary>Copies the sprite in if it can be (drawing it into its picture first when needed); false when it must be drawn.</summary>
-    public bool TryDraw(Renderer r, in ViewTransform view, in ScreenArea area)
+    /// <summary>
+    /// Copies the sprite in if it can be (drawing it into its picture first when needed); returns
+    /// how many of the pictures drawn from here on that took: 0 when it must be drawn, 1, or 2 when
+    /// <paramref name="next"/> is a plain colour over it (a menu's veil under a screen) and went
+    /// into its picture with it.
+    /// </summary>
+    public int TryDraw(Renderer r, Renderer? next, in ViewTransform view, in ScreenArea area)
     {
-        if (refused || !CanCopyInto(area) || !Copyable(r, view, out var map)) return false;
+        if (refused || !CanCopyInto(area) || !Copyable(r, view, out var map)) return 0;
         var (left, top, right, bottom) = Edges(r, map, area);
         int x0 = (int)MathF.Round(left), y0 = (int)MathF.Round(top), x1 = (int)MathF.Round(right), y1 = (int)MathF.Round(bottom);
         // what of it lies in the frame, in the frame's pixels
         int fromX = Math.Max(0, x0), toX = Math.Min(area.Width, x1), fromY = Math.Max(0, y0), toY = Math.Min(area.Height, y1);
-        if (toX <= fromX || toY <= fromY) return true; // nothing of it shows
+        if (toX <= fromX || toY <= fromY) return 1; // nothing of it shows
         int width = x1 - x0 + 1, height = y1 - y0 + 1;
-        if (width > Largest || height > Largest) return false;
+        if (width > Largest || height > Largest) return 0;
 
+        var veil = VeilOver(next, view, area, x0, y0, x1, y1, out var veilColor, out var veilBox) ? next : null;
         var region = shapes.RegionOf(r);
-        var copy = Find(r, region, map, left - x0, top - y0, area) ?? DrawInto(r, view, area, region, map, left - x0, top - y0, x0, y0, width, height);
-        if (copy == null) return false;
+        var copy = Find(r, region, map, left - x0, top - y0, area, veilColor, veilBox)
+            ?? DrawInto(r, veil, view, area, region, map, left - x0, top - y0, x0, y0, width, height, veilColor, veilBox);
+        if (copy == null) return 0;
         copy.LastUsed = frame;
         batch.Flush(); // what was queued lies under it
         // both pictures hold their rows top first, and GL counts rows from the first held
         FrameTarget.Copy(copy.Picture.Framebuffer, area.Framebuffer,
             fromX - x0, fromY - y0, toX - x0, toY - y0, fromX, fromY, toX, toY);
         batch.CountCopy((toX - fromX) * (toY - fromY) * (Screen.Width / (double)area.Width) * (Screen.Height / (double)area.Height));
+        return veil != null ? 2 : 1;
+    }
+
+    /// <summary>
+    /// Whether the next picture is a plain colour rectangle lying wholly on the piece (whose whole
+    /// pixels run from x0, y0 to x1, y1), so drawn over it in its picture it looks as drawn after
+    /// it; its colour and its box within the picture.
+    /// </summary>
+    bool VeilOver(Renderer? next, in ViewTransform view, in ScreenArea area, int x0, int y0, int x1, int y1,
+        out Rgba color, out (int X0, int Y0, int X1, int Y1) box)
+    {
+        (color, box) = (default, default);
+        if (next is not Dirad.Engine.Image { Sprite: null, Additive: false } image || image.FillAmount < 1) return false;
+        var map = view.Through(image.Transform.LocalToWorld);
+        if (!map.IsUpright) return false;
+        var (left, top, right, bottom) = Edges(image, map, area);
+        int vx0 = (int)MathF.Round(left), vy0 = (int)MathF.Round(top), vx1 = (int)MathF.Round(right), vy1 = (int)MathF.Round(bottom);
+        if (vx0 < x0 || vy0 < y0 || vx1 > x1 || vy1 > y1) return false;
+        color = Rgba.From(image.Color * image.DrawTint());
+        box = (vx0 - x0, vy0 - y0, vx1 - x0, vy1 - y0);
         return true;
     }
 
@@ -106,12 +136,14 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         return (MathF.Min(a.X, b.X) * sx, MathF.Min(a.Y, b.Y) * sy, MathF.Max(a.X, b.X) * sx, MathF.Max(a.Y, b.Y) * sy);
     }
 
-    Copy? Find(Renderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area)
+    Copy? Find(Renderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area,
+        Rgba veil, (int, int, int, int) veilBox)
     {
         var (scaleX, scaleY) = map.Scale;
         foreach (var c in copies)
             if (c.Region == region && c.Sprite == ShapeDrawer.SpriteOf(r) && c.FlipX == FlipX(r) && c.FlipY == FlipY(r) && c.AreaWidth == area.Width && c.AreaHeight == area.Height &&
-                Near(c.ScaleX, scaleX) && Near(c.ScaleY, scaleY) && Near(c.PhaseX, phaseX) && Near(c.PhaseY, phaseY))
+                Near(c.ScaleX, scaleX) && Near(c.ScaleY, scaleY) && Near(c.PhaseX, phaseX) && Near(c.PhaseY, phaseY) &&
+                c.Veil == veil && c.VeilBox == veilBox)
                 return c;
         return null;
     }
@@ -122,8 +154,8 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     static bool Near(float a, float b) => MathF.Abs(a - b) < Tolerance;
 
     /// <summary>Draws the piece into the picture unused longest, placed as it lies in the frame less its whole pixels.</summary>
-    Copy? DrawInto(Renderer r, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
-        float phaseX, float phaseY, int x0, int y0, int width, int height)
+    Copy? DrawInto(Renderer r, Renderer? veil, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
+        float phaseX, float phaseY, int x0, int y0, int width, int height, Rgba veilColor, (int, int, int, int) veilBox)
     {
         var copy = copies[0];
         foreach (var c in copies)
@@ -138,6 +170,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         batch.Flush();
         Enter(copy.Picture, x0, y0, area);
         shapes.Draw(r, view);
+        if (veil != null) shapes.Draw(veil, view);
         batch.Flush();
         Rlgl.EnableFramebuffer(area.Framebuffer);
         area.Enter();
@@ -146,6 +179,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         (copy.ScaleX, copy.ScaleY) = map.Scale;
         (copy.PhaseX, copy.PhaseY) = (phaseX, phaseY);
         (copy.AreaWidth, copy.AreaHeight) = (area.Width, area.Height);
+        (copy.Veil, copy.VeilBox) = (veilColor, veilBox);
         return copy;
     }
 

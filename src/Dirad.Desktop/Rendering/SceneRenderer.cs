@@ -91,9 +91,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 var item = drawn[i];
                 if (item.Clip != clip) clip = ClipTo(item.Clip, view, area);
-                bool copied = i < bands[c] && ground != null && ground.TryDraw(item.Renderer, view, area);
-                if (!copied) DrawOne(item.Renderer, view);
+                int copied = i < bands[c] && ground != null
+                    ? ground.TryDraw(item.Renderer, i + 1 < bands[c] ? drawn[i + 1].Renderer : null, view, area) : 0;
+                if (copied == 0) DrawOne(item.Renderer, view);
                 if (c == 0 && i == backdrop - 1) SendBackdropOn();
+                if (copied == 2 && ++i == backdrop - 1 && c == 0) SendBackdropOn(); // its veil went into its picture
             }
             if (clip != null) ClipTo(null, view, area);
             FocusRing.Draw(world, camera, view, batch);

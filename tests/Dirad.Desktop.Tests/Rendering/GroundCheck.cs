@@ -14,7 +14,8 @@ namespace Dirad.Desktop.Tests.Rendering;
 /// second, the view and the lower piece move by whole pixels onto parts of it the first frame
 /// did not show (a copy kept must hold them); before the third, the lower piece moves by a
 /// fraction of a pixel and the upper one changes its picture (a copy kept must not be used).
-/// A UI camera's first picture, a strip across the top, is copied in as a band too.
+/// A UI camera's first picture, a strip across the top, is copied in as a band too, with the veil
+/// over it (which lightens before the third frame).
 /// </summary>
 public static class GroundCheck
 {
@@ -54,6 +55,7 @@ public static class GroundCheck
         if (!target.Save(Path.Combine(Path.GetFullPath(folder), File(2, copyGround)))) return false;
         SceneObject.Find("Lower piece")!.Transform.LocalPosition += FractionMove;
         SceneObject.Find("Upper piece")!.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(Checks(false), 24);
+        SceneObject.Find("Veil")!.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0.3f);
         Frame(world, renderer, target);
         return target.Save(Path.Combine(Path.GetFullPath(folder), File(3, copyGround)));
     }
@@ -86,6 +88,11 @@ public static class GroundCheck
         strip.Size = new Vector2(30, 10);
         strip.Sprite = new Sprite(Checks(true), 24);
         strip.GameObject.Layer = "UI";
+        // a veil over it, as a screen's over a menu's backdrop: it goes into the strip's picture
+        var veil = new SceneObject("Veil").At(0.5f, 15.0125f).AddComponent<Image>();
+        veil.Size = new Vector2(30, 10);
+        veil.Color = new Color(0, 0, 0, 0.5f);
+        veil.GameObject.Layer = "UI";
         var plane = RenderCheckScene.Sprite("Plane", new Sprite(RenderCheckScene.Picture(24, 24, (x, y) => (255, 255, 255)), 24), new Vector2(1, -0.5f), Color.White);
         plane.Layer = "UI";
         plane.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
