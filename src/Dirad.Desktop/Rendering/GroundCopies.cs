@@ -16,27 +16,26 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
 {
     const int Kept = 3;         // a 40-unit view meets at most three 30-unit pieces
     const int IdleFrames = 120; // pictures not copied for this long go (a menu shows no ground)
-    const float Tolerance = 1e-3f;
+    const float Steps = 1024; // a scale or a place within a pixel counts the same to 1/1024
+
+    /// <summary>
+    /// How a piece was drawn into its picture: its picture and mirroring, its scale, where it fell
+    /// within its first pixel, the frame's size it was drawn for, and the plain colour drawn over
+    /// it and where (none: clear, nowhere). A picture is used again only for the same look.
+    /// </summary>
+    readonly record struct Look(AtlasRegion Region, Sprite? Sprite, bool FlipX, bool FlipY, int ScaleX, int ScaleY,
+        int PhaseX, int PhaseY, int AreaWidth, int AreaHeight, Rgba Veil, (int X0, int Y0, int X1, int Y1) VeilBox);
 
     sealed class Copy : IDisposable
     {
         public readonly ColourTarget Picture = new();
-        public AtlasRegion? Region;
-        public Sprite? Sprite;
-        public bool FlipX, FlipY;
-        // how the piece was drawn into the picture: its scale and mirroring, where it fell within
-        // its first pixel, and the frame's size it was drawn for
-        public float ScaleX, ScaleY, PhaseX, PhaseY;
-        public int AreaWidth, AreaHeight;
-        // the plain colour drawn over the piece in the picture, and where (none: clear, nowhere)
-        public Rgba Veil;
-        public (int X0, int Y0, int X1, int Y1) VeilBox;
+        public Look? Shows;
         public int LastUsed = int.MinValue / 2;
 
         public void Dispose()
         {
             Picture.Dispose();
-            (Region, Sprite) = (null, null);
+            Shows = null;
         }
     }
 
@@ -52,7 +51,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     {
         frame++;
         foreach (var c in copies)
-            if (c.Region != null && frame - c.LastUsed > IdleFrames) c.Dispose();
+            if (c.Shows != null && frame - c.LastUsed > IdleFrames) c.Dispose();
     }
 
     /// <summary>
@@ -61,7 +60,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
     /// </summary>
     public Vector2 SnapFor(Renderer r, in ViewTransform view, in ScreenArea area)
     {
-        if (!Copyable(r, view, out var map)) return Vector2.Zero;
+        if (!CanCopyInto(area) || !Copyable(r, view, out var map)) return Vector2.Zero;
         var (left, top, _, _) = Edges(r, map, area);
         float sx = area.Width / (float)Screen.Width, sy = area.Height / (float)Screen.Height;
         return new Vector2((MathF.Round(left) - left) / sx, (MathF.Round(top) - top) / sy);
@@ -85,9 +84,10 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         if (width > Largest || height > Largest) return 0;
 
         var veil = VeilOver(next, view, area, x0, y0, x1, y1, out var veilColor, out var veilBox) ? next : null;
-        var region = shapes.RegionOf(r);
-        var copy = Find(r, region, map, left - x0, top - y0, area, veilColor, veilBox)
-            ?? DrawInto(r, veil, view, area, region, map, left - x0, top - y0, x0, y0, width, height, veilColor, veilBox);
+        var (scaleX, scaleY) = map.Scale;
+        var look = new Look(shapes.RegionOf(r), ShapeDrawer.SpriteOf(r), r is SpriteRenderer { FlipX: true }, r is SpriteRenderer { FlipY: true },
+            Quantised(scaleX), Quantised(scaleY), Quantised(left - x0), Quantised(top - y0), area.Width, area.Height, veilColor, veilBox);
+        var copy = Find(look) ?? DrawInto(look, r, veil, view, area, x0, y0, width, height);
         if (copy == null) return 0;
         copy.LastUsed = frame;
         batch.Flush(); // what was queued lies under it
@@ -136,26 +136,17 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         return (MathF.Min(a.X, b.X) * sx, MathF.Min(a.Y, b.Y) * sy, MathF.Max(a.X, b.X) * sx, MathF.Max(a.Y, b.Y) * sy);
     }
 
-    Copy? Find(Renderer r, AtlasRegion region, in PlaneToScreen map, float phaseX, float phaseY, in ScreenArea area,
-        Rgba veil, (int, int, int, int) veilBox)
+    Copy? Find(in Look look)
     {
-        var (scaleX, scaleY) = map.Scale;
         foreach (var c in copies)
-            if (c.Region == region && c.Sprite == ShapeDrawer.SpriteOf(r) && c.FlipX == FlipX(r) && c.FlipY == FlipY(r) && c.AreaWidth == area.Width && c.AreaHeight == area.Height &&
-                Near(c.ScaleX, scaleX) && Near(c.ScaleY, scaleY) && Near(c.PhaseX, phaseX) && Near(c.PhaseY, phaseY) &&
-                c.Veil == veil && c.VeilBox == veilBox)
-                return c;
+            if (c.Shows == look) return c;
         return null;
     }
 
-    static bool FlipX(Renderer r) => r is SpriteRenderer { FlipX: true };
-    static bool FlipY(Renderer r) => r is SpriteRenderer { FlipY: true };
-
-    static bool Near(float a, float b) => MathF.Abs(a - b) < Tolerance;
+    static int Quantised(float value) => (int)MathF.Round(value * Steps);
 
     /// <summary>Draws the piece into the picture unused longest, placed as it lies in the frame less its whole pixels.</summary>
-    Copy? DrawInto(Renderer r, Renderer? veil, in ViewTransform view, in ScreenArea area, AtlasRegion region, in PlaneToScreen map,
-        float phaseX, float phaseY, int x0, int y0, int width, int height, Rgba veilColor, (int, int, int, int) veilBox)
+    Copy? DrawInto(in Look look, Renderer r, Renderer? veil, in ViewTransform view, in ScreenArea area, int x0, int y0, int width, int height)
     {
         var copy = copies[0];
         foreach (var c in copies)
@@ -175,11 +166,7 @@ public sealed class GroundCopies(ShapeDrawer shapes, QuadBatch batch) : IDisposa
         Rlgl.EnableFramebuffer(area.Framebuffer);
         area.Enter();
 
-        (copy.Region, copy.Sprite, copy.FlipX, copy.FlipY) = (region, ShapeDrawer.SpriteOf(r), FlipX(r), FlipY(r));
-        (copy.ScaleX, copy.ScaleY) = map.Scale;
-        (copy.PhaseX, copy.PhaseY) = (phaseX, phaseY);
-        (copy.AreaWidth, copy.AreaHeight) = (area.Width, area.Height);
-        (copy.Veil, copy.VeilBox) = (veilColor, veilBox);
+        copy.Shows = look;
         return copy;
     }
 

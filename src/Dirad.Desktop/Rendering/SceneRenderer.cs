@@ -84,8 +84,7 @@ public sealed class SceneRenderer : IDisposable
             var drawn = items[c];
             var view = new ViewTransform(views[c]);
             // the world moves by under half a pixel so the ground it copies in lies on whole pixels
-            if (ground != null && c == 0 && backdrop > 0 && GroundCopies.CanCopyInto(area) && drawn[0].Renderer is SpriteRenderer first)
-                view = view.Shifted(ground.SnapFor(first, view, area));
+            if (ground != null && c == 0 && backdrop > 0) view = view.Shifted(ground.SnapFor(drawn[0].Renderer, view, area));
             ScrollView? clip = null;
             for (int i = 0; i < drawn.Count; i++)
             {
@@ -94,8 +93,8 @@ public sealed class SceneRenderer : IDisposable
                 int copied = i < bands[c] && ground != null
                     ? ground.TryDraw(item.Renderer, i + 1 < bands[c] ? drawn[i + 1].Renderer : null, view, area) : 0;
                 if (copied == 0) DrawOne(item.Renderer, view);
+                else i += copied - 1; // a veil that went into the picture with it
                 if (c == 0 && i == backdrop - 1) SendBackdropOn();
-                if (copied == 2 && ++i == backdrop - 1 && c == 0) SendBackdropOn(); // its veil went into its picture
             }
             if (clip != null) ClipTo(null, view, area);
             FocusRing.Draw(world, camera, view, batch);
@@ -234,8 +233,7 @@ public sealed class SceneRenderer : IDisposable
     {
         switch (r)
         {
-            case SpriteRenderer s: shapes.Draw(s, view); break;
-            case EngineImage image: shapes.Draw(image, view); break;
+            case SpriteRenderer or EngineImage: shapes.Draw(r, view); break;
             case Label label: labels.Draw(label, view); break;
             case LineRenderer line: shapes.Draw(line, view); break;
             case ParticleEmitter emitter: particles.Draw(emitter, view); break;
