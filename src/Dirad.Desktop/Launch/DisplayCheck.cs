@@ -53,16 +53,20 @@ public static class DisplayCheck
         }
     }
 
-    static bool CanConnect(ServerAddress server) => server.LocalPath is { } path ? LocalSocket.Answers(path) : RemoteAnswers(server.Host, server.Port);
+    // the C library's socket call is laid out for Linux; elsewhere the runtime's sockets try the local one too
+    static bool CanConnect(ServerAddress server) =>
+        server.LocalPath is { } path && OperatingSystem.IsLinux() ? LocalSocket.Answers(path) : RuntimeAnswers(server);
 
-    // never inlined: only a remote display should load the runtime's sockets
+    // never inlined: only a remote display (or a system other than Linux) should load the runtime's sockets
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static bool RemoteAnswers(string host, int port)
+    static bool RuntimeAnswers(ServerAddress server)
     {
         try
         {
-            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            return socket.ConnectAsync(new DnsEndPoint(host, port)).Wait(ConnectTimeout);
+            bool local = server.LocalPath != null;
+            using var socket = local ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : new Socket(SocketType.Stream, ProtocolType.Tcp);
+            EndPoint endpoint = local ? new UnixDomainSocketEndPoint(server.LocalPath!) : new DnsEndPoint(server.Host, server.Port);
+            return socket.ConnectAsync(endpoint).Wait(ConnectTimeout);
         }
         catch (Exception e) when (e is SocketException or AggregateException or NotSupportedException or ArgumentException)
         {
@@ -91,7 +95,6 @@ static unsafe partial class LocalSocket
 
     public static bool Answers(string path)
     {
-        if (!OperatingSystem.IsLinux()) return false;
         var name = Encoding.UTF8.GetBytes(path);
         if (name.Length >= PathRoom) return false;
         var address = stackalloc byte[2 + PathRoom];
